@@ -1,0 +1,33 @@
+namespace HotelEngine;
+
+/// <summary>
+/// Shared data that lives for the whole run: channels, variables, systems, sound assets and the
+/// like. An asset is enabled when the registry loads it and disabled when it is unloaded; it
+/// subscribes and unsubscribes there. Its name is data: save files key on it and log lines print it.
+/// </summary>
+public abstract class Asset
+{
+    private World? _world;
+
+    /// <summary>The asset's name.</summary>
+    public string name { get; set; } = "";
+
+    public bool IsLoaded { get; internal set; }
+
+    /// <summary>The world that loaded the asset.</summary>
+    public World World
+    {
+        get => _world ?? throw new InvalidOperationException($"Asset '{name}' is not loaded.");
+        internal set => _world = value;
+    }
+
+    protected internal virtual void OnEnabled()
+    {
+    }
+
+    protected internal virtual void OnDisabled()
+    {
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,11 @@
+namespace HotelEngine;
+
+public enum PointerEventKind
+{
+    Down,
+    Up,
+    Click,
+    BeginDrag,
+    Drag,
+    EndDrag,
+}

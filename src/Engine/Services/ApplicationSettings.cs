@@ -1,0 +1,12 @@
+namespace HotelEngine;
+
+/// <summary>What the game asks of the application; the host applies it.</summary>
+public sealed class ApplicationSettings
+{
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Seconds of no input before the screen may sleep; negative: never.</summary>
+    public int SleepTimeout { get; set; } = -1;
+
+    public bool MultiTouchEnabled { get; set; } = true;
+}

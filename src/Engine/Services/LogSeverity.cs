@@ -1,0 +1,9 @@
+namespace HotelEngine;
+
+/// <summary>How serious a line of the platform log is.</summary>
+public enum LogSeverity
+{
+    Information,
+    Warning,
+    Error,
+}

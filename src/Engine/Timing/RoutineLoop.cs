@@ -1,0 +1,11 @@
+namespace HotelEngine;
+
+/// <summary>Which of the world's loops steps a routine.</summary>
+public enum RoutineLoop
+{
+    /// <summary>Every frame, after the components' updates.</summary>
+    Frame,
+
+    /// <summary>On the low-rate tick, ten times a second (see <see cref="Routines.LowRateInterval"/>).</summary>
+    LowRate,
+}

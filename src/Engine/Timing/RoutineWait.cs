@@ -1,0 +1,10 @@
+namespace HotelEngine;
+
+/// <summary>What a routine is waiting for before its next step.</summary>
+internal enum RoutineWait
+{
+    NextTick,
+    Seconds,
+    PhysicsStep,
+    OtherRoutine,
+}

@@ -1,0 +1,255 @@
+using System.Collections;
+
+namespace HotelEngine;
+
+/// <summary>
+/// The scheduler of timed routines. A routine is an <see cref="IEnumerator"/>; its first step runs at
+/// once when it is started, and what it yields says when the next one runs:
+/// <c>null</c> the next tick of its loop (the next frame, or the next low-rate tick),
+/// <see cref="WaitSeconds"/> that long on its loop's clock, <see cref="WaitPhysicsStep"/> right
+/// after the next physics step, a <see cref="RoutineHandle"/> or a nested <see cref="IEnumerator"/>
+/// until that routine has ended. A routine tied to a scene object ends, without another step, once
+/// the object is destroyed or about to be. A routine that throws ends alone and is logged as an
+/// error; the frame goes on.
+/// </summary>
+public sealed class Routines
+{
+    /// <summary>The low-rate tick runs ten times a second: often enough for start-up passes and timers
+    /// of a tenth of a second, rarely enough to cost nothing per frame.</summary>
+    public const float LowRateInterval = 0.1f;
+
+    private readonly Clock _clock;
+    private readonly PlatformLog _log;
+    private readonly List<RoutineHandle> _running = [];
+    private double _lowRateTime;
+    private long _lowRateTicks;
+    private double _nextLowRateTick = LowRateInterval;
+
+    internal Routines(Clock clock, PlatformLog log)
+    {
+        _clock = clock;
+        _log = log;
+    }
+
+    /// <summary>Time on the low-rate tick's clock: the world time at its last tick.</summary>
+    public double LowRateTime => _lowRateTime;
+
+    public int Count => _running.Count;
+
+    /// <summary>Starts a routine on the frame loop, optionally tied to <paramref name="owner"/>.</summary>
+    public RoutineHandle Start(IEnumerator routine, SceneObject? owner = null) => Start(routine, owner, RoutineLoop.Frame);
+
+    /// <summary>Starts a routine on the low-rate tick, optionally tied to <paramref name="owner"/>.</summary>
+    public RoutineHandle StartLowRate(IEnumerator routine, SceneObject? owner = null) => Start(routine, owner, RoutineLoop.LowRate);
+
+    public RoutineHandle Start(IEnumerator routine, SceneObject? owner, RoutineLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var handle = new RoutineHandle(this, routine, null, owner, loop) { LastTick = TickOf(loop) };
+        _running.Add(handle);
+        Step(handle);
+        return handle;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once, <paramref name="seconds"/> from now on the frame clock,
+    /// unless <paramref name="owner"/> is gone by then or the handle was stopped.
+    /// </summary>
+    public RoutineHandle Delay(SceneObject? owner, float seconds, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var handle = new RoutineHandle(this, null, action, owner, RoutineLoop.Frame)
+        {
+            Wait = RoutineWait.Seconds,
+            WakeTime = _clock.TimeExact + seconds,
+            LastTick = _clock.FrameCount,
+        };
+        _running.Add(handle);
+        return handle;
+    }
+
+    /// <summary>Stops every routine tied to <paramref name="owner"/>.</summary>
+    public void StopAll(SceneObject owner)
+    {
+        foreach (var handle in _running)
+        {
+            if (handle.Owner == owner)
+            {
+                handle.Stop();
+            }
+        }
+    }
+
+    internal double TimeOf(RoutineLoop loop) => loop == RoutineLoop.LowRate ? _lowRateTime : _clock.TimeExact;
+
+    private long TickOf(RoutineLoop loop) => loop == RoutineLoop.LowRate ? _lowRateTicks : _clock.FrameCount;
+
+    /// <summary>Steps the routines waiting for the physics step that just ran.</summary>
+    internal void RunPhysicsStep()
+    {
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var handle = _running[i];
+            if (handle.Wait == RoutineWait.PhysicsStep && IsReady(handle))
+            {
+                Step(handle);
+            }
+        }
+    }
+
+    /// <summary>Steps the frame loop's routines, then runs the low-rate tick when it is due.</summary>
+    internal void RunFrame()
+    {
+        RunLoop(RoutineLoop.Frame, _clock.TimeExact);
+        if (_clock.TimeExact + Clock.Epsilon >= _nextLowRateTick)
+        {
+            _lowRateTime = _clock.TimeExact;
+            _lowRateTicks++;
+            _nextLowRateTick += LowRateInterval;
+            if (_nextLowRateTick <= _lowRateTime + Clock.Epsilon)
+            {
+                // After a long stall the tick does not try to catch up: one tick, then the usual rate.
+                _nextLowRateTick = _lowRateTime + LowRateInterval;
+            }
+
+            RunLoop(RoutineLoop.LowRate, _lowRateTime);
+        }
+
+        RemoveEnded();
+    }
+
+    private void RunLoop(RoutineLoop loop, double now)
+    {
+        var tick = TickOf(loop);
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var handle = _running[i];
+            if (handle.Loop != loop || handle.LastTick >= tick || !IsReady(handle))
+            {
+                continue;
+            }
+
+            switch (handle.Wait)
+            {
+                case RoutineWait.NextTick:
+                    Step(handle);
+                    break;
+                case RoutineWait.Seconds when now + Clock.Epsilon >= handle.WakeTime:
+                    Step(handle);
+                    break;
+                case RoutineWait.OtherRoutine when handle.WaitingFor is not { IsRunning: true }:
+                    Step(handle);
+                    break;
+            }
+        }
+    }
+
+    private static bool IsReady(RoutineHandle handle)
+    {
+        if (!handle.IsRunning || handle.IsPaused || handle.IsStepping)
+        {
+            return false;
+        }
+
+        if (handle.Owner is not null && !handle.Owner.IsAlive)
+        {
+            handle.Stop();
+            return false;
+        }
+
+        return true;
+    }
+
+    private void Step(RoutineHandle handle)
+    {
+        if (handle.DelayedAction is { } action)
+        {
+            handle.Stop();
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                _log.Error($"A delayed call failed: {exception}");
+            }
+
+            return;
+        }
+
+        var body = handle.Body;
+        if (body is null)
+        {
+            handle.Stop();
+            return;
+        }
+
+        handle.IsStepping = true;
+        handle.LastTick = TickOf(handle.Loop);
+        bool more;
+        try
+        {
+            more = body.MoveNext();
+        }
+        catch (Exception exception)
+        {
+            _log.Error($"A routine failed: {exception}");
+            more = false;
+        }
+        finally
+        {
+            handle.IsStepping = false;
+        }
+
+        if (!more || !handle.IsRunning)
+        {
+            handle.Stop();
+            return;
+        }
+
+        Await(handle, body.Current);
+    }
+
+    private void Await(RoutineHandle handle, object? yielded)
+    {
+        handle.WaitingFor = null;
+        switch (yielded)
+        {
+            case WaitSeconds wait:
+                handle.Wait = RoutineWait.Seconds;
+                handle.WakeTime = TimeOf(handle.Loop) + wait.Seconds;
+                break;
+            case WaitPhysicsStep:
+                handle.Wait = RoutineWait.PhysicsStep;
+                break;
+            case RoutineHandle other:
+                handle.Wait = RoutineWait.OtherRoutine;
+                handle.WaitingFor = other;
+                break;
+            case IEnumerator nested:
+                handle.Wait = RoutineWait.OtherRoutine;
+                handle.WaitingFor = Start(nested, handle.Owner, handle.Loop);
+                break;
+            default:
+                handle.Wait = RoutineWait.NextTick;
+                break;
+        }
+    }
+
+    private void RemoveEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var handle = _running[i];
+            if (handle.IsRunning)
+            {
+                _running[kept++] = handle;
+            }
+        }
+
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+}

@@ -1,0 +1,11 @@
+namespace HotelEngine;
+
+/// <summary>Yielded by a routine to go on right after the next physics step.</summary>
+public sealed class WaitPhysicsStep
+{
+    public static readonly WaitPhysicsStep Instance = new();
+
+    private WaitPhysicsStep()
+    {
+    }
+}

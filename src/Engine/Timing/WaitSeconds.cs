@@ -1,0 +1,12 @@
+namespace HotelEngine;
+
+/// <summary>
+/// Yielded by a routine to wait a number of seconds on its clock. It holds only the length, so a
+/// routine can keep one in a field and yield it again without allocating.
+/// </summary>
+public sealed class WaitSeconds
+{
+    public WaitSeconds(float seconds) => Seconds = seconds;
+
+    public float Seconds { get; }
+}

@@ -1,0 +1,56 @@
+using HotelEngine;
+
+namespace HotelTestSupport;
+
+/// <summary>
+/// A headless world for tests: a memory log, memory preferences, a private temporary data folder
+/// and a fixed seed. Dispose removes the folder.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public TestWorld(int seed = 1)
+    {
+        var log = new PlatformLog();
+        log.AddSink(Log);
+        DataPath = Path.Combine(Path.GetTempPath(), "hotel-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataPath);
+        World = new World(seed, log, new DataFolder(DataPath), Preferences);
+    }
+
+    public World World { get; }
+
+    public MemoryLogSink Log { get; } = new();
+
+    public MemoryPreferences Preferences { get; } = new();
+
+    public string DataPath { get; }
+
+    /// <summary>Ticks <paramref name="frames"/> frames of <paramref name="deltaTime"/> seconds each.</summary>
+    public void Tick(int frames = 1, float deltaTime = Frame)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Tick(deltaTime);
+        }
+    }
+
+    /// <summary>Ticks whole frames until at least <paramref name="seconds"/> have passed.</summary>
+    public void Run(float seconds, float deltaTime = Frame)
+    {
+        var frames = (int)MathF.Ceiling((seconds / deltaTime) - 1e-4f);
+        Tick(frames, deltaTime);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataPath, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
