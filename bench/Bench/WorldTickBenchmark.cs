@@ -37,16 +37,16 @@ internal static class WorldTickBenchmark
         GC.Collect();
 
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < MeasuredTicks; i++)
         {
             world.Tick(Frame);
         }
 
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(started);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
-        var nanosecondsPerTick = watch.Elapsed.TotalNanoseconds / MeasuredTicks;
+        var nanosecondsPerTick = elapsed.TotalNanoseconds / MeasuredTicks;
         var bytesPerTick = bytes / (double)MeasuredTicks;
         Console.WriteLine($"world tick: {Objects} objects, each with a per-frame component and a looping tween");
         Console.WriteLine($"  {nanosecondsPerTick:F0} ns per tick over {MeasuredTicks} ticks");
