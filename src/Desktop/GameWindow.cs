@@ -21,6 +21,9 @@ internal sealed class GameWindow : IDisposable
 
     private const string Title = "Hotel";
 
+    /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
+    private const int WarmUpFrames = 30;
+
     private static readonly HotelEngine.Color NoCameraBackground = new(0.12f, 0.12f, 0.15f);
 
     private readonly World _world;
@@ -59,6 +62,7 @@ internal sealed class GameWindow : IDisposable
         var exitCode = 0;
         var frames = 0;
         var clock = Stopwatch.StartNew();
+        var allocatedAtWarmUp = 0L;
         while (!Raylib.WindowShouldClose())
         {
             HandleKeys();
@@ -75,6 +79,11 @@ internal sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             DrawFrame();
             frames++;
+            if (frames == WarmUpFrames)
+            {
+                allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            }
+
             var last = frames >= frameLimit;
             if (last && screenshotPath is not null && !SaveScreenshot(screenshotPath))
             {
@@ -89,7 +98,11 @@ internal sealed class GameWindow : IDisposable
         }
 
         var seconds = clock.Elapsed.TotalSeconds;
-        _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({frames / Math.Max(seconds, 1e-6):F1} frames per second)");
+        var steadyFrames = frames - WarmUpFrames;
+        var allocation = steadyFrames > 0
+            ? $"; {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)steadyFrames:F0} bytes allocated per frame after the first {WarmUpFrames}"
+            : "";
+        _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({frames / Math.Max(seconds, 1e-6):F1} frames per second){allocation}");
         _world.Quit();
         return exitCode;
     }
