@@ -18,7 +18,9 @@ internal sealed class DesktopHost
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run()
     {
-        var problem = DisplayEnvironment.Problem(DataDirectory.CurrentPlatform, Environment.GetEnvironmentVariable);
+        var platform = DataDirectory.CurrentPlatform;
+        var problem = DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable)
+            ?? (platform == HostPlatform.Linux ? X11Probe.Problem() : null);
         if (problem is not null)
         {
             Console.Error.WriteLine(problem);

@@ -20,17 +20,19 @@ public sealed class HostCommandLineTests
         }
     }
 
-    [Fact]
-    public void Host_without_a_display_says_so_and_exits_instead_of_crashing()
+    [Theory]
+    [InlineData(null, "No display: DISPLAY is not set")]
+    [InlineData(":5917", "Cannot open the display ':5917': no X server answers there.")]
+    public void Host_without_a_working_display_says_so_and_exits_instead_of_crashing(string? display, string message)
     {
         using var folder = new TempFolder();
         var screenshot = Path.Combine(folder.Path, "shot.png");
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
 
         var result = HostProcess.RunHost(["--frames", "2", "--screenshot", screenshot, "--data-dir", folder.Path], environment);
 
         Assert.Equal(1, result.ExitCode);
-        Assert.Contains("No display", result.Error);
+        Assert.Contains(message, result.Error);
         Assert.False(File.Exists(screenshot));
     }
 }
