@@ -1,6 +1,3 @@
-namespace HotelBench;
+using HotelBench;
 
-internal static class Program
-{
-    private static int Main() => 0;
-}
+return WorldTickBenchmark.Run(args);

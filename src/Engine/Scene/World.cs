@@ -202,7 +202,7 @@ public sealed class World
             return;
         }
 
-        target.DestroyRequested = true;
+        MarkForDestroy(target);
         _toDestroy.Add(target);
     }
 
@@ -500,6 +500,16 @@ public sealed class World
             _destroyedThisFrame = false;
             RemoveDestroyedComponents();
             Tweens.RemoveDead();
+        }
+    }
+
+    /// <summary>Flags the whole subtree, so that nothing below a doomed object runs for the rest of the frame.</summary>
+    private static void MarkForDestroy(SceneObject target)
+    {
+        target.DestroyRequested = true;
+        foreach (var child in target.Transform.Children)
+        {
+            MarkForDestroy(child.SceneObject);
         }
     }
 

@@ -11,7 +11,8 @@ public sealed class Clock
 
     /// <summary>
     /// At most this many physics steps run in one frame. A longer frame (a stall, a debugger) drops
-    /// the time beyond them: the simulation slows down for that frame instead of spiralling.
+    /// all the time left over after them: the simulation slows down for that frame instead of
+    /// spiralling into ever longer frames.
     /// </summary>
     public const int MaxPhysicsStepsPerFrame = 5;
 
@@ -73,7 +74,7 @@ public sealed class Clock
 
         if (stepsTaken >= MaxPhysicsStepsPerFrame)
         {
-            Accumulator %= FixedDeltaTime;
+            Accumulator = 0;
             return false;
         }
 

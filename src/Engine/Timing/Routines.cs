@@ -206,10 +206,24 @@ public sealed class Routines
         if (!more || !handle.IsRunning)
         {
             handle.Stop();
+            ResumeWaitersOf(handle);
             return;
         }
 
         Await(handle, body.Current);
+    }
+
+    /// <summary>A routine waiting for one that just ended goes on in the same frame, as if the two were one.</summary>
+    private void ResumeWaitersOf(RoutineHandle ended)
+    {
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var waiter = _running[i];
+            if (waiter.Wait == RoutineWait.OtherRoutine && waiter.WaitingFor == ended && IsReady(waiter))
+            {
+                Step(waiter);
+            }
+        }
     }
 
     private void Await(RoutineHandle handle, object? yielded)

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Numerics;
+using HotelEngine;
+
+namespace HotelBench;
+
+/// <summary>
+/// 1,000 scene objects, each with a component that works every frame and a looping tween, ticked
+/// at 60 frames per second. Prints the time and the managed bytes allocated per steady-state tick.
+/// </summary>
+internal static class WorldTickBenchmark
+{
+    private const int Objects = 1000;
+    private const int WarmUpTicks = 600;
+    private const int MeasuredTicks = 6000;
+    private const float Frame = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        var world = new World(seed: 7);
+        var root = world.CreateObject("Bench");
+        for (var i = 0; i < Objects; i++)
+        {
+            var item = new SceneObject($"item {i}");
+            item.Transform.LocalPosition = new Vector3(i % 40, 0, i / 40);
+            item.AddComponent(new Spinner { Speed = 10f + (i % 7) });
+            item.Transform.SetParent(root.Transform);
+        }
+
+        for (var i = 0; i < WarmUpTicks; i++)
+        {
+            world.Tick(Frame);
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; i < MeasuredTicks; i++)
+        {
+            world.Tick(Frame);
+        }
+
+        var elapsed = Stopwatch.GetElapsedTime(started);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+
+        var nanosecondsPerTick = elapsed.TotalNanoseconds / MeasuredTicks;
+        var bytesPerTick = bytes / (double)MeasuredTicks;
+        Console.WriteLine($"world tick: {Objects} objects, each with a per-frame component and a looping tween");
+        Console.WriteLine($"  {nanosecondsPerTick:F0} ns per tick over {MeasuredTicks} ticks");
+        Console.WriteLine($"  {bytesPerTick:F2} bytes allocated per tick ({bytes} in all)");
+        var failOnAllocation = args.Contains("--fail-on-allocation");
+        return failOnAllocation && bytes > 0 ? 1 : 0;
+    }
+}
