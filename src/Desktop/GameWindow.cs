@@ -54,8 +54,9 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Runs frames until the window is closed or, with <paramref name="frameLimit"/>, until that
-    /// many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given.
-    /// Returns the exit code: 1 when the screenshot could not be saved.
+    /// many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
+    /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
+    /// could not be saved.
     /// </summary>
     public int Run(int? frameLimit, string? screenshotPath)
     {
@@ -63,28 +64,28 @@ internal sealed class GameWindow : IDisposable
         var frames = 0;
         var clock = Stopwatch.StartNew();
         var allocatedAtWarmUp = 0L;
-        while (!Raylib.WindowShouldClose())
+        while (true)
         {
-            HandleKeys();
-            UpdatePause();
-            UpdateScreen();
-            ApplyFrameRate();
-            if (!_world.IsPaused)
+            var closing = Raylib.WindowShouldClose();
+            if (closing && screenshotPath is null)
             {
-                var mouse = RaylibSpace.ToEngineScreen(Raylib.GetMousePosition(), _world.Screen.Height);
-                _pointer.Update(_world.Pointer, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-                _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                break;
             }
 
-            Raylib.BeginDrawing();
-            DrawFrame();
-            frames++;
+            if (!closing)
+            {
+                Update();
+                frames++;
+            }
+
             if (frames == WarmUpFrames)
             {
                 allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             }
 
-            var last = frames >= frameLimit;
+            var last = closing || frames >= frameLimit;
+            Raylib.BeginDrawing();
+            DrawFrame();
             if (last && screenshotPath is not null && !SaveScreenshot(screenshotPath))
             {
                 exitCode = 1;
@@ -97,12 +98,7 @@ internal sealed class GameWindow : IDisposable
             }
         }
 
-        var seconds = clock.Elapsed.TotalSeconds;
-        var steadyFrames = frames - WarmUpFrames;
-        var allocation = steadyFrames > 0
-            ? $"; {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)steadyFrames:F0} bytes allocated per frame after the first {WarmUpFrames}"
-            : "";
-        _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({frames / Math.Max(seconds, 1e-6):F1} frames per second){allocation}");
+        LogClosing(frames, clock.Elapsed.TotalSeconds, frames > WarmUpFrames ? GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp : -1);
         _world.Quit();
         return exitCode;
     }
@@ -114,8 +110,30 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
+    /// <summary>Input in, then one tick of the world unless it is paused.</summary>
+    private void Update()
+    {
+        HandleKeys();
+        UpdatePause();
+        UpdateScreen();
+        ApplyFrameRate();
+        if (_world.IsPaused)
+        {
+            return;
+        }
+
+        var mouse = RaylibSpace.ToEngineScreen(Raylib.GetMousePosition(), _world.Screen.Height);
+        _pointer.Update(_world.Pointer, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+        _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+    }
+
     private void DrawFrame()
     {
+        if (Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
         _scene.Collect(_world);
         var camera = _world.MainCamera;
         var hasCamera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled;
@@ -134,6 +152,15 @@ internal sealed class GameWindow : IDisposable
         var height = _world.Screen.Height;
         _texts.Draw(_scene.Texts, width, height);
         _texts.DrawFrameRate(Raylib.GetFPS(), width, height);
+    }
+
+    private void LogClosing(int frames, double seconds, long allocatedAfterWarmUp)
+    {
+        var rate = frames / Math.Max(seconds, 1e-6);
+        var allocation = allocatedAfterWarmUp >= 0
+            ? $"; {allocatedAfterWarmUp / (double)(frames - WarmUpFrames):F0} bytes allocated per frame after the first {WarmUpFrames}"
+            : "";
+        _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({rate:F1} frames per second){allocation}");
     }
 
     private static void HandleKeys()

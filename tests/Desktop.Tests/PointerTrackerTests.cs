@@ -7,7 +7,7 @@ namespace HotelDesktop.Tests;
 public sealed class PointerTrackerTests : IDisposable
 {
     private readonly TestWorld _world = new();
-    private readonly Recorder _recorder = new();
+    private readonly PointerRecorder _recorder = new();
     private readonly PointerTracker _tracker = new();
 
     public PointerTrackerTests() => _world.World.Pointer.AddListener(_recorder, PointerInput.UiLayer);
@@ -75,7 +75,7 @@ public sealed class PointerTrackerTests : IDisposable
         _world.Tick();
     }
 
-    private sealed class Recorder : IPointerListener
+    private sealed class PointerRecorder : IPointerListener
     {
         public List<PointerEvent> Events { get; } = [];
 
