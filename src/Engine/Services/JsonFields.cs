@@ -38,12 +38,7 @@ public static class JsonFields
     /// </summary>
     public static bool FromJsonOverwrite(string json, ISerializedFields target)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException)
+        if (!TryParse(json, out var document))
         {
             return false;
         }
@@ -57,6 +52,49 @@ public static class JsonFields
 
             target.ReadFields(document.RootElement);
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Parses <paramref name="json"/>; false on text that is not JSON, nests too deep, or holds
+    /// characters that have no UTF-8 form (lone surrogates).
+    /// </summary>
+    public static bool TryParse(string json, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out JsonDocument? document)
+    {
+        try
+        {
+            document = JsonDocument.Parse(json);
+            return true;
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            document = null;
+            return false;
+        }
+    }
+
+    /// <summary>The text of a JSON string (or none for JSON null); false for other values and for escapes of lone surrogates.</summary>
+    public static bool TryGetString(JsonElement member, out string? text)
+    {
+        text = null;
+        if (member.ValueKind == JsonValueKind.Null)
+        {
+            return true;
+        }
+
+        if (member.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        try
+        {
+            text = member.GetString();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 
@@ -159,9 +197,9 @@ public static class JsonFields
 
         if (type == typeof(string))
         {
-            if (member.ValueKind is JsonValueKind.String or JsonValueKind.Null)
+            if (TryGetString(member, out var text))
             {
-                converted = member.GetString();
+                converted = text;
                 return true;
             }
 
@@ -207,7 +245,7 @@ public static class JsonFields
         switch (member.ValueKind)
         {
             case JsonValueKind.Number:
-                if (member.TryGetDouble(out var number) && Math.Abs(number) <= float.MaxValue)
+                if (member.TryGetDouble(out var number) && float.IsFinite((float)number))
                 {
                     value = (float)number;
                     return true;
@@ -215,7 +253,8 @@ public static class JsonFields
 
                 return false;
             case JsonValueKind.String:
-                switch (member.GetString())
+                TryGetString(member, out var text);
+                switch (text)
                 {
                     case "NaN":
                         value = float.NaN;

@@ -41,12 +41,7 @@ public sealed class StoredGameData
     /// </summary>
     public void Load(string jsonContent)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(jsonContent);
-        }
-        catch (JsonException)
+        if (!JsonFields.TryParse(jsonContent, out var document))
         {
             NoData();
             return;
@@ -68,7 +63,9 @@ public sealed class StoredGameData
                     continue;
                 }
 
-                if (entry.ValueKind != JsonValueKind.String || !JsonFields.FromJsonOverwrite(entry.GetString()!, variable))
+                if (entry.ValueKind != JsonValueKind.String
+                    || !JsonFields.TryGetString(entry, out var fields)
+                    || !JsonFields.FromJsonOverwrite(fields!, variable))
                 {
                     Log.Warning("Saved data of " + variable.name + " is unreadable; it keeps its value");
                     continue;
