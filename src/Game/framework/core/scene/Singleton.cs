@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using HotelEngine;
 
 namespace Kestrow.Systems.Utility;
@@ -7,34 +8,38 @@ namespace Kestrow.Systems.Utility;
 /// when it is created; <see cref="Instance"/> finds the survivor.
 /// </summary>
 /// <remarks>
-/// The remembered instance is one static per type, as the game expects, but several worlds may run
-/// side by side (tests run in parallel, one world per thread). So the remembered instance counts
-/// only while it is alive and belongs to the calling thread's current world; otherwise the current
-/// world is searched again. A thread without a world of its own (a worker thread) gets the
-/// remembered instance as long as it is alive.
+/// The remembered instance is static per type, and kept per world: several worlds may run side by
+/// side (tests run in parallel, each thread with its own current world), and each must find only
+/// its own instance. A thread without a current world (a worker thread) gets the instance last
+/// remembered in any world, as long as it is alive; with the game's single world that is its one.
 /// </remarks>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {
-    private static T? _instance;
+    private static readonly ConditionalWeakTable<World, Remembered> _instance = new();
+    private static WeakReference<T>? _lastRemembered;
 
     /// <summary>When set, the instance's scene object is kept alive across scene changes.</summary>
     internal bool dontDestroyOnLoad;
 
-    /// <summary>The remembered instance, or the first live one of the current world; none if there is none.</summary>
+    /// <summary>The remembered live instance, or else the first live one of the current world; none if there is none.</summary>
     public static T? Instance
     {
         get
         {
             var world = World.Current;
-            var remembered = RememberedIn(world);
-            if (remembered is not null || world is null)
+            if (world is null)
             {
-                return remembered;
+                return _lastRemembered is not null && _lastRemembered.TryGetTarget(out var last) && last.SceneObject.IsAlive ? last : null;
             }
 
-            remembered = world.FindFirst<T>();
-            _instance = remembered;
+            var remembered = RememberedIn(world);
+            if (remembered is null)
+            {
+                remembered = world.FindFirst<T>();
+                Remember(world, remembered);
+            }
+
             return remembered;
         }
     }
@@ -46,7 +51,7 @@ public abstract class Singleton<T> : Component
         if (remembered is null)
         {
             remembered = this as T ?? World.FindFirst<T>();
-            _instance = remembered;
+            Remember(World, remembered);
         }
 
         if (remembered != this)
@@ -62,16 +67,24 @@ public abstract class Singleton<T> : Component
     }
 
     /// <summary>Any instance going away (a duplicate too) forgets the remembered one; the next read searches again.</summary>
-    protected override void OnDestroyed() => _instance = null;
+    protected override void OnDestroyed() => Remember(World, null);
 
-    private static T? RememberedIn(World? world)
+    private static T? RememberedIn(World world) =>
+        _instance.TryGetValue(world, out var remembered) && remembered.Instance is { } instance && instance.SceneObject.IsAlive
+            ? instance
+            : null;
+
+    private static void Remember(World world, T? instance)
     {
-        var remembered = _instance;
-        if (remembered is null || !remembered.SceneObject.IsAlive)
+        _instance.GetOrCreateValue(world).Instance = instance;
+        if (instance is not null)
         {
-            return null;
+            _lastRemembered = new WeakReference<T>(instance);
         }
+    }
 
-        return world is null || remembered.SceneObject.World == world ? remembered : null;
+    private sealed class Remembered
+    {
+        public T? Instance { get; set; }
     }
 }
