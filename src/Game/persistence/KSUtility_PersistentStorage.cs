@@ -10,6 +10,9 @@ public sealed partial class KSUtility_PersistentStorage
 {
     private readonly DataFolder _folder;
 
+    /// <summary>The cipher of the encrypted reads and writes; it loads its key when first used.</summary>
+    private readonly KSUtility_Encryption encryption_tool = new();
+
     public KSUtility_PersistentStorage(DataFolder folder) => _folder = folder;
 
     public bool FileExists(string fileName) => File.Exists(_folder.PathOf(fileName));
@@ -19,4 +22,10 @@ public sealed partial class KSUtility_PersistentStorage
 
     /// <summary>Creates or replaces the file with <paramref name="content"/> as UTF-8 without a byte-order mark.</summary>
     public void WriteFile(string fileName, string content) => AtomicFile.WriteAllText(_folder.PathOf(fileName), content);
+
+    /// <summary>The text of a file written by <see cref="WriteFileEncrypted"/>; a damaged file or another key throws.</summary>
+    public string ReadFileEncrypted(string fileName) => encryption_tool.Decrypt(ReadFile(fileName));
+
+    /// <summary>Creates or replaces the file with the encrypted <paramref name="content"/>, as Base64 text.</summary>
+    public void WriteFileEncrypted(string fileName, string content) => WriteFile(fileName, encryption_tool.Encrypt(content));
 }
