@@ -115,17 +115,9 @@ public sealed class StringAndNumberHelperTests
     [Theory]
     [InlineData("Crème brûlée", "Creme brulee")]
     [InlineData("Ångström façade", "Angstrom facade")]
-    public void RemoveDiacritics_strips_combining_marks_or_says_the_platform_cannot(string text, string expected)
+    public void RemoveDiacritics_strips_combining_marks(string text, string expected)
     {
-        if (AppContext.TryGetSwitch("System.Globalization.Invariant", out var invariant) && invariant)
-        {
-            Assert.Throws<PlatformNotSupportedException>(() => text.RemoveDiacritics());
-        }
-        else
-        {
-            Assert.Equal(expected, text.RemoveDiacritics());
-        }
-
+        Assert.Equal(expected, text.RemoveDiacritics());
         Assert.Equal("plain text", "plain text".RemoveDiacritics());
     }
 

@@ -6,8 +6,6 @@ namespace Kestrow.Systems.Utility;
 /// <summary>Parsing and small text operations. Parsing uses the current culture, as the platform's standard parse does.</summary>
 public static class StringExtensions
 {
-    private static readonly bool s_canNormalize = "\u00E9".Normalize(NormalizationForm.FormD).Length == 2;
-
     public static bool EmptyOrNull(this string? text) => string.IsNullOrEmpty(text);
 
     public static int? TryIntParse(this string? text) => int.TryParse(text, out var value) ? value : null;
@@ -85,18 +83,9 @@ public static class StringExtensions
         return char.ToUpper(text[0], CultureInfo.CurrentCulture) + text[1..];
     }
 
-    /// <summary>
-    /// The text with its accents and other combining marks removed ("é" becomes "e"). This needs the
-    /// platform's Unicode normalisation, which a build with invariant globalisation lacks: there,
-    /// text beyond ASCII throws <see cref="PlatformNotSupportedException"/> instead of coming back unchanged.
-    /// </summary>
+    /// <summary>The text with its accents and other combining marks removed ("é" becomes "e").</summary>
     public static string RemoveDiacritics(this string text)
     {
-        if (!s_canNormalize && !Ascii.IsValid(text))
-        {
-            throw new PlatformNotSupportedException("Removing diacritics needs Unicode normalisation, which this build's invariant globalisation does not provide.");
-        }
-
         var decomposed = text.Normalize(NormalizationForm.FormD);
         var kept = new StringBuilder(decomposed.Length);
         foreach (var c in decomposed)
