@@ -105,38 +105,11 @@ public sealed class World
             RunPhysicsStep();
         }
 
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (IsRunning(component))
-            {
-                Call(component, Callback.Update);
-            }
-        }
-
+        RunPhase(Callback.Update);
         Routines.RunFrame();
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
-
-        count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (IsRunning(component))
-            {
-                Call(component, Callback.AfterAnimation);
-            }
-        }
-
-        count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (IsRunning(component))
-            {
-                Call(component, Callback.LateUpdate);
-            }
-        }
+        RunPhase(Callback.AfterAnimation);
+        RunPhase(Callback.LateUpdate);
 
         EndOfFrame();
     }
@@ -463,17 +436,22 @@ public sealed class World
 
     private void RunPhysicsStep()
     {
+        RunPhase(Callback.PhysicsStep);
+        Routines.RunPhysicsStep();
+    }
+
+    /// <summary>Calls one per-frame callback on every running component; components added meanwhile wait for the next frame.</summary>
+    private void RunPhase(Callback callback)
+    {
         var count = _components.Count;
         for (var i = 0; i < count; i++)
         {
             var component = _components[i];
             if (IsRunning(component))
             {
-                Call(component, Callback.PhysicsStep);
+                Call(component, callback);
             }
         }
-
-        Routines.RunPhysicsStep();
     }
 
     private void EndOfFrame()
