@@ -28,6 +28,8 @@ public sealed class TweenTests : IDisposable
     public void A_tween_ends_exactly_at_its_end_value_on_the_first_frame_past_its_duration_and_completes_once(
         float duration, float frame, int framesUntilDone)
     {
+        // From 2.2 a blend at progress 1 misses 0.7 by one ulp; the end must be set, not computed.
+        _value = 2.2f;
         TweenValue(0.7f, duration).SetEase(Ease.OutBounce);
 
         _test.Tick(framesUntilDone - 1, frame);
