@@ -17,11 +17,11 @@ namespace HotelEngine;
 /// </summary>
 public abstract class Tween
 {
+    private readonly float _length;
     private Action? _onComplete;
     private double _delayLeft;
     private double _elapsed;
     private bool _started;
-    private readonly float _length;
 
     private protected Tween(Tweens runner, float length)
     {

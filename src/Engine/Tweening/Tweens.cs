@@ -4,8 +4,9 @@ namespace HotelEngine;
 
 /// <summary>
 /// The world's tweens: it makes them and advances the running ones once a frame, after the
-/// routines. A tween whose setter or callback throws is logged as an error and ends alone.
-/// Running tweens allocate nothing per frame.
+/// routines. A tween whose getter or setter throws is logged as an error and ends alone (a sequence
+/// ends with its failing part); a completion callback or sequence call that throws is logged and
+/// the tween ends as it would have. Running tweens allocate nothing per frame.
 /// </summary>
 public sealed class Tweens
 {
