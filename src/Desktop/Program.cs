@@ -2,5 +2,22 @@ namespace HotelDesktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var defaultDataDirectory = DataDirectory.Default();
+        if (!HostOptions.TryParse(args, defaultDataDirectory, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(HostOptions.Usage(defaultDataDirectory));
+            return 2;
+        }
+
+        if (options!.ShowHelp)
+        {
+            Console.WriteLine(HostOptions.Usage(defaultDataDirectory));
+            return 0;
+        }
+
+        return new DesktopHost(options).Run();
+    }
 }

@@ -16,6 +16,9 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 200f;
 
+    /// <summary>What the window shows where nothing is drawn.</summary>
+    public Color BackgroundColor { get; set; } = new(0.55f, 0.7f, 0.85f);
+
     /// <summary>
     /// Where a world point appears: x and y in pixels from the bottom-left, z its depth along the
     /// camera's forward (negative behind the camera).

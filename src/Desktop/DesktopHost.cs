@@ -1,0 +1,58 @@
+using System.Security.Cryptography;
+using HotelEngine;
+
+namespace HotelDesktop;
+
+/// <summary>
+/// Builds the world the window shows: the log to the console and to "hotel.log" in the data
+/// folder, the seed, the hotel's content; then runs the window until it closes.
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const string LogFileName = "hotel.log";
+
+    private readonly HostOptions _options;
+
+    public DesktopHost(HostOptions options) => _options = options;
+
+    /// <summary>Runs the game; returns the process exit code.</summary>
+    public int Run()
+    {
+        var platform = DataDirectory.CurrentPlatform;
+        var problem = DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable)
+            ?? (platform == HostPlatform.Linux ? X11Probe.Problem() : null);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+
+        var dataFolder = new DataFolder(_options.DataDirectory);
+        FileLogSink fileLog;
+        try
+        {
+            dataFolder.EnsureExists();
+            fileLog = new FileLogSink(dataFolder.PathOf(LogFileName));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder '{dataFolder.Path}': {exception.Message}");
+            return 1;
+        }
+
+        using (fileLog)
+        {
+            var log = new PlatformLog();
+            log.AddSink(new ConsoleLogSink());
+            log.AddSink(fileLog);
+
+            var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+            var world = new World(seed, log, dataFolder);
+            log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}");
+
+            using var window = new GameWindow(world);
+            HotelContent.Load(world);
+            return window.Run(_options.Frames, _options.ScreenshotPath);
+        }
+    }
+}

@@ -1,0 +1,241 @@
+using System.Diagnostics;
+using System.Numerics;
+using HotelEngine;
+using Raylib_cs;
+
+namespace HotelDesktop;
+
+/// <summary>
+/// The window and its frame loop: input in, one world tick, the scene and its texts drawn. Esc does
+/// not close it (the game uses it); F11 and Alt+Enter switch full screen. While the window is
+/// minimised or has lost the focus the world is paused and not ticked, as a phone app in the
+/// background; closing the window quits the world.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+
+    /// <summary>A longer frame (a stall, a drag of the window) advances the world by this much only.</summary>
+    public const float LongestFrame = 0.1f;
+
+    private const string Title = "Hotel";
+
+    /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
+    private const int WarmUpFrames = 30;
+
+    private static readonly HotelEngine.Color NoCameraBackground = new(0.12f, 0.12f, 0.15f);
+
+    private readonly World _world;
+    private readonly SceneCollector _scene = new();
+    private readonly ShapeDrawer _shapes;
+    private readonly TextDrawer _texts;
+    private readonly PointerTracker _pointer = new();
+    private int _frameRate;
+    private bool _wasFocused;
+    private bool _focusLost;
+    private bool _warnedNoCamera;
+
+    public GameWindow(World world)
+    {
+        _world = world;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+
+        _shapes = new ShapeDrawer();
+        _texts = new TextDrawer(FontSet.Load(world.Log));
+        UpdateScreen();
+        world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed or, with <paramref name="frameLimit"/>, until that
+    /// many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
+    /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
+    /// could not be saved.
+    /// </summary>
+    public int Run(int? frameLimit, string? screenshotPath)
+    {
+        var exitCode = 0;
+        var frames = 0;
+        var clock = Stopwatch.StartNew();
+        var allocatedAtWarmUp = 0L;
+        while (true)
+        {
+            var closing = Raylib.WindowShouldClose();
+            if (closing && screenshotPath is null)
+            {
+                break;
+            }
+
+            if (!closing)
+            {
+                Update();
+                frames++;
+            }
+
+            if (frames == WarmUpFrames)
+            {
+                allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            var last = closing || frames >= frameLimit;
+            Raylib.BeginDrawing();
+            DrawFrame();
+            if (last && screenshotPath is not null && !SaveScreenshot(screenshotPath))
+            {
+                exitCode = 1;
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        LogClosing(frames, clock.Elapsed.TotalSeconds, frames > WarmUpFrames ? GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp : -1);
+        _world.Quit();
+        return exitCode;
+    }
+
+    public void Dispose()
+    {
+        _texts.Dispose();
+        _shapes.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Input in, then one tick of the world unless it is paused.</summary>
+    private void Update()
+    {
+        HandleKeys();
+        UpdatePause();
+        UpdateScreen();
+        ApplyFrameRate();
+        if (_world.IsPaused)
+        {
+            return;
+        }
+
+        var mouse = RaylibSpace.ToEngineScreen(Raylib.GetMousePosition(), _world.Screen.Height);
+        _pointer.Update(_world.Pointer, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+        _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+    }
+
+    private void DrawFrame()
+    {
+        if (Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        _scene.Collect(_world);
+        var camera = _world.MainCamera;
+        var hasCamera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled;
+        Raylib.ClearBackground(ColorConversion.ToRaylib(hasCamera ? camera!.BackgroundColor : NoCameraBackground));
+        if (hasCamera)
+        {
+            _shapes.Draw(_scene, camera!);
+        }
+        else if (!_warnedNoCamera)
+        {
+            _warnedNoCamera = true;
+            _world.Log.Warning("No main camera: the scene is not drawn");
+        }
+
+        var width = _world.Screen.Width;
+        var height = _world.Screen.Height;
+        _texts.Draw(_scene.Texts, width, height);
+        _texts.DrawFrameRate(Raylib.GetFPS(), width, height);
+    }
+
+    private void LogClosing(int frames, double seconds, long allocatedAfterWarmUp)
+    {
+        var rate = frames / Math.Max(seconds, 1e-6);
+        var allocation = allocatedAfterWarmUp >= 0
+            ? $"; {allocatedAfterWarmUp / (double)(frames - WarmUpFrames):F0} bytes allocated per frame after the first {WarmUpFrames}"
+            : "";
+        _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({rate:F1} frames per second){allocation}");
+    }
+
+    private static void HandleKeys()
+    {
+        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter)
+            && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+        {
+            // Borderless full screen: the desktop's resolution, no video mode change.
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>Pauses on minimising or losing the focus, resumes when the window is back.</summary>
+    private void UpdatePause()
+    {
+        // Only a loss of focus counts: a window that never had it (a virtual screen with no
+        // window manager) runs.
+        var focused = Raylib.IsWindowFocused();
+        if (focused)
+        {
+            _focusLost = false;
+        }
+        else if (_wasFocused)
+        {
+            _focusLost = true;
+        }
+
+        _wasFocused = focused;
+        _world.SetPaused(Raylib.IsWindowMinimized() || _focusLost);
+    }
+
+    private void UpdateScreen()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width > 0 && height > 0)
+        {
+            _world.Screen.Width = width;
+            _world.Screen.Height = height;
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        var wanted = _world.Settings.TargetFrameRate;
+        if (wanted != _frameRate)
+        {
+            _frameRate = wanted;
+            Raylib.SetTargetFPS(wanted);
+        }
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        // What is still batched (the texts) must reach the screen before it is read back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved)
+        {
+            _world.Log.Info($"Screenshot saved: {path}");
+        }
+        else
+        {
+            _world.Log.Error($"Screenshot could not be saved: {path}");
+        }
+
+        return saved;
+    }
+}

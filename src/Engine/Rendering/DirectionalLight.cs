@@ -1,0 +1,16 @@
+namespace HotelEngine;
+
+/// <summary>
+/// The scene's sun: light along its object's forward, plus the ambient light that reaches every
+/// surface. The host uses the first active, enabled one; without one the scene is lit from above.
+/// </summary>
+public sealed class DirectionalLight : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Multiplies <see cref="Color"/>; 1 is full strength.</summary>
+    public float Intensity { get; set; } = 1f;
+
+    /// <summary>Light on every surface, from no direction: the shade of the sides away from the light.</summary>
+    public Color AmbientColor { get; set; } = new(0.4f, 0.4f, 0.45f);
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace HotelEngine;
+
+/// <summary>
+/// Draws a primitive shape of one colour at its object, lit by the scene's directional light. The
+/// host draws every active, enabled one each frame.
+/// </summary>
+public sealed class ShapeRenderer : Component
+{
+    public ShapeKind Shape { get; set; } = ShapeKind.Cube;
+
+    /// <summary>The surface colour; an alpha below 1 makes it see-through.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>
+    /// Moves the shape from its object's origin, in units of the shape's own size: (0, 0.5, 0)
+    /// stands a shape on its origin at any height.
+    /// </summary>
+    public Vector3 Offset { get; set; }
+}

@@ -1,0 +1,26 @@
+namespace HotelDesktop.Tests;
+
+/// <summary>How a test can get a window here: under xvfb-run (preferred: the same on every machine) or on the display.</summary>
+internal static class WindowEnvironment
+{
+    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static bool CanOpenWindow => OperatingSystem.IsLinux() && (XvfbRun is not null || HasDisplay);
+
+    private static string? FindOnPath(string program)
+    {
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var folder in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(folder, program);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}

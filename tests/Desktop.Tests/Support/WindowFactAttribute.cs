@@ -1,0 +1,16 @@
+namespace HotelDesktop.Tests;
+
+/// <summary>
+/// A test that opens a real window. Where it cannot (no X display and no xvfb-run, or not Linux)
+/// it is reported as skipped, with the reason, instead of passing without checking anything.
+/// </summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!WindowEnvironment.CanOpenWindow)
+        {
+            Skip = "No window possible here: neither DISPLAY nor xvfb-run (Debian: apt-get install xvfb xauth) is available on this Linux machine.";
+        }
+    }
+}

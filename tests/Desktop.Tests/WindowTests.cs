@@ -1,0 +1,31 @@
+namespace HotelDesktop.Tests;
+
+public sealed class WindowTests
+{
+    [WindowFact]
+    public void Host_runs_a_window_for_90_frames_and_saves_a_lit_picture_of_the_lobby()
+    {
+        using var folder = new TempFolder();
+        var dataDirectory = Path.Combine(folder.Path, "data");
+        var screenshot = Path.Combine(folder.Path, "shots", "lobby.png");
+        string[] host = [HostProcess.DotnetExecutable, HostProcess.HostAssembly, "--frames", "90", "--screenshot", screenshot, "--data-dir", dataDirectory, "--seed", "7"];
+
+        var result = WindowEnvironment.XvfbRun is { } xvfbRun
+            ? HostProcess.Run(xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", .. host])
+            : HostProcess.Run(host[0], host[1..]);
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Error}");
+        Assert.True(File.Exists(screenshot), $"No screenshot at {screenshot}.\n{result.Output}");
+        var picture = Picture.Load(screenshot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+
+        // A lit scene shades every surface into many tones; one flat colour or a bare background does not.
+        Assert.True(picture.DistinctColors > 500, $"Only {picture.DistinctColors} colours in the picture.");
+        Assert.True(picture.MostCommonColorShare < 0.4, $"One colour covers {picture.MostCommonColorShare:P0} of the picture.");
+
+        var log = File.ReadAllText(Path.Combine(dataDirectory, DesktopHost.LogFileName));
+        Assert.Contains("Hotel starting: seed 7", log);
+        Assert.Contains($"Screenshot saved: {screenshot}", log);
+        Assert.Contains("Closing after 90 frames", log);
+    }
+}
