@@ -4,17 +4,21 @@ namespace HotelTestSupport;
 
 /// <summary>
 /// A headless world for tests: a memory log, memory preferences, a private temporary data folder
-/// and a fixed seed. Dispose removes the folder.
+/// and a fixed seed. Dispose removes the folder, unless the world was given another world's folder
+/// (a second run of the game on the same save).
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public TestWorld(int seed = 1)
+    private readonly bool _ownsDataPath;
+
+    public TestWorld(int seed = 1, string? dataPath = null)
     {
         var log = new PlatformLog();
         log.AddSink(Log);
-        DataPath = Path.Combine(Path.GetTempPath(), "hotel-tests", Guid.NewGuid().ToString("N"));
+        _ownsDataPath = dataPath is null;
+        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hotel-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
         World = new World(seed, log, new DataFolder(DataPath), Preferences);
     }
@@ -45,6 +49,11 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        if (!_ownsDataPath)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataPath, recursive: true);

@@ -1,7 +1,15 @@
 using HotelEngine;
 
-/// <summary>Builds the hotel into a world: the assets, the start-up scene and the lobby.</summary>
+/// <summary>Builds the hotel into a world: the assets, the start-up scene, the lobby and the progress labels.</summary>
 public static class HotelContent
 {
-    public static void Load(World world) => LobbyScene.Build(world);
+    public static HotelAssets Load(World world)
+    {
+        var assets = new HotelAssets();
+        AssetWiring.Wire(assets);
+        StartupScene.Build(world, assets);
+        LobbyScene.Build(world);
+        ProgressLabels.Build(world, assets);
+        return assets;
+    }
 }

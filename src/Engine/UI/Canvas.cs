@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace HotelEngine;
+
+/// <summary>
+/// The root of a tree of UI rectangles. Its area covers the screen, measured in canvas units from the
+/// bottom-left corner: one unit is <see cref="ScaleFactor"/> screen pixels. With a
+/// <see cref="ReferenceResolution"/> the factor follows the screen, so that a layout made for the
+/// reference size fits any window.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private static readonly Screen s_defaultScreen = new();
+    private float _scaleFactor = 1f;
+
+    /// <summary>
+    /// Screen pixels per canvas unit. Set it for a fixed scale; with a reference resolution it is
+    /// computed from the screen and setting it has no effect.
+    /// </summary>
+    public float ScaleFactor
+    {
+        get => ReferenceResolution is { X: > 0f, Y: > 0f } ? ScaleForScreen() : _scaleFactor;
+        set => _scaleFactor = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "A canvas scale factor is positive.");
+    }
+
+    /// <summary>The layout size the canvas is designed for (for example 1920x1080); zero for a fixed scale.</summary>
+    public Vector2 ReferenceResolution { get; set; }
+
+    /// <summary>How a reference resolution meets a screen of another shape: 0 follows the width, 1 the height.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>The canvas area in canvas units.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var screen = CurrentScreen;
+            return new Vector2(screen.Width, screen.Height) / ScaleFactor;
+        }
+    }
+
+    private Screen CurrentScreen => SceneObject?.World?.Screen ?? World.Current?.Screen ?? s_defaultScreen;
+
+    /// <summary>The factor that fits the reference resolution to the screen, blended in log space.</summary>
+    private float ScaleForScreen()
+    {
+        var screen = CurrentScreen;
+        if (screen.Width <= 0 || screen.Height <= 0)
+        {
+            return 1f;
+        }
+
+        var byWidth = MathF.Log2(screen.Width / ReferenceResolution.X);
+        var byHeight = MathF.Log2(screen.Height / ReferenceResolution.Y);
+        var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        return MathF.Pow(2f, byWidth + ((byHeight - byWidth) * match));
+    }
+}

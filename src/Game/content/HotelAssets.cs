@@ -1,0 +1,68 @@
+using HotelEngine;
+using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Core.Handler;
+using Kestrow.Systems.Core.ReactiveVariables;
+
+/// <summary>
+/// Every asset of the game, each with its name. The names are data: the save file keys on the
+/// variables' names and the log prints the systems' names.
+/// </summary>
+public sealed class HotelAssets
+{
+    // Life-cycle channels.
+    public SimpleEvent OnAwake { get; } = new() { name = "OnAwake" };
+
+    public SimpleEvent OnStart { get; } = new() { name = "OnStart" };
+
+    public BoolEvent OnPauseChanged { get; } = new() { name = "OnPauseChanged" };
+
+    public SimpleEvent OnPaused { get; } = new() { name = "OnPaused" };
+
+    public SimpleEvent OnResumed { get; } = new() { name = "OnResumed" };
+
+    public SimpleEvent OnQuit { get; } = new() { name = "OnQuit" };
+
+    // Level channels.
+    public SimpleEvent OnAllSystemsHandled { get; } = new() { name = "OnAllSystemsHandled" };
+
+    public SimpleEvent OnLevelSpawned { get; } = new() { name = "OnLevelSpawned" };
+
+    public SimpleEvent OnLevelComplete { get; } = new() { name = "OnLevelComplete" };
+
+    public SimpleEvent OnGameplayStart { get; } = new() { name = "OnGameplayStart" };
+
+    public SimpleEvent OnClientCheckout { get; } = new() { name = "OnClientCheckout" };
+
+    public TransformEvent OnClientLost { get; } = new() { name = "OnClientLost" };
+
+    public IntEvent OnReceiveScore { get; } = new() { name = "OnReceiveScore" };
+
+    // Progress.
+    public IntVariable CurrentLevel { get; } = new() { name = "CurrentLevel" };
+
+    public IntVariable Score { get; } = new() { name = "Score" };
+
+    // Systems and their start-up.
+    public StorageSystem Storage { get; } = new() { name = "StorageSystem" };
+
+    public ScoreHandler ScoreHandler { get; } = new() { name = "ScoreHandler" };
+
+    public SystemsHandlingSequence Sequence { get; } = new() { name = "SystemsHandlingSequence" };
+
+    public SystemsHandler SystemsHandler { get; } = new() { name = "SystemsHandler" };
+
+    public LevelHandler LevelHandler { get; } = new() { name = "LevelHandler" };
+
+    /// <summary>
+    /// Every asset in load order: data first, then the systems that subscribe to it. The score
+    /// handler comes before the storage system, so a level spawn raises a negative score to 0
+    /// before the spawn's save writes it.
+    /// </summary>
+    public IReadOnlyList<Asset> All =>
+    [
+        OnAwake, OnStart, OnPauseChanged, OnPaused, OnResumed, OnQuit,
+        OnAllSystemsHandled, OnLevelSpawned, OnLevelComplete, OnGameplayStart, OnClientCheckout, OnClientLost, OnReceiveScore,
+        CurrentLevel, Score,
+        ScoreHandler, Storage, Sequence, SystemsHandler, LevelHandler,
+    ];
+}

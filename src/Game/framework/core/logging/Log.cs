@@ -1,0 +1,69 @@
+using System.Globalization;
+using HotelEngine;
+
+namespace Kestrow.Systems.Utility;
+
+/// <summary>
+/// The game's log. Every line is the prefix, ": " and the message, written to the platform log of
+/// the current world at information, warning or error severity; without a current world the line
+/// goes nowhere. Logging never throws.
+/// </summary>
+public static class Log
+{
+    private static readonly int _logLevel = 0;
+
+    public static void Message(string message, string prefix = "", int level = 0)
+    {
+        if (level >= _logLevel)
+        {
+            Write(LogSeverity.Information, prefix + ": " + message);
+        }
+    }
+
+    /// <summary>The line is a composite format; its placeholders {0}, {1}, ... take <paramref name="args"/>.</summary>
+    public static void Message(string message, string prefix, int level, params object?[] args)
+    {
+        if (level < _logLevel)
+        {
+            return;
+        }
+
+        var line = prefix + ": " + message;
+        try
+        {
+            line = string.Format(CultureInfo.InvariantCulture, line, args);
+        }
+        catch (FormatException)
+        {
+            // A line whose placeholders do not match its values is still worth reading as it stands.
+        }
+
+        Write(LogSeverity.Information, line);
+    }
+
+    public static void Warning(string message, string prefix = "", int level = 0)
+    {
+        if (level >= _logLevel)
+        {
+            Write(LogSeverity.Warning, prefix + ": " + message);
+        }
+    }
+
+    public static void Error(string message, string prefix = "", int level = 0)
+    {
+        if (level >= _logLevel)
+        {
+            Write(LogSeverity.Error, prefix + ": " + message);
+        }
+    }
+
+    public static void TemporaryCode(int level = 0)
+    {
+        if (level >= _logLevel)
+        {
+            Message("This feature is still Work in Progress!", "", 0);
+        }
+    }
+
+    private static void Write(LogSeverity severity, string line) => World.Current?.Log.Write(severity, line);
+}

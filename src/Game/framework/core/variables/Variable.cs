@@ -1,0 +1,21 @@
+using HotelEngine;
+
+namespace Kestrow.Systems.Core.ReactiveVariables;
+
+/// <summary>
+/// A shared value asset. Writing the value announces the change on <see cref="onValueChanged"/>;
+/// the storage system saves and loads variables through their saved fields.
+/// </summary>
+public abstract class Variable : Asset, ISerializedFields
+{
+    /// <summary>Called after every write of the value; the callbacks read the value themselves.</summary>
+    public Action? onValueChanged;
+
+    public virtual void ResetValue()
+    {
+    }
+
+    public abstract void WriteFields(System.Text.Json.Utf8JsonWriter writer);
+
+    public abstract void ReadFields(System.Text.Json.JsonElement fields);
+}

@@ -1,0 +1,31 @@
+using System.Text;
+using HotelEngine;
+
+/// <summary>
+/// Plain file access in the application's private data folder; every path is the folder joined with
+/// a plain file name. Writes replace the file atomically (see <see cref="AtomicFile"/>). File-system
+/// errors, and names that are not plain file names, reach the caller.
+/// </summary>
+public sealed partial class KSUtility_PersistentStorage
+{
+    private readonly DataFolder _folder;
+
+    /// <summary>The cipher of the encrypted reads and writes; it loads its key when first used.</summary>
+    private readonly KSUtility_Encryption encryption_tool = new();
+
+    public KSUtility_PersistentStorage(DataFolder folder) => _folder = folder;
+
+    public bool FileExists(string fileName) => File.Exists(_folder.PathOf(fileName));
+
+    /// <summary>The whole file as text: UTF-8, unless a byte-order mark names another encoding.</summary>
+    public string ReadFile(string fileName) => File.ReadAllText(_folder.PathOf(fileName), Encoding.UTF8);
+
+    /// <summary>Creates or replaces the file with <paramref name="content"/> as UTF-8 without a byte-order mark.</summary>
+    public void WriteFile(string fileName, string content) => AtomicFile.WriteAllText(_folder.PathOf(fileName), content);
+
+    /// <summary>The text of a file written by <see cref="WriteFileEncrypted"/>; a damaged file or another key throws.</summary>
+    public string ReadFileEncrypted(string fileName) => encryption_tool.Decrypt(ReadFile(fileName));
+
+    /// <summary>Creates or replaces the file with the encrypted <paramref name="content"/>, as Base64 text.</summary>
+    public void WriteFileEncrypted(string fileName, string content) => WriteFile(fileName, encryption_tool.Encrypt(content));
+}

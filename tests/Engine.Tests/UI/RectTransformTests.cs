@@ -1,0 +1,133 @@
+using System.Numerics;
+using HotelTestSupport;
+
+namespace HotelEngine.Tests.UI;
+
+public sealed class RectTransformTests : IDisposable
+{
+    private readonly TestWorld _test = new();
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void A_rectangle_without_a_canvas_is_laid_out_on_the_screen_from_the_bottom_left()
+    {
+        _test.World.Screen.Width = 800;
+        _test.World.Screen.Height = 600;
+        var rect = Spawn("Box", null, r =>
+        {
+            r.AnchorMin = new Vector2(1f, 0f);
+            r.AnchorMax = new Vector2(1f, 0f);
+            r.Pivot = new Vector2(1f, 0f);
+            r.AnchoredPosition = new Vector2(-10f, 20f);
+            r.SizeDelta = new Vector2(100f, 50f);
+        });
+
+        Assert.Equal(new Rect(690f, 20f, 100f, 50f), rect.CanvasRect);
+        Assert.Equal(new Rect(-100f, 0f, 100f, 50f), rect.Rect);
+        Assert.Equal(new Vector2(790f, 20f), rect.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 1f, 0f, 0f, 400f, 200f)]
+    [InlineData(0f, 0f, 1f, 1f, -20f, -10f, 380f, 190f)]
+    [InlineData(0.25f, 0.5f, 0.75f, 0.5f, 0f, 30f, 200f, 30f)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 60f, 40f, 60f, 40f)]
+    public void Size_is_the_span_of_the_anchors_in_the_parent_plus_the_size_delta(
+        float minX, float minY, float maxX, float maxY, float deltaX, float deltaY, float width, float height)
+    {
+        var parent = Spawn("Panel", null, r => r.SizeDelta = new Vector2(400f, 200f));
+        var child = Spawn("Child", parent.Transform, r =>
+        {
+            r.AnchorMin = new Vector2(minX, minY);
+            r.AnchorMax = new Vector2(maxX, maxY);
+            r.SizeDelta = new Vector2(deltaX, deltaY);
+        });
+
+        Assert.Equal(new Vector2(width, height), child.Rect.Size);
+    }
+
+    [Fact]
+    public void Offsets_are_the_corners_distances_from_their_anchors_and_setting_one_keeps_the_other_corner()
+    {
+        var parent = Spawn("Panel", null, r => r.SizeDelta = new Vector2(400f, 200f));
+        var child = Spawn("Child", parent.Transform, r =>
+        {
+            r.AnchorMin = Vector2.Zero;
+            r.AnchorMax = Vector2.One;
+            r.Pivot = new Vector2(0.25f, 0.75f);
+            r.SizeDelta = new Vector2(-40f, -20f);
+            r.AnchoredPosition = new Vector2(5f, 7f);
+        });
+        var before = child.CanvasRect;
+
+        Assert.Equal(new Vector2(5f + 10f, 7f + 15f), child.OffsetMin);
+        Assert.Equal(new Vector2(5f - 30f, 7f - 5f), child.OffsetMax);
+
+        child.OffsetMin = new Vector2(0f, 0f);
+        var after = child.CanvasRect;
+        Assert.Equal(before.Max, after.Max);
+        Assert.Equal(parent.CanvasRect.Min, after.Min);
+        Assert.Equal(Vector2.Zero, child.OffsetMin);
+
+        child.OffsetMax = Vector2.Zero;
+        Assert.Equal(parent.CanvasRect, child.CanvasRect);
+        Assert.Equal(Vector2.Zero, child.SizeDelta);
+    }
+
+    [Fact]
+    public void Nested_rectangles_add_up_to_their_place_on_the_canvas_and_on_the_screen()
+    {
+        _test.World.Screen.Width = 1280;
+        _test.World.Screen.Height = 720;
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent(new Canvas(), c => c.ScaleFactor = 2f);
+        _test.World.Spawn(root);
+        var panel = Spawn("Panel", root.Transform, r =>
+        {
+            r.AnchorMin = Vector2.Zero;
+            r.AnchorMax = Vector2.Zero;
+            r.Pivot = Vector2.Zero;
+            r.AnchoredPosition = new Vector2(100f, 50f);
+            r.SizeDelta = new Vector2(200f, 100f);
+        });
+        var button = Spawn("Button", panel.Transform, r =>
+        {
+            r.AnchorMin = Vector2.One;
+            r.AnchorMax = Vector2.One;
+            r.SizeDelta = new Vector2(20f, 10f);
+        });
+
+        Assert.Equal(new Vector2(640f, 360f), canvas.Size);
+        Assert.Equal(new Rect(290f, 145f, 20f, 10f), button.CanvasRect);
+        Assert.Equal(new Rect(580f, 290f, 40f, 20f), button.ScreenRect);
+
+        button.LocalPosition = new Vector2(50f, 50f);
+        Assert.Equal(new Vector2(-150f, -50f), button.AnchoredPosition);
+        Assert.Equal(new Rect(140f, 95f, 20f, 10f), button.CanvasRect);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 0.5f, 1f)]
+    [InlineData(1280, 720, 0.5f, 2f / 3f)]
+    [InlineData(960, 1080, 0f, 0.5f)]
+    [InlineData(960, 1080, 1f, 1f)]
+    public void A_reference_resolution_scales_the_canvas_to_the_screen(int width, int height, float match, float expected)
+    {
+        _test.World.Screen.Width = width;
+        _test.World.Screen.Height = height;
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent(new Canvas(), c =>
+        {
+            c.ReferenceResolution = new Vector2(1920f, 1080f);
+            c.MatchWidthOrHeight = match;
+        });
+        _test.World.Spawn(root);
+
+        Assert.Equal(expected, canvas.ScaleFactor, 4);
+        Assert.Equal(width / expected, canvas.Size.X, 2);
+    }
+
+    private RectTransform Spawn(string name, Transform? parent, Action<RectTransform> configure) =>
+        _test.World.CreateObject(name, parent).AddComponent(new RectTransform(), configure);
+}

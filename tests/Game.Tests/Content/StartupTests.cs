@@ -1,0 +1,126 @@
+using System.Text;
+using HotelEngine;
+using HotelTestSupport;
+
+namespace HotelGame.Tests.Content;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly TestWorld _test = new();
+    private readonly List<int> _spawnedGuestCounts = [];
+
+    public void Dispose() => _test.Dispose();
+
+    private string SavePath => Path.Combine(_test.DataPath, "data.pv");
+
+    [Fact]
+    public void The_game_starts_through_the_systems_handler_then_spawns_the_level_and_keeps_the_progress_over_a_restart()
+    {
+        var assets = Start(_test);
+        Assert.Equal([": Awake event invoked"], _test.Log.Lines);
+        Assert.Empty(_spawnedGuestCounts);
+
+        _test.Tick();
+
+        Assert.Equal(
+            [
+                ": Awake event invoked",
+                ": File does not exist",
+                ": <color=#00FF00>Kestrow.Systems.Core.Handler.SystemsHandler: 2 systems.</color>\n<color=#FF0000>Left to handle: (0)=[]</color>",
+                ": <color=#FFFF00>ALL systems handled!</color>",
+                """Added data [CurrentLevel - {"defaultValue":0,"val":0}]""",
+                """Added data [Score - {"defaultValue":0,"val":0}]""",
+                ": Start event invoked",
+                ": <color=#0000FF> StorageSystem </color> Initialization BEGIN!",
+                ": <color=#00FF00> StorageSystem</color> Initialization END!",
+                ": <color=#00FF00> StorageSystem</color> Initialization END!",
+                ": <color=#0000FF> ScoreHandler </color> Initialization BEGIN!",
+                ": <color=#00FF00> ScoreHandler</color> Initialization END!",
+            ],
+            _test.Log.Lines);
+        Assert.Equal([3], _spawnedGuestCounts);
+        Assert.Equal(("LEVEL 1", "SCORE 0"), Labels(_test.World));
+        Assert.Equal(60, _test.World.Settings.TargetFrameRate);
+
+        assets.OnReceiveScore.Invoke(40);
+        assets.LevelHandler.NextLevel();
+        assets.OnReceiveScore.Invoke(20);
+        Assert.Equal(("LEVEL 2", "SCORE 60"), Labels(_test.World));
+        _test.Run(2f);
+        _test.World.Quit();
+        Assert.Equal(": Quit event invoked", _test.Log.Lines.Last());
+
+        using var restart = new TestWorld(seed: 2, dataPath: _test.DataPath);
+        var restarted = Start(restart);
+        restart.Tick();
+
+        Assert.Equal((1, 60), (restarted.CurrentLevel.Value, restarted.Score.Value));
+        Assert.Equal([3, 4, 4], _spawnedGuestCounts);
+        Assert.Equal(("LEVEL 2", "SCORE 60"), Labels(restart.World));
+        Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", restart.Log.Lines);
+        Assert.DoesNotContain(": File does not exist", restart.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("7", "-30", 7, 0, 5)]
+    [InlineData("3", "25", 3, 25, 6)]
+    public void Saved_progress_is_loaded_before_the_level_is_spawned_and_a_negative_score_is_raised_to_zero(
+        string level, string score, int expectedLevel, int expectedScore, int guests)
+    {
+        File.WriteAllText(SavePath, $$"""{"CurrentLevel":"{\"defaultValue\":0,\"val\":{{level}}}","Score":"{\"defaultValue\":0,\"val\":{{score}}}"}""");
+
+        var assets = Start(_test);
+        _test.Tick();
+
+        Assert.Equal((expectedLevel, expectedScore), (assets.CurrentLevel.Value, assets.Score.Value));
+        Assert.Equal([guests], _spawnedGuestCounts);
+        Assert.Equal(($"LEVEL {expectedLevel + 1}", $"SCORE {expectedScore}"), Labels(_test.World));
+    }
+
+    [Fact]
+    public void A_damaged_save_file_still_lets_the_game_start_and_is_replaced_by_a_sound_one()
+    {
+        File.WriteAllBytes(SavePath, [0x7B, 0x22, 0xFF, 0x00, 0xC3, 0x28]);
+
+        var assets = Start(_test);
+        _test.Tick();
+
+        Assert.Contains("No data found. Data system continues", _test.Log.Lines);
+        Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", _test.Log.Lines);
+        Assert.Equal([3], _spawnedGuestCounts);
+        Assert.Equal((0, 0), (assets.CurrentLevel.Value, assets.Score.Value));
+        Assert.StartsWith("{\"CurrentLevel\":", File.ReadAllText(SavePath, Encoding.UTF8), StringComparison.Ordinal);
+        Assert.Empty(_test.Log.Errors);
+    }
+
+    [Fact]
+    public void Pausing_the_application_and_completing_a_level_save_the_progress()
+    {
+        var assets = Start(_test);
+        _test.Tick();
+
+        assets.OnReceiveScore.Invoke(35);
+        _test.World.SetPaused(true);
+        Assert.Contains("""\"val\":35""", File.ReadAllText(SavePath));
+
+        _test.World.SetPaused(false);
+        assets.OnReceiveScore.Invoke(5);
+        for (var guest = 0; guest < 3; guest++)
+        {
+            assets.OnClientCheckout.Invoke();
+        }
+
+        Assert.Contains("""\"val\":40""", File.ReadAllText(SavePath));
+    }
+
+    private HotelAssets Start(TestWorld test)
+    {
+        var assets = HotelContent.Load(test.World);
+        assets.OnLevelSpawned.Subscribe(() => _spawnedGuestCounts.Add(assets.LevelHandler.GetCurrentLevel().clients));
+        return assets;
+    }
+
+    private static (string Level, string Score) Labels(World world) =>
+        (world.Find("ProgressLabels/LevelLabel")!.GetComponent<ScreenText>()!.Text,
+         world.Find("ProgressLabels/ScoreLabel")!.GetComponent<ScreenText>()!.Text);
+}
