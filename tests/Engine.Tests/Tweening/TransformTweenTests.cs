@@ -104,6 +104,22 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
+    public void A_rectangle_size_tween_passes_the_middle_and_ends_exactly_at_the_size()
+    {
+        var logo = World.CreateObject("logo").AddComponent<RectTransform>();
+        logo.SizeDelta = new Vector2(100f, 100f);
+        var end = new Vector2(300.3f, 50.7f);
+        logo.TweenSizeDelta(end, 0.5f).SetEase(Ease.Linear);
+
+        _test.Tick(1, 0.25f);
+        Assert.Equal(200.15f, logo.SizeDelta.X, 3);
+        Assert.Equal(75.35f, logo.SizeDelta.Y, 3);
+
+        _test.Tick(1, 0.25f);
+        Assert.Equal(end, logo.SizeDelta);
+    }
+
+    [Fact]
     public void A_tween_of_an_object_outside_a_world_is_refused()
     {
         var detached = new SceneObject("loose").Transform;
