@@ -15,6 +15,29 @@ internal static class WorldTickBenchmark
     private const int MeasuredTicks = 6000;
     private const float Frame = 1f / 60f;
 
+    /// <summary>One of three kinds in turn: a pulsing scale, an endless spin, a sequence there and back.</summary>
+    private static void AddLoopingTween(World world, Transform item, int i)
+    {
+        switch (i % 3)
+        {
+            case 0:
+                item.TweenLocalScale(1.25f, 0.5f + (0.1f * (i % 5))).SetLoops(-1);
+                break;
+            case 1:
+                item.TweenLocalRotateBy(new Vector3(0, 360, 0), 90f).SetSpeedBased().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+                break;
+            default:
+                var start = item.LocalPosition;
+                world.Tweens.Sequence()
+                    .Append(item.TweenLocalPosition(start + Vector3.UnitY, 0.4f))
+                    .AppendInterval(0.1f)
+                    .Append(item.TweenLocalPosition(start, 0.4f).SetEase(Ease.OutBounce))
+                    .SetLoops(-1)
+                    .SetLink(item.SceneObject);
+                break;
+        }
+    }
+
     public static int Run(string[] args)
     {
         var world = new World(seed: 7);
@@ -25,6 +48,7 @@ internal static class WorldTickBenchmark
             item.Transform.LocalPosition = new Vector3(i % 40, 0, i / 40);
             item.AddComponent(new Spinner { Speed = 10f + (i % 7) });
             item.Transform.SetParent(root.Transform);
+            AddLoopingTween(world, item.Transform, i);
         }
 
         for (var i = 0; i < WarmUpTicks; i++)

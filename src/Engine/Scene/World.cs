@@ -36,7 +36,7 @@ public sealed class World
         Random = new WorldRandom(seed);
         Clock = new Clock();
         Routines = new Routines(Clock, Log);
-        Tweens = new Tweens(Log);
+        Tweens = new Tweens(Clock, Log);
         Pointer = new PointerInput();
         Assets = new AssetRegistry(Log);
         DataFolder = dataFolder ?? new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hotel-data"));

@@ -1,44 +1,94 @@
+using System.Numerics;
+
 namespace HotelEngine;
 
-/// <summary>The running tweens of a world, advanced once a frame after the routines.</summary>
+/// <summary>
+/// The world's tweens: it makes them and advances the running ones once a frame, after the
+/// routines. A tween whose getter or setter throws is logged as an error and ends alone (a sequence
+/// ends with its failing part); a completion callback or sequence call that throws is logged and
+/// the tween ends as it would have. Running tweens allocate nothing per frame.
+/// </summary>
 public sealed class Tweens
 {
+    private readonly Clock _clock;
     private readonly PlatformLog _log;
     private readonly List<Tween> _running = [];
 
-    internal Tweens(PlatformLog log) => _log = log;
+    internal Tweens(Clock clock, PlatformLog log)
+    {
+        _clock = clock;
+        _log = log;
+    }
 
+    /// <summary>The ease of tweens made from now on until they set their own.</summary>
+    public Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    /// <summary>Tweens run by the world itself (a sequence counts once, with its parts).</summary>
     public int Count => _running.Count;
 
-    internal void Add(Tween tween) => _running.Add(tween);
+    /// <summary>A tween of a float from its current value to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Add(new FloatTween(this, getter, setter, end, duration));
+
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Add(new Vector2Tween(this, getter, setter, end, duration));
+
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Add(new Vector3Tween(this, getter, setter, end, duration));
+
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Add(new ColorTween(this, getter, setter, end, duration));
+
+    /// <summary>A rotation to <paramref name="end"/>, turning the shortest way; as a speed, degrees per second.</summary>
+    public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
+        Add(new RotationTween(this, getter, setter, end, duration));
+
+    /// <summary>A turn by <paramref name="degrees"/> (Euler angles about the own axes, 360 or more allowed) from the current rotation.</summary>
+    public Tween RotateBy(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 degrees, float duration) =>
+        Add(new RotateByTween(this, getter, setter, degrees, duration));
+
+    /// <summary>A tween of a colour's alpha alone; red, green and blue are read back at every step and kept.</summary>
+    public Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return To(() => getter().A, alpha => setter(getter().WithAlpha(alpha)), endAlpha, duration);
+    }
+
+    /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/> and the like.</summary>
+    public Sequence Sequence() => Add(new Sequence(this));
+
+    internal void Invoke(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception exception)
+        {
+            _log.Error($"A tween callback failed: {exception}");
+        }
+    }
 
     internal void Update(float deltaTime, float unscaledDeltaTime)
     {
+        var frame = _clock.FrameCount;
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
             var tween = _running[i];
-            if (!tween.IsActive)
+            if (!tween.IsActive || tween.IsNested || tween.AddedFrame == frame)
             {
-                continue;
-            }
-
-            if (tween.Owner is { IsAlive: false })
-            {
-                tween.IsActive = false;
                 continue;
             }
 
             try
             {
-                if (!tween.Advance(deltaTime, unscaledDeltaTime))
-                {
-                    tween.IsActive = false;
-                }
+                tween.Advance(deltaTime, unscaledDeltaTime);
             }
             catch (Exception exception)
             {
-                tween.IsActive = false;
+                tween.Kill();
                 _log.Error($"A tween failed: {exception}");
             }
         }
@@ -46,18 +96,32 @@ public sealed class Tweens
         RemoveDead();
     }
 
+    /// <summary>Drops ended tweens, those handed to a sequence, and ends those whose linked object is destroyed.</summary>
     internal void RemoveDead()
     {
         var kept = 0;
         for (var i = 0; i < _running.Count; i++)
         {
             var tween = _running[i];
-            if (tween.IsActive && tween.Owner is not { IsDestroyed: true })
+            if (tween.Link is { IsDestroyed: true })
+            {
+                tween.Kill();
+            }
+
+            if (tween.IsActive && !tween.IsNested)
             {
                 _running[kept++] = tween;
             }
         }
 
         _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    private T Add<T>(T tween)
+        where T : Tween
+    {
+        tween.AddedFrame = _clock.FrameCount;
+        _running.Add(tween);
+        return tween;
     }
 }

@@ -1,0 +1,11 @@
+namespace HotelEngine;
+
+internal sealed class FloatTween(Tweens runner, Func<float> getter, Action<float> setter, float target, float length)
+    : ValueTween<float>(runner, getter, setter, target, length)
+{
+    protected override float Interpolate(float from, float to, float t) => from + ((to - from) * t);
+
+    protected override float Accumulate(float from, float to) => to + (to - from);
+
+    protected override float Measure(float from, float to) => MathF.Abs(to - from);
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace HotelEngine;
+
+internal sealed class Vector3Tween(Tweens runner, Func<Vector3> getter, Action<Vector3> setter, Vector3 target, float length)
+    : ValueTween<Vector3>(runner, getter, setter, target, length)
+{
+    protected override Vector3 Interpolate(Vector3 from, Vector3 to, float t) => from + ((to - from) * t);
+
+    protected override Vector3 Accumulate(Vector3 from, Vector3 to) => to + (to - from);
+
+    protected override float Measure(Vector3 from, Vector3 to) => Vector3.Distance(from, to);
+}
