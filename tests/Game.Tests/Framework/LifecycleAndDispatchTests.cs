@@ -133,6 +133,23 @@ public sealed class LifecycleAndDispatchTests : IDisposable
     }
 
     [Fact]
+    public void Posting_through_a_dispatcher_that_is_gone_reaches_the_live_one()
+    {
+        var gone = World.CreateObject("Old").AddComponent<Dispatcher>();
+        _test.Tick();
+        World.Destroy(gone.SceneObject);
+        _test.Tick();
+        gone.RunOnMain(() => _heard.Add("with none alive"));
+        World.CreateObject("New").AddComponent<Dispatcher>();
+        _test.Tick();
+
+        gone.RunOnMain(() => _heard.Add("posted"));
+        _test.Tick();
+
+        Assert.Equal(["posted"], _heard);
+    }
+
+    [Fact]
     public void Log_lines_are_the_prefix_a_colon_and_the_message_at_their_severity()
     {
         Log.Message("Awake event invoked");

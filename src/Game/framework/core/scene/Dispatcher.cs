@@ -16,9 +16,10 @@ public sealed class Dispatcher : Singleton<Dispatcher>
     public void RunOnMain(Action? action)
     {
         var target = Instance;
-        if (target is null || target.SceneObject.World != SceneObject.World)
+        if (target is null || (SceneObject.World is { } own && target.SceneObject.World != own))
         {
-            // Another world's dispatcher (worlds side by side in tests): stay in this one.
+            // Another world's dispatcher (worlds side by side in tests): stay in this one. A
+            // dispatcher already gone hands its posts on to the live one.
             target = this;
         }
 
