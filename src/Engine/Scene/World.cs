@@ -383,7 +383,14 @@ public sealed class World
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            SyncTree(children[i].SceneObject);
+            var child = children[i];
+            SyncTree(child.SceneObject);
+            if (i < children.Count && children[i] != child)
+            {
+                // The child left this parent as it came to life (kept alive, moved): the sibling
+                // now at its place still has to be visited.
+                i--;
+            }
         }
     }
 

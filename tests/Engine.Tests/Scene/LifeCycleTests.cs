@@ -189,6 +189,28 @@ public sealed class LifeCycleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_child_that_leaves_its_parent_as_it_is_created_does_not_keep_its_siblings_from_life()
+    {
+        var root = new SceneObject("root");
+        var leaving = new SceneObject("leaving");
+        leaving.AddComponent(new LeavesParentOnCreate());
+        leaving.Transform.SetParent(root.Transform);
+        var sibling = new SceneObject("sibling");
+        Record(sibling);
+        sibling.Transform.SetParent(root.Transform);
+
+        World.Spawn(root);
+
+        Assert.Null(leaving.Transform.Parent);
+        Assert.Equal(["sibling:Created", "sibling:Enabled"], _journal);
+    }
+
+    private sealed class LeavesParentOnCreate : Component
+    {
+        protected internal override void OnCreated() => World.KeepAlive(SceneObject);
+    }
+
     private sealed class FindsParentRecorder : Component
     {
         public Recorder? FoundOnCreate { get; private set; }
