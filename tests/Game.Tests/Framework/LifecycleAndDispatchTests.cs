@@ -133,6 +133,51 @@ public sealed class LifecycleAndDispatchTests : IDisposable
     }
 
     [Fact]
+    public void Actions_posted_by_several_threads_while_the_queue_is_emptied_each_run_once_in_their_threads_order()
+    {
+        const int Threads = 4;
+        const int PostsEach = 500;
+        var dispatcher = World.CreateObject("Dispatcher").AddComponent<Dispatcher>();
+        _test.Tick();
+        var ran = new List<(int Thread, int Post)>();
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        using var start = new Barrier(Threads);
+        var workers = Enumerable.Range(0, Threads).Select(thread => new Thread(() =>
+        {
+            start.SignalAndWait();
+            try
+            {
+                for (var post = 0; post < PostsEach; post++)
+                {
+                    var entry = (thread, post);
+                    dispatcher.RunOnMain(() => ran.Add(entry));
+                }
+            }
+            catch (Exception exception)
+            {
+                failures.Enqueue(exception);
+            }
+        })).ToList();
+
+        workers.ForEach(worker => worker.Start());
+        while (workers.Exists(worker => worker.IsAlive))
+        {
+            _test.Tick();
+        }
+
+        _test.Tick();
+
+        Assert.Empty(failures);
+        Assert.Equal(Threads * PostsEach, ran.Count);
+        for (var thread = 0; thread < Threads; thread++)
+        {
+            Assert.Equal(Enumerable.Range(0, PostsEach), ran.Where(entry => entry.Thread == thread).Select(entry => entry.Post));
+        }
+
+        Assert.Empty(_test.Log.Errors);
+    }
+
+    [Fact]
     public void Posting_through_a_dispatcher_that_is_gone_reaches_the_live_one()
     {
         var gone = World.CreateObject("Old").AddComponent<Dispatcher>();
