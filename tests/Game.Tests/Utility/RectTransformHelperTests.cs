@@ -128,6 +128,29 @@ public sealed class RectTransformHelperTests : IDisposable
     }
 
     [Fact]
+    public void AnchorToCorners_right_under_a_canvas_anchors_in_the_canvas_area()
+    {
+        _test.World.Screen.Width = 800;
+        _test.World.Screen.Height = 400;
+        var canvas = _test.World.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas(), c => c.ScaleFactor = 2f);
+        var panel = Create("Panel", canvas.Transform, r =>
+        {
+            r.AnchorMin = Vector2.Zero;
+            r.AnchorMax = Vector2.Zero;
+            r.Pivot = Vector2.Zero;
+            r.AnchoredPosition = new Vector2(100f, 50f);
+            r.SizeDelta = new Vector2(200f, 100f);
+        });
+
+        panel.AnchorToCorners();
+
+        AssertClose(new Vector2(0.25f, 0.25f), panel.AnchorMin);
+        AssertClose(new Vector2(0.75f, 0.75f), panel.AnchorMax);
+        Assert.Equal(new Rect(100f, 50f, 200f, 100f), panel.CanvasRect);
+    }
+
+    [Fact]
     public void AnchorToCorners_needs_a_rectangle_and_does_nothing_without_a_parent_rectangle()
     {
         Assert.Equal("transform", Assert.Throws<ArgumentNullException>(() => ((RectTransform?)null).AnchorToCorners()).ParamName);

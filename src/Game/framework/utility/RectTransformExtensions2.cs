@@ -28,13 +28,13 @@ public static class RectTransformExtensions2
     public static void AnchorToCorners(this RectTransform? transform)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        var parent = transform.ParentRectTransform;
-        if (parent is null)
+        if (transform.Transform.Parent is null)
         {
             return;
         }
 
-        var parentSize = parent.Rect.Size;
+        // A rectangle right under its canvas object is laid out in the canvas area.
+        var parentSize = transform.ParentRect.Size;
         var min = transform.AnchorMin + (transform.OffsetMin / parentSize);
         var max = transform.AnchorMax + (transform.OffsetMax / parentSize);
         transform.AnchorMin = min;
