@@ -10,7 +10,8 @@ namespace HotelEngine;
 /// <item><see cref="OnEnabled"/>: right after creation, and whenever the component becomes enabled
 /// and active in the hierarchy again.</item>
 /// <item><see cref="OnStarted"/>: once, before the first <see cref="OnUpdate"/>, at the start of the
-/// next frame after the component was first enabled (so also for components made mid-frame).</item>
+/// next frame after the component was first enabled (so also for components made mid-frame); never
+/// for one whose object is destroyed before then.</item>
 /// <item>Every frame, in the world's order: <see cref="OnPhysicsStep"/> per fixed step,
 /// <see cref="OnUpdate"/>, <see cref="OnAfterAnimation"/>, <see cref="OnLateUpdate"/>; only for
 /// started components that are enabled and active in the hierarchy.</item>

@@ -431,7 +431,7 @@ public sealed class World
         for (var i = 0; i < _toStart.Count; i++)
         {
             var component = _toStart[i];
-            if (!component.IsStarted && component.IsEnabledCalled && !component.SceneObject.IsDestroyed)
+            if (!component.IsStarted && component.IsEnabledCalled && !component.SceneObject.DestroyRequested)
             {
                 component.IsStarted = true;
                 Call(component, Callback.Started);

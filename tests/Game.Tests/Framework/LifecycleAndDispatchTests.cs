@@ -83,14 +83,25 @@ public sealed class LifecycleAndDispatchTests : IDisposable
     }
 
     [Fact]
-    public void A_duplicate_lifecycle_component_still_raises_its_awake_channel_before_it_goes()
+    public void A_duplicate_lifecycle_component_still_raises_its_awake_channel_before_it_goes_but_never_starts()
     {
-        World.CreateObject("First").AddComponent(new LifecycleEvents(), events => events._awakeEvent = Channel("first awake"));
-        World.CreateObject("Second").AddComponent(new LifecycleEvents(), events => events._awakeEvent = Channel("second awake"));
+        World.CreateObject("First").AddComponent(new LifecycleEvents(), events =>
+        {
+            events._awakeEvent = Channel("first awake");
+            events._startEvent = Channel("first start");
+        });
+        World.CreateObject("Second").AddComponent(new LifecycleEvents(), events =>
+        {
+            events._awakeEvent = Channel("second awake");
+            events._startEvent = Channel("second start");
+        });
 
         Assert.Equal(
             ["first awake", ": Awake event invoked", ": Destroying this instance because I found another.", "second awake", ": Awake event invoked"],
             _test.Log.Lines);
+
+        _test.Tick(2);
+        Assert.Equal(["first start", ": Start event invoked"], _test.Log.Lines.Skip(5));
     }
 
     [Fact]
