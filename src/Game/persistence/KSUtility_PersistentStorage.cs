@@ -6,7 +6,7 @@ using HotelEngine;
 /// a plain file name. Writes replace the file atomically (see <see cref="AtomicFile"/>). File-system
 /// errors, and names that are not plain file names, reach the caller.
 /// </summary>
-public sealed partial class KSUtility_PersistentStorage
+public sealed class KSUtility_PersistentStorage
 {
     private readonly DataFolder _folder;
 
