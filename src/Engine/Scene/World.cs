@@ -170,13 +170,14 @@ public sealed class World
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(SceneObject target)
     {
-        if (target.World != this || target.DestroyRequested)
+        if (target.World != this || target.DestroyQueued)
         {
             return;
         }
 
-        MarkForDestroy(target);
+        target.DestroyQueued = true;
         _toDestroy.Add(target);
+        MarkDoomed(target, parentDoomed: true);
     }
 
     /// <summary>Keeps a root object alive when the scene is unloaded.</summary>
@@ -316,6 +317,7 @@ public sealed class World
         }
 
         Register(detached);
+        KeepDoomedCurrent(detached);
         if (detached.ActiveInHierarchy)
         {
             SyncTree(detached);
@@ -351,6 +353,7 @@ public sealed class World
             _roots.Remove(target);
         }
 
+        KeepDoomedCurrent(target);
         OnActivationChanged(target, wasActive);
     }
 
@@ -359,6 +362,12 @@ public sealed class World
 
     private void Register(SceneObject target)
     {
+        if (target.World == this)
+        {
+            // Already live here: a live object that was moved under this detached one.
+            return;
+        }
+
         target.World = this;
         foreach (var component in target.Components)
         {
@@ -481,46 +490,72 @@ public sealed class World
         }
     }
 
-    /// <summary>Flags the whole subtree, so that nothing below a doomed object runs for the rest of the frame.</summary>
-    private static void MarkForDestroy(SceneObject target)
+    /// <summary>
+    /// Flags the subtree that goes with a destroyed object, so that nothing below it runs for the rest
+    /// of the frame; an object keeps the flag only while its own destroy is pending or its parent is doomed.
+    /// </summary>
+    private static void MarkDoomed(SceneObject target, bool parentDoomed)
     {
-        target.DestroyRequested = true;
-        foreach (var child in target.Transform.Children)
+        target.DestroyRequested = parentDoomed || target.DestroyQueued;
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MarkForDestroy(child.SceneObject);
+            MarkDoomed(children[i].SceneObject, target.DestroyRequested);
         }
     }
 
+    /// <summary>An object that moved into or out of a doomed subtree this frame shares its new parent's fate.</summary>
+    private void KeepDoomedCurrent(SceneObject moved)
+    {
+        if (_toDestroy.Count > 0)
+        {
+            MarkDoomed(moved, moved.Transform.Parent?.SceneObject.DestroyRequested ?? false);
+        }
+    }
+
+    // The walks below go by index: a callback may add components or children to a dying object.
     private void DisableForDestroy(SceneObject target)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component.IsEnabledCalled)
-            {
-                component.IsEnabledCalled = false;
-                Call(component, Callback.Disabled);
-            }
+            Disable(components[i]);
         }
 
-        foreach (var child in target.Transform.Children)
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            DisableForDestroy(child.SceneObject);
+            DisableForDestroy(children[i].SceneObject);
         }
     }
 
     private void NotifyDestroyed(SceneObject target)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsCreated)
             {
+                // One made during a disabled or destroyed callback of this frame is still enabled.
+                Disable(component);
                 Call(component, Callback.Destroyed);
             }
         }
 
-        foreach (var child in target.Transform.Children)
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            NotifyDestroyed(child.SceneObject);
+            NotifyDestroyed(children[i].SceneObject);
+        }
+    }
+
+    private void Disable(Component component)
+    {
+        if (component.IsEnabledCalled)
+        {
+            component.IsEnabledCalled = false;
+            Call(component, Callback.Disabled);
         }
     }
 

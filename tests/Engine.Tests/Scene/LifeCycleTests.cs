@@ -149,6 +149,68 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void Parts_added_to_a_dying_object_by_its_own_callbacks_are_disabled_and_destroyed_with_it()
+    {
+        var dying = World.CreateObject("dying");
+        dying.AddComponent(new AddsOnTheWayOut(Record));
+        _test.Tick();
+        _journal.Clear();
+
+        World.Destroy(dying);
+        _test.Tick();
+
+        Assert.Equal(
+            ["added:Created", "added:Enabled", "added:Disabled", "child:Created", "child:Enabled", "added:Destroyed",
+             "child:Disabled", "child:Destroyed"],
+            _journal.Where(e => !e.EndsWith("Update", StringComparison.Ordinal) && !e.EndsWith("PhysicsStep", StringComparison.Ordinal)
+                && !e.EndsWith("Animation", StringComparison.Ordinal)));
+        Assert.True(dying.IsDestroyed);
+        Assert.True(dying.Transform.GetChild(0).SceneObject.IsDestroyed);
+        Assert.Empty(_test.Log.Errors);
+    }
+
+    [Fact]
+    public void A_child_moved_out_of_a_doomed_parent_lives_on_and_one_moved_in_goes_with_it()
+    {
+        var doomed = World.CreateObject("doomed");
+        var rescued = World.CreateObject("rescued", doomed.Transform);
+        var joiner = World.CreateObject("joiner");
+        var safe = World.CreateObject("safe");
+        Record(rescued);
+        Record(joiner);
+        _test.Tick();
+
+        World.Destroy(doomed);
+        rescued.Transform.SetParent(safe.Transform);
+        joiner.Transform.SetParent(doomed.Transform);
+        Assert.True(rescued.IsAlive);
+        Assert.False(joiner.IsAlive);
+        _journal.Clear();
+        _test.Tick();
+
+        Assert.True(joiner.IsDestroyed);
+        Assert.False(rescued.IsDestroyed);
+        Assert.Contains("rescued:Update", _journal);
+        Assert.DoesNotContain("joiner:Update", _journal);
+    }
+
+    [Fact]
+    public void A_live_object_moved_under_a_detached_one_runs_once_a_frame_after_that_one_is_spawned()
+    {
+        var live = World.CreateObject("live");
+        Record(live);
+        var holder = new SceneObject("holder");
+        live.Transform.SetParent(holder.Transform);
+        World.Spawn(holder);
+        _test.Tick();
+        _journal.Clear();
+
+        _test.Tick();
+
+        Assert.Single(_journal, "live:Update");
+    }
+
+    [Fact]
     public void Pause_and_quit_reach_every_created_component()
     {
         Record(World.CreateObject("a"));
@@ -187,6 +249,14 @@ public sealed class LifeCycleTests : IDisposable
             yield return null;
             journal.Add(entry);
         }
+    }
+
+    /// <summary>Adds a component when disabled and a child when destroyed, both recorded.</summary>
+    private sealed class AddsOnTheWayOut(Func<SceneObject, string, Recorder> record) : Component
+    {
+        protected internal override void OnDisabled() => record(SceneObject, "added");
+
+        protected internal override void OnDestroyed() => record(World.CreateObject("child", Transform), "child");
     }
 
     private sealed class FindsParentRecorder : Component
