@@ -392,7 +392,9 @@ public sealed class World
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            SyncTree(children[i].SceneObject);
+            var child = children[i];
+            SyncTree(child.SceneObject);
+            i -= StepBackIfMoved(child, target);
         }
     }
 
@@ -428,19 +430,32 @@ public sealed class World
         }
     }
 
+    /// <summary>1 when <paramref name="child"/> left <paramref name="parent"/> during its own callbacks, so a walk by index revisits the sibling that took its place.</summary>
+    private static int StepBackIfMoved(Transform child, SceneObject parent) => child.Parent == parent.Transform ? 0 : 1;
+
     private void StartPending()
     {
+        var kept = 0;
         for (var i = 0; i < _toStart.Count; i++)
         {
             var component = _toStart[i];
-            if (!component.IsStarted && component.IsEnabledCalled && !component.SceneObject.IsDestroyed)
+            if (component.IsStarted || !component.IsEnabledCalled || component.SceneObject.IsDestroyed)
             {
-                component.IsStarted = true;
-                Call(component, Callback.Started);
+                continue;
             }
+
+            if (component.SceneObject.DestroyRequested)
+            {
+                // Doomed before its first frame: it starts only if it is moved out of harm's way in time.
+                _toStart[kept++] = component;
+                continue;
+            }
+
+            component.IsStarted = true;
+            Call(component, Callback.Started);
         }
 
-        _toStart.Clear();
+        _toStart.RemoveRange(kept, _toStart.Count - kept);
     }
 
     private void RunPhysicsStep()
@@ -525,7 +540,9 @@ public sealed class World
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DisableForDestroy(children[i].SceneObject);
+            var child = children[i];
+            DisableForDestroy(child.SceneObject);
+            i -= StepBackIfMoved(child, target);
         }
     }
 
@@ -546,7 +563,9 @@ public sealed class World
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            NotifyDestroyed(children[i].SceneObject);
+            var child = children[i];
+            NotifyDestroyed(child.SceneObject);
+            i -= StepBackIfMoved(child, target);
         }
     }
 

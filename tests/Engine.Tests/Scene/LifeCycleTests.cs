@@ -109,6 +109,32 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_child_that_moves_away_in_its_enabled_callback_does_not_hide_its_next_sibling()
+    {
+        var parent = World.CreateObject("parent");
+        parent.SetActive(false);
+        World.CreateObject("leaver", parent.Transform).AddComponent(new LeavesWhenEnabled());
+        Record(World.CreateObject("sibling", parent.Transform));
+
+        parent.SetActive(true);
+
+        Assert.Equal(["sibling:Created", "sibling:Enabled"], _journal);
+    }
+
+    [Fact]
+    public void An_object_destroyed_in_its_own_created_callback_is_never_started_nor_updated()
+    {
+        var doomed = new SceneObject("doomed");
+        doomed.AddComponent(new DestroysItselfWhenCreated());
+        Record(doomed);
+
+        World.Spawn(doomed);
+        _test.Tick(2);
+
+        Assert.Equal(["doomed:Created", "doomed:Enabled", "doomed:Disabled", "doomed:Destroyed"], _journal);
+    }
+
+    [Fact]
     public void Component_disabled_before_its_first_frame_starts_only_once_enabled_again()
     {
         var target = World.CreateObject("c");
@@ -257,6 +283,16 @@ public sealed class LifeCycleTests : IDisposable
         protected internal override void OnDisabled() => record(SceneObject, "added");
 
         protected internal override void OnDestroyed() => record(World.CreateObject("child", Transform), "child");
+    }
+
+    private sealed class LeavesWhenEnabled : Component
+    {
+        protected internal override void OnEnabled() => Transform.SetParent(null);
+    }
+
+    private sealed class DestroysItselfWhenCreated : Component
+    {
+        protected internal override void OnCreated() => World.Destroy(SceneObject);
     }
 
     private sealed class FindsParentRecorder : Component
