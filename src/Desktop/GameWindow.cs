@@ -217,9 +217,17 @@ internal sealed class GameWindow : IDisposable
     private bool SaveScreenshot(string path)
     {
         var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Error($"Screenshot could not be saved: {path}: {exception.Message}");
+            return false;
         }
 
         // What is still batched (the texts) must reach the screen before it is read back.
