@@ -130,6 +130,19 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_stops_itself_finishes_that_step_and_never_steps_again()
+    {
+        RoutineHandle? handle = null;
+        handle = World.Routines.Start(StopsItself(() => handle!));
+
+        _test.Tick(3);
+
+        Assert.Equal(["before", "after"], _journal);
+        Assert.False(handle.IsRunning);
+        Assert.Equal(0, World.Routines.Count);
+    }
+
+    [Fact]
     public void Stop_pause_and_resume_reach_the_nested_routine_the_routine_is_running()
     {
         var paused = World.Routines.Start(Nests("paused"));
@@ -218,6 +231,16 @@ public sealed class RoutineTests : IDisposable
         self().Pause();
         yield return wait;
         _journal.Add("done");
+    }
+
+    private IEnumerator StopsItself(Func<RoutineHandle> self)
+    {
+        yield return null;
+        _journal.Add("before");
+        self().Stop();
+        _journal.Add("after");
+        yield return null;
+        _journal.Add("never");
     }
 
     private IEnumerator Nests(string name)
