@@ -64,6 +64,7 @@ internal sealed class GameWindow : IDisposable
         var frames = 0;
         var clock = Stopwatch.StartNew();
         var allocatedAtWarmUp = 0L;
+        long? allocatedAtEnd = null;
         while (true)
         {
             var closing = Raylib.WindowShouldClose();
@@ -86,9 +87,14 @@ internal sealed class GameWindow : IDisposable
             var last = closing || frames >= frameLimit;
             Raylib.BeginDrawing();
             DrawFrame();
-            if (last && screenshotPath is not null && !SaveScreenshot(screenshotPath))
+            if (last)
             {
-                exitCode = 1;
+                // The one-off screenshot is no part of a frame's steady-state allocation.
+                allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                if (screenshotPath is not null && !SaveScreenshot(screenshotPath))
+                {
+                    exitCode = 1;
+                }
             }
 
             Raylib.EndDrawing();
@@ -98,7 +104,8 @@ internal sealed class GameWindow : IDisposable
             }
         }
 
-        LogClosing(frames, clock.Elapsed.TotalSeconds, frames > WarmUpFrames ? GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp : -1);
+        var allocated = (allocatedAtEnd ?? GC.GetAllocatedBytesForCurrentThread()) - allocatedAtWarmUp;
+        LogClosing(frames, clock.Elapsed.TotalSeconds, frames > WarmUpFrames ? allocated : -1);
         _world.Quit();
         return exitCode;
     }
@@ -217,9 +224,17 @@ internal sealed class GameWindow : IDisposable
     private bool SaveScreenshot(string path)
     {
         var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Error($"Screenshot could not be saved: {path}: {exception.Message}");
+            return false;
         }
 
         // What is still batched (the texts) must reach the screen before it is read back.

@@ -8,11 +8,8 @@ public sealed class WindowTests
         using var folder = new TempFolder();
         var dataDirectory = Path.Combine(folder.Path, "data");
         var screenshot = Path.Combine(folder.Path, "shots", "lobby.png");
-        string[] host = [HostProcess.DotnetExecutable, HostProcess.HostAssembly, "--frames", "90", "--screenshot", screenshot, "--data-dir", dataDirectory, "--seed", "7"];
 
-        var result = WindowEnvironment.XvfbRun is { } xvfbRun
-            ? HostProcess.Run(xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", .. host])
-            : HostProcess.Run(host[0], host[1..]);
+        var result = RunInWindow("--frames", "90", "--screenshot", screenshot, "--data-dir", dataDirectory, "--seed", "7");
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Error}");
         Assert.True(File.Exists(screenshot), $"No screenshot at {screenshot}.\n{result.Output}");
@@ -27,5 +24,30 @@ public sealed class WindowTests
         Assert.Contains("Hotel starting: seed 7", log);
         Assert.Contains($"Screenshot saved: {screenshot}", log);
         Assert.Contains("Closing after 90 frames", log);
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_is_logged_and_the_host_exits_with_1()
+    {
+        using var folder = new TempFolder();
+        var blocker = Path.Combine(folder.Path, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var screenshot = Path.Combine(blocker, "lobby.png");
+
+        var result = RunInWindow("--frames", "3", "--screenshot", screenshot, "--data-dir", folder.Path);
+
+        Assert.True(result.ExitCode == 1, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Error}");
+        var log = File.ReadAllText(Path.Combine(folder.Path, DesktopHost.LogFileName));
+        Assert.Contains($"Screenshot could not be saved: {screenshot}", log);
+        Assert.Contains("Closing after 3 frames", log);
+    }
+
+    /// <summary>Runs the host under xvfb-run where it exists (the same screen on every machine), else on the display.</summary>
+    private static HostProcess.Result RunInWindow(params string[] arguments)
+    {
+        string[] host = [HostProcess.DotnetExecutable, HostProcess.HostAssembly, .. arguments];
+        return WindowEnvironment.XvfbRun is { } xvfbRun
+            ? HostProcess.Run(xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", .. host])
+            : HostProcess.Run(host[0], host[1..]);
     }
 }

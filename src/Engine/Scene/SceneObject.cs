@@ -33,22 +33,8 @@ public sealed class SceneObject
 
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
 
-    /// <summary>True once <see cref="World.Destroy"/> has been asked for this object or an ancestor.</summary>
-    public bool IsDestroyRequested
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (t.SceneObject.DestroyRequested)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
+    /// <summary>True once <see cref="World.Destroy"/> has been asked for this object or for one of its current ancestors.</summary>
+    public bool IsDestroyRequested => DestroyRequested;
 
     /// <summary>In a world and not about to be destroyed.</summary>
     public bool IsAlive => World is not null && !IsDestroyRequested;
@@ -56,7 +42,11 @@ public sealed class SceneObject
     /// <summary>Whether the object has been removed from its world for good.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Doomed this frame: its own destroy was asked for, or its parent is doomed. The world keeps it current when the object moves.</summary>
     internal bool DestroyRequested { get; set; }
+
+    /// <summary><see cref="World.Destroy"/> was asked for this very object.</summary>
+    internal bool DestroyQueued { get; set; }
 
     internal bool KeptAlive { get; set; }
 

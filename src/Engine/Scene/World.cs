@@ -24,11 +24,7 @@ public sealed class World
     [ThreadStatic]
     private static World? s_current;
 
-    private readonly List<SceneObject> _roots = [];
-    private readonly List<Component> _components = [];
-    private readonly List<Component> _toStart = [];
-    private readonly List<SceneObject> _toDestroy = [];
-    private bool _destroyedThisFrame;
+    private readonly SceneLifeCycle _scene;
 
     public World(int seed = 0, PlatformLog? log = null, DataFolder? dataFolder = null, IPreferences? preferences = null)
     {
@@ -41,6 +37,7 @@ public sealed class World
         Assets = new AssetRegistry(Log);
         DataFolder = dataFolder ?? new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hotel-data"));
         Preferences = preferences ?? new MemoryPreferences();
+        _scene = new SceneLifeCycle(this);
         s_current = this;
     }
 
@@ -84,7 +81,7 @@ public sealed class World
 
     public bool HasQuit { get; private set; }
 
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public IReadOnlyList<SceneObject> Roots => _scene.Roots;
 
     /// <summary>Makes this the world of <see cref="Current"/> on the calling thread.</summary>
     public void MakeCurrent() => s_current = this;
@@ -96,22 +93,23 @@ public sealed class World
         Clock.BeginFrame(deltaTime);
 
         Pointer.Deliver(Log);
-        StartPending();
+        _scene.StartPending();
 
         var steps = 0;
         while (Clock.TryTakePhysicsStep(steps))
         {
             steps++;
-            RunPhysicsStep();
+            _scene.RunPhase(SceneLifeCycle.Callback.PhysicsStep);
+            Routines.RunPhysicsStep();
         }
 
-        RunPhase(Callback.Update);
+        _scene.RunPhase(SceneLifeCycle.Callback.Update);
         Routines.RunFrame();
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
-        RunPhase(Callback.AfterAnimation);
-        RunPhase(Callback.LateUpdate);
+        _scene.RunPhase(SceneLifeCycle.Callback.AfterAnimation);
+        _scene.RunPhase(SceneLifeCycle.Callback.LateUpdate);
 
-        EndOfFrame();
+        _scene.EndOfFrame();
     }
 
     /// <summary>A new, live, empty object named <paramref name="name"/>, under <paramref name="parent"/> or at the root.</summary>
@@ -168,16 +166,7 @@ public sealed class World
         where T : class => Instantiate(template, position, rotation, parent).GetComponent<T>();
 
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
-    public void Destroy(SceneObject target)
-    {
-        if (target.World != this || target.DestroyRequested)
-        {
-            return;
-        }
-
-        MarkForDestroy(target);
-        _toDestroy.Add(target);
-    }
+    public void Destroy(SceneObject target) => _scene.Destroy(target);
 
     /// <summary>Keeps a root object alive when the scene is unloaded.</summary>
     public void KeepAlive(SceneObject target)
@@ -193,7 +182,7 @@ public sealed class World
     /// <summary>Destroys, at the end of this frame, every root object not kept alive.</summary>
     public void UnloadScene()
     {
-        foreach (var root in _roots)
+        foreach (var root in _scene.Roots)
         {
             if (!root.KeptAlive)
             {
@@ -206,7 +195,7 @@ public sealed class World
     public T? FindFirst<T>()
         where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in _scene.Components)
         {
             if (component is T match && component.IsCreated && component.SceneObject.IsAlive && component.SceneObject.ActiveInHierarchy)
             {
@@ -222,7 +211,7 @@ public sealed class World
         where T : class
     {
         var results = new List<T>();
-        foreach (var component in _components)
+        foreach (var component in _scene.Components)
         {
             if (component is T match && component.SceneObject.IsAlive && (includeInactive || component.SceneObject.ActiveInHierarchy))
             {
@@ -237,7 +226,7 @@ public sealed class World
     public SceneObject? Find(string name)
     {
         var parts = name.Split('/');
-        foreach (var root in _roots)
+        foreach (var root in _scene.Roots)
         {
             if (root.Name != parts[0] || !root.IsAlive)
             {
@@ -269,15 +258,7 @@ public sealed class World
 
         IsPaused = paused;
         s_current = this;
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (component.IsCreated && !component.SceneObject.IsDestroyed)
-            {
-                CallPause(component, paused);
-            }
-        }
+        _scene.Pause(paused);
     }
 
     /// <summary>The application is quitting: every created component hears it once.</summary>
@@ -290,320 +271,17 @@ public sealed class World
 
         HasQuit = true;
         s_current = this;
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (component.IsCreated && !component.SceneObject.IsDestroyed)
-            {
-                Call(component, Callback.Quit);
-            }
-        }
-
+        _scene.Quit();
         Assets.UnloadAll();
     }
 
-    internal void Attach(SceneObject detached)
-    {
-        if (detached.World is not null)
-        {
-            return;
-        }
+    internal void Attach(SceneObject detached) => _scene.Attach(detached);
 
-        if (detached.Transform.Parent is null)
-        {
-            _roots.Add(detached);
-        }
+    internal void OnComponentAdded(Component component) => _scene.OnComponentAdded(component);
 
-        Register(detached);
-        if (detached.ActiveInHierarchy)
-        {
-            SyncTree(detached);
-        }
-    }
+    internal void RefreshEnabled(Component component) => _scene.RefreshEnabled(component);
 
-    internal void OnComponentAdded(Component component)
-    {
-        _components.Add(component);
-        Sync(component);
-    }
+    internal void OnActivationChanged(SceneObject target, bool wasActive) => _scene.OnActivationChanged(target, wasActive);
 
-    internal void RefreshEnabled(Component component) => Sync(component);
-
-    internal void OnActivationChanged(SceneObject target, bool wasActive)
-    {
-        if (target.ActiveInHierarchy != wasActive)
-        {
-            SyncTree(target);
-        }
-    }
-
-    internal void OnReparented(SceneObject target, bool wasActive)
-    {
-        var isRoot = target.Transform.Parent is null;
-        var listed = _roots.Contains(target);
-        if (isRoot && !listed)
-        {
-            _roots.Add(target);
-        }
-        else if (!isRoot && listed)
-        {
-            _roots.Remove(target);
-        }
-
-        OnActivationChanged(target, wasActive);
-    }
-
-    private static bool IsRunning(Component component) =>
-        component.IsStarted && component.IsEnabledCalled && !component.SceneObject.DestroyRequested;
-
-    private void Register(SceneObject target)
-    {
-        target.World = this;
-        foreach (var component in target.Components)
-        {
-            _components.Add(component);
-        }
-
-        foreach (var child in target.Transform.Children)
-        {
-            Register(child.SceneObject);
-        }
-    }
-
-    /// <summary>Creates, enables or disables what must change below <paramref name="target"/>, parents first.</summary>
-    private void SyncTree(SceneObject target)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            Sync(components[i]);
-        }
-
-        var children = target.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            SyncTree(child.SceneObject);
-            if (i < children.Count && children[i] != child)
-            {
-                // The child left this parent as it came to life (kept alive, moved): the sibling
-                // now at its place still has to be visited.
-                i--;
-            }
-        }
-    }
-
-    private void Sync(Component component)
-    {
-        var owner = component.SceneObject;
-        if (owner.World != this || owner.IsDestroyed)
-        {
-            return;
-        }
-
-        if (!component.IsCreated && owner.ActiveInHierarchy)
-        {
-            component.IsCreated = true;
-            Call(component, Callback.Created);
-        }
-
-        var shouldRun = component.IsCreated && component.Enabled && owner.ActiveInHierarchy && !owner.IsDestroyed;
-        if (shouldRun && !component.IsEnabledCalled)
-        {
-            component.IsEnabledCalled = true;
-            if (!component.IsStarted)
-            {
-                _toStart.Add(component);
-            }
-
-            Call(component, Callback.Enabled);
-        }
-        else if (!shouldRun && component.IsEnabledCalled)
-        {
-            component.IsEnabledCalled = false;
-            Call(component, Callback.Disabled);
-        }
-    }
-
-    private void StartPending()
-    {
-        for (var i = 0; i < _toStart.Count; i++)
-        {
-            var component = _toStart[i];
-            if (!component.IsStarted && component.IsEnabledCalled && !component.SceneObject.DestroyRequested)
-            {
-                component.IsStarted = true;
-                Call(component, Callback.Started);
-            }
-        }
-
-        _toStart.Clear();
-    }
-
-    private void RunPhysicsStep()
-    {
-        RunPhase(Callback.PhysicsStep);
-        Routines.RunPhysicsStep();
-    }
-
-    /// <summary>Calls one per-frame callback on every running component; components added meanwhile wait for the next frame.</summary>
-    private void RunPhase(Callback callback)
-    {
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (IsRunning(component))
-            {
-                Call(component, callback);
-            }
-        }
-    }
-
-    private void EndOfFrame()
-    {
-        for (var i = 0; i < _toDestroy.Count; i++)
-        {
-            var target = _toDestroy[i];
-            if (target.World != this || target.IsDestroyed)
-            {
-                continue;
-            }
-
-            DisableForDestroy(target);
-            NotifyDestroyed(target);
-            target.Transform.Parent?.SceneObject.Transform.DetachChild(target.Transform);
-            _roots.Remove(target);
-            MarkDestroyed(target);
-            _destroyedThisFrame = true;
-        }
-
-        _toDestroy.Clear();
-        if (_destroyedThisFrame)
-        {
-            _destroyedThisFrame = false;
-            RemoveDestroyedComponents();
-            Tweens.RemoveDead();
-        }
-    }
-
-    /// <summary>Flags the whole subtree, so that nothing below a doomed object runs for the rest of the frame.</summary>
-    private static void MarkForDestroy(SceneObject target)
-    {
-        target.DestroyRequested = true;
-        foreach (var child in target.Transform.Children)
-        {
-            MarkForDestroy(child.SceneObject);
-        }
-    }
-
-    private void DisableForDestroy(SceneObject target)
-    {
-        foreach (var component in target.Components)
-        {
-            if (component.IsEnabledCalled)
-            {
-                component.IsEnabledCalled = false;
-                Call(component, Callback.Disabled);
-            }
-        }
-
-        foreach (var child in target.Transform.Children)
-        {
-            DisableForDestroy(child.SceneObject);
-        }
-    }
-
-    private void NotifyDestroyed(SceneObject target)
-    {
-        foreach (var component in target.Components)
-        {
-            if (component.IsCreated)
-            {
-                Call(component, Callback.Destroyed);
-            }
-        }
-
-        foreach (var child in target.Transform.Children)
-        {
-            NotifyDestroyed(child.SceneObject);
-        }
-    }
-
-    private void MarkDestroyed(SceneObject target)
-    {
-        target.IsDestroyed = true;
-        target.World = null;
-        Routines.StopAll(target);
-        foreach (var child in target.Transform.Children)
-        {
-            MarkDestroyed(child.SceneObject);
-        }
-    }
-
-    private void RemoveDestroyedComponents()
-    {
-        var kept = 0;
-        for (var i = 0; i < _components.Count; i++)
-        {
-            var component = _components[i];
-            if (!component.SceneObject.IsDestroyed)
-            {
-                _components[kept++] = component;
-            }
-        }
-
-        _components.RemoveRange(kept, _components.Count - kept);
-    }
-
-    private void CallPause(Component component, bool paused)
-    {
-        try
-        {
-            component.OnPause(paused);
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"{component.GetType().Name} on '{component.Name}' failed when paused: {exception}");
-        }
-    }
-
-    private void Call(Component component, Callback callback)
-    {
-        try
-        {
-            switch (callback)
-            {
-                case Callback.Created: component.OnCreated(); break;
-                case Callback.Enabled: component.OnEnabled(); break;
-                case Callback.Started: component.OnStarted(); break;
-                case Callback.PhysicsStep: component.OnPhysicsStep(); break;
-                case Callback.Update: component.OnUpdate(); break;
-                case Callback.AfterAnimation: component.OnAfterAnimation(); break;
-                case Callback.LateUpdate: component.OnLateUpdate(); break;
-                case Callback.Disabled: component.OnDisabled(); break;
-                case Callback.Destroyed: component.OnDestroyed(); break;
-                case Callback.Quit: component.OnQuit(); break;
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"{component.GetType().Name} on '{component.Name}' failed in {callback}: {exception}");
-        }
-    }
-
-    private enum Callback
-    {
-        Created,
-        Enabled,
-        Started,
-        PhysicsStep,
-        Update,
-        AfterAnimation,
-        LateUpdate,
-        Disabled,
-        Destroyed,
-        Quit,
-    }
+    internal void OnReparented(SceneObject target, bool wasActive) => _scene.OnReparented(target, wasActive);
 }

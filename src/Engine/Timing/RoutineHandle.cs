@@ -2,7 +2,11 @@ using System.Collections;
 
 namespace HotelEngine;
 
-/// <summary>A running routine or delayed call: stop, pause and resume it through this handle.</summary>
+/// <summary>
+/// A running routine or delayed call: stop, pause and resume it through this handle. A nested
+/// routine that the routine yielded as an <see cref="IEnumerator"/> is part of it and is stopped,
+/// paused and resumed with it; a routine it waits for through that routine's own handle is not.
+/// </summary>
 public sealed class RoutineHandle
 {
     private readonly Routines _scheduler;
@@ -29,9 +33,13 @@ public sealed class RoutineHandle
     /// <summary>When a <see cref="RoutineWait.Seconds"/> wait ends, on the routine's clock.</summary>
     internal double WakeTime { get; set; }
 
-    internal double RemainingWhenPaused { get; set; }
+    /// <summary>When it was paused, on its loop's clock.</summary>
+    internal double PausedAt { get; set; }
 
     internal RoutineHandle? WaitingFor { get; set; }
+
+    /// <summary>The nested routine it is running, if it yielded an <see cref="IEnumerator"/>.</summary>
+    internal RoutineHandle? Nested { get; set; }
 
     internal bool IsStepping { get; set; }
 
@@ -48,6 +56,8 @@ public sealed class RoutineHandle
         IsRunning = false;
         Body = null;
         DelayedAction = null;
+        Nested?.Stop();
+        Nested = null;
     }
 
     public void Pause()
@@ -58,10 +68,14 @@ public sealed class RoutineHandle
         }
 
         IsPaused = true;
-        RemainingWhenPaused = WakeTime - _scheduler.TimeOf(Loop);
+        PausedAt = _scheduler.TimeOf(Loop);
+        Nested?.Pause();
     }
 
-    /// <summary>Goes on from where it was paused; a wait keeps the time it had left.</summary>
+    /// <summary>
+    /// Goes on from where it was paused; a wait keeps the time it had left, also one that began in the
+    /// step that paused it.
+    /// </summary>
     public void Resume()
     {
         if (!IsPaused)
@@ -70,6 +84,7 @@ public sealed class RoutineHandle
         }
 
         IsPaused = false;
-        WakeTime = _scheduler.TimeOf(Loop) + RemainingWhenPaused;
+        WakeTime += _scheduler.TimeOf(Loop) - PausedAt;
+        Nested?.Resume();
     }
 }

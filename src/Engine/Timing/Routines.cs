@@ -229,6 +229,7 @@ public sealed class Routines
     private void Await(RoutineHandle handle, object? yielded)
     {
         handle.WaitingFor = null;
+        handle.Nested = null;
         switch (yielded)
         {
             case WaitSeconds wait:
@@ -245,6 +246,15 @@ public sealed class Routines
             case IEnumerator nested:
                 handle.Wait = RoutineWait.OtherRoutine;
                 handle.WaitingFor = Start(nested, handle.Owner, handle.Loop);
+                if (handle.WaitingFor.IsRunning)
+                {
+                    handle.Nested = handle.WaitingFor;
+                    if (handle.IsPaused)
+                    {
+                        handle.Nested.Pause();
+                    }
+                }
+
                 break;
             default:
                 handle.Wait = RoutineWait.NextTick;

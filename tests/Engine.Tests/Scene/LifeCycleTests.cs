@@ -109,6 +109,32 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_child_that_moves_away_in_its_enabled_callback_does_not_hide_its_next_sibling()
+    {
+        var parent = World.CreateObject("parent");
+        parent.SetActive(false);
+        World.CreateObject("leaver", parent.Transform).AddComponent(new LeavesWhenEnabled());
+        Record(World.CreateObject("sibling", parent.Transform));
+
+        parent.SetActive(true);
+
+        Assert.Equal(["sibling:Created", "sibling:Enabled"], _journal);
+    }
+
+    [Fact]
+    public void An_object_destroyed_in_its_own_created_callback_is_never_started_nor_updated()
+    {
+        var doomed = new SceneObject("doomed");
+        doomed.AddComponent(new DestroysItselfWhenCreated());
+        Record(doomed);
+
+        World.Spawn(doomed);
+        _test.Tick(2);
+
+        Assert.Equal(["doomed:Created", "doomed:Enabled", "doomed:Disabled", "doomed:Destroyed"], _journal);
+    }
+
+    [Fact]
     public void Component_disabled_before_its_first_frame_starts_only_once_enabled_again()
     {
         var target = World.CreateObject("c");
@@ -146,6 +172,68 @@ public sealed class LifeCycleTests : IDisposable
         Assert.True(child.IsDestroyed);
         Assert.DoesNotContain(root, World.Roots);
         Assert.DoesNotContain(World.FindAll<Recorder>(includeInactive: true), r => r.Name is "root" or "child");
+    }
+
+    [Fact]
+    public void Parts_added_to_a_dying_object_by_its_own_callbacks_are_disabled_and_destroyed_with_it()
+    {
+        var dying = World.CreateObject("dying");
+        dying.AddComponent(new AddsOnTheWayOut(Record));
+        _test.Tick();
+        _journal.Clear();
+
+        World.Destroy(dying);
+        _test.Tick();
+
+        Assert.Equal(
+            ["added:Created", "added:Enabled", "added:Disabled", "child:Created", "child:Enabled", "added:Destroyed",
+             "child:Disabled", "child:Destroyed"],
+            _journal.Where(e => !e.EndsWith("Update", StringComparison.Ordinal) && !e.EndsWith("PhysicsStep", StringComparison.Ordinal)
+                && !e.EndsWith("Animation", StringComparison.Ordinal)));
+        Assert.True(dying.IsDestroyed);
+        Assert.True(dying.Transform.GetChild(0).SceneObject.IsDestroyed);
+        Assert.Empty(_test.Log.Errors);
+    }
+
+    [Fact]
+    public void A_child_moved_out_of_a_doomed_parent_lives_on_and_one_moved_in_goes_with_it()
+    {
+        var doomed = World.CreateObject("doomed");
+        var rescued = World.CreateObject("rescued", doomed.Transform);
+        var joiner = World.CreateObject("joiner");
+        var safe = World.CreateObject("safe");
+        Record(rescued);
+        Record(joiner);
+        _test.Tick();
+
+        World.Destroy(doomed);
+        rescued.Transform.SetParent(safe.Transform);
+        joiner.Transform.SetParent(doomed.Transform);
+        Assert.True(rescued.IsAlive);
+        Assert.False(joiner.IsAlive);
+        _journal.Clear();
+        _test.Tick();
+
+        Assert.True(joiner.IsDestroyed);
+        Assert.False(rescued.IsDestroyed);
+        Assert.Contains("rescued:Update", _journal);
+        Assert.DoesNotContain("joiner:Update", _journal);
+    }
+
+    [Fact]
+    public void A_live_object_moved_under_a_detached_one_runs_once_a_frame_after_that_one_is_spawned()
+    {
+        var live = World.CreateObject("live");
+        Record(live);
+        var holder = new SceneObject("holder");
+        live.Transform.SetParent(holder.Transform);
+        World.Spawn(holder);
+        _test.Tick();
+        _journal.Clear();
+
+        _test.Tick();
+
+        Assert.Single(_journal, "live:Update");
     }
 
     [Fact]
@@ -209,6 +297,24 @@ public sealed class LifeCycleTests : IDisposable
     private sealed class LeavesParentOnCreate : Component
     {
         protected internal override void OnCreated() => World.KeepAlive(SceneObject);
+    }
+
+    /// <summary>Adds a component when disabled and a child when destroyed, both recorded.</summary>
+    private sealed class AddsOnTheWayOut(Func<SceneObject, string, Recorder> record) : Component
+    {
+        protected internal override void OnDisabled() => record(SceneObject, "added");
+
+        protected internal override void OnDestroyed() => record(World.CreateObject("child", Transform), "child");
+    }
+
+    private sealed class LeavesWhenEnabled : Component
+    {
+        protected internal override void OnEnabled() => Transform.SetParent(null);
+    }
+
+    private sealed class DestroysItselfWhenCreated : Component
+    {
+        protected internal override void OnCreated() => World.Destroy(SceneObject);
     }
 
     private sealed class FindsParentRecorder : Component

@@ -116,6 +116,50 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_pauses_itself_keeps_the_whole_wait_it_yields_for_after_resuming()
+    {
+        RoutineHandle? handle = null;
+        handle = World.Routines.Start(PausesItselfThenWaits(() => handle!, new WaitSeconds(1f)));
+        _test.Run(2f);
+        handle.Resume();
+
+        _test.Run(0.9f);
+        Assert.Empty(_journal);
+        _test.Run(0.15f);
+        Assert.Equal(["done"], _journal);
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_finishes_that_step_and_never_steps_again()
+    {
+        RoutineHandle? handle = null;
+        handle = World.Routines.Start(StopsItself(() => handle!));
+
+        _test.Tick(3);
+
+        Assert.Equal(["before", "after"], _journal);
+        Assert.False(handle.IsRunning);
+        Assert.Equal(0, World.Routines.Count);
+    }
+
+    [Fact]
+    public void Stop_pause_and_resume_reach_the_nested_routine_the_routine_is_running()
+    {
+        var paused = World.Routines.Start(Nests("paused"));
+        var stopped = World.Routines.Start(Nests("stopped"));
+        _journal.Clear();
+
+        paused.Pause();
+        stopped.Stop();
+        _test.Tick(3);
+        Assert.Empty(_journal);
+
+        paused.Resume();
+        _test.Tick(2);
+        Assert.Equal(["paused1", "paused2"], _journal);
+    }
+
+    [Fact]
     public void A_throwing_routine_ends_alone_and_is_logged()
     {
         World.Routines.Start(Throws());
@@ -179,6 +223,29 @@ public sealed class RoutineTests : IDisposable
             yield return null;
             ticks.Add(World.Clock.Time);
         }
+    }
+
+    private IEnumerator PausesItselfThenWaits(Func<RoutineHandle> self, WaitSeconds wait)
+    {
+        yield return null;
+        self().Pause();
+        yield return wait;
+        _journal.Add("done");
+    }
+
+    private IEnumerator StopsItself(Func<RoutineHandle> self)
+    {
+        yield return null;
+        _journal.Add("before");
+        self().Stop();
+        _journal.Add("after");
+        yield return null;
+        _journal.Add("never");
+    }
+
+    private IEnumerator Nests(string name)
+    {
+        yield return Steps(name, null, 100);
     }
 
     private IEnumerator Throws()

@@ -1,0 +1,411 @@
+namespace HotelEngine;
+
+/// <summary>
+/// The life of a world's scene objects and their components: registering what comes alive,
+/// creating, enabling and disabling components as objects are activated, deactivated and moved
+/// (parents before children), starting them before their first frame, calling the per-frame
+/// callbacks, and destroying at the end of the frame what was destroyed during it. A callback that
+/// throws is logged as an error and the rest goes on. <see cref="World.Tick"/> says when each part runs.
+/// </summary>
+internal sealed class SceneLifeCycle
+{
+    private readonly World _world;
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _toStart = [];
+    private readonly List<SceneObject> _toDestroy = [];
+    private bool _destroyedThisFrame;
+
+    public SceneLifeCycle(World world) => _world = world;
+
+    /// <summary>The objects at the root of the scene, in the order they came alive.</summary>
+    public List<SceneObject> Roots => _roots;
+
+    /// <summary>Every component of a live object, in the order they came alive.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Queues <paramref name="target"/> and its children for the end of this frame.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (target.World != _world || target.DestroyQueued)
+        {
+            return;
+        }
+
+        target.DestroyQueued = true;
+        _toDestroy.Add(target);
+        MarkDoomed(target, parentDoomed: true);
+    }
+
+    /// <summary>Tells every created component that the application was paused (true) or resumed (false).</summary>
+    public void Pause(bool paused)
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (component.IsCreated && !component.SceneObject.IsDestroyed)
+            {
+                CallPause(component, paused);
+            }
+        }
+    }
+
+    /// <summary>Tells every created component that the application is quitting.</summary>
+    public void Quit()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (component.IsCreated && !component.SceneObject.IsDestroyed)
+            {
+                Call(component, Callback.Quit);
+            }
+        }
+    }
+
+    public void Attach(SceneObject detached)
+    {
+        if (detached.World is not null)
+        {
+            return;
+        }
+
+        if (detached.Transform.Parent is null)
+        {
+            _roots.Add(detached);
+        }
+
+        Register(detached);
+        KeepDoomedCurrent(detached);
+        if (detached.ActiveInHierarchy)
+        {
+            SyncTree(detached);
+        }
+    }
+
+    public void OnComponentAdded(Component component)
+    {
+        _components.Add(component);
+        Sync(component);
+    }
+
+    public void RefreshEnabled(Component component) => Sync(component);
+
+    public void OnActivationChanged(SceneObject target, bool wasActive)
+    {
+        if (target.ActiveInHierarchy != wasActive)
+        {
+            SyncTree(target);
+        }
+    }
+
+    public void OnReparented(SceneObject target, bool wasActive)
+    {
+        var isRoot = target.Transform.Parent is null;
+        var listed = _roots.Contains(target);
+        if (isRoot && !listed)
+        {
+            _roots.Add(target);
+        }
+        else if (!isRoot && listed)
+        {
+            _roots.Remove(target);
+        }
+
+        KeepDoomedCurrent(target);
+        OnActivationChanged(target, wasActive);
+    }
+
+    private static bool IsRunning(Component component) =>
+        component.IsStarted && component.IsEnabledCalled && !component.SceneObject.DestroyRequested;
+
+    private void Register(SceneObject target)
+    {
+        if (target.World == _world)
+        {
+            // Already live here: a live object that was moved under this detached one.
+            return;
+        }
+
+        target.World = _world;
+        foreach (var component in target.Components)
+        {
+            _components.Add(component);
+        }
+
+        foreach (var child in target.Transform.Children)
+        {
+            Register(child.SceneObject);
+        }
+    }
+
+    /// <summary>Creates, enables or disables what must change below <paramref name="target"/>, parents first.</summary>
+    private void SyncTree(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            Sync(components[i]);
+        }
+
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            SyncTree(child.SceneObject);
+            i -= StepBackIfMoved(child, target);
+        }
+    }
+
+    private void Sync(Component component)
+    {
+        var owner = component.SceneObject;
+        if (owner.World != _world || owner.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!component.IsCreated && owner.ActiveInHierarchy)
+        {
+            component.IsCreated = true;
+            Call(component, Callback.Created);
+        }
+
+        var shouldRun = component.IsCreated && component.Enabled && owner.ActiveInHierarchy && !owner.IsDestroyed;
+        if (shouldRun && !component.IsEnabledCalled)
+        {
+            component.IsEnabledCalled = true;
+            if (!component.IsStarted)
+            {
+                _toStart.Add(component);
+            }
+
+            Call(component, Callback.Enabled);
+        }
+        else if (!shouldRun && component.IsEnabledCalled)
+        {
+            component.IsEnabledCalled = false;
+            Call(component, Callback.Disabled);
+        }
+    }
+
+    /// <summary>1 when <paramref name="child"/> left <paramref name="parent"/> during its own callbacks, so a walk by index revisits the sibling that took its place.</summary>
+    private static int StepBackIfMoved(Transform child, SceneObject parent) => child.Parent == parent.Transform ? 0 : 1;
+
+    public void StartPending()
+    {
+        var kept = 0;
+        for (var i = 0; i < _toStart.Count; i++)
+        {
+            var component = _toStart[i];
+            if (component.IsStarted || !component.IsEnabledCalled || component.SceneObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (component.SceneObject.DestroyRequested)
+            {
+                // Doomed before its first frame: it starts only if it is moved out of harm's way in time.
+                _toStart[kept++] = component;
+                continue;
+            }
+
+            component.IsStarted = true;
+            Call(component, Callback.Started);
+        }
+
+        _toStart.RemoveRange(kept, _toStart.Count - kept);
+    }
+
+    /// <summary>Calls one per-frame callback on every running component; components added meanwhile wait for the next frame.</summary>
+    public void RunPhase(Callback callback)
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _components[i];
+            if (IsRunning(component))
+            {
+                Call(component, callback);
+            }
+        }
+    }
+
+    public void EndOfFrame()
+    {
+        for (var i = 0; i < _toDestroy.Count; i++)
+        {
+            var target = _toDestroy[i];
+            if (target.World != _world || target.IsDestroyed)
+            {
+                continue;
+            }
+
+            DisableForDestroy(target);
+            NotifyDestroyed(target);
+            target.Transform.Parent?.SceneObject.Transform.DetachChild(target.Transform);
+            _roots.Remove(target);
+            MarkDestroyed(target);
+            _destroyedThisFrame = true;
+        }
+
+        _toDestroy.Clear();
+        if (_destroyedThisFrame)
+        {
+            _destroyedThisFrame = false;
+            RemoveDestroyedComponents();
+            _world.Tweens.RemoveDead();
+        }
+    }
+
+    /// <summary>
+    /// Flags the subtree that goes with a destroyed object, so that nothing below it runs for the rest
+    /// of the frame; an object keeps the flag only while its own destroy is pending or its parent is doomed.
+    /// </summary>
+    private static void MarkDoomed(SceneObject target, bool parentDoomed)
+    {
+        target.DestroyRequested = parentDoomed || target.DestroyQueued;
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            MarkDoomed(children[i].SceneObject, target.DestroyRequested);
+        }
+    }
+
+    /// <summary>An object that moved into or out of a doomed subtree this frame shares its new parent's fate.</summary>
+    private void KeepDoomedCurrent(SceneObject moved)
+    {
+        if (_toDestroy.Count > 0)
+        {
+            MarkDoomed(moved, moved.Transform.Parent?.SceneObject.DestroyRequested ?? false);
+        }
+    }
+
+    // The walks below go by index: a callback may add components or children to a dying object.
+    private void DisableForDestroy(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            Disable(components[i]);
+        }
+
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            DisableForDestroy(child.SceneObject);
+            i -= StepBackIfMoved(child, target);
+        }
+    }
+
+    private void NotifyDestroyed(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsCreated)
+            {
+                // One made during a disabled or destroyed callback of this frame is still enabled.
+                Disable(component);
+                Call(component, Callback.Destroyed);
+            }
+        }
+
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            NotifyDestroyed(child.SceneObject);
+            i -= StepBackIfMoved(child, target);
+        }
+    }
+
+    private void Disable(Component component)
+    {
+        if (component.IsEnabledCalled)
+        {
+            component.IsEnabledCalled = false;
+            Call(component, Callback.Disabled);
+        }
+    }
+
+    private void MarkDestroyed(SceneObject target)
+    {
+        target.IsDestroyed = true;
+        target.World = null;
+        _world.Routines.StopAll(target);
+        foreach (var child in target.Transform.Children)
+        {
+            MarkDestroyed(child.SceneObject);
+        }
+    }
+
+    private void RemoveDestroyedComponents()
+    {
+        var kept = 0;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var component = _components[i];
+            if (!component.SceneObject.IsDestroyed)
+            {
+                _components[kept++] = component;
+            }
+        }
+
+        _components.RemoveRange(kept, _components.Count - kept);
+    }
+
+    private void CallPause(Component component, bool paused)
+    {
+        try
+        {
+            component.OnPause(paused);
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Error($"{component.GetType().Name} on '{component.Name}' failed when paused: {exception}");
+        }
+    }
+
+    private void Call(Component component, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Created: component.OnCreated(); break;
+                case Callback.Enabled: component.OnEnabled(); break;
+                case Callback.Started: component.OnStarted(); break;
+                case Callback.PhysicsStep: component.OnPhysicsStep(); break;
+                case Callback.Update: component.OnUpdate(); break;
+                case Callback.AfterAnimation: component.OnAfterAnimation(); break;
+                case Callback.LateUpdate: component.OnLateUpdate(); break;
+                case Callback.Disabled: component.OnDisabled(); break;
+                case Callback.Destroyed: component.OnDestroyed(); break;
+                case Callback.Quit: component.OnQuit(); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Error($"{component.GetType().Name} on '{component.Name}' failed in {callback}: {exception}");
+        }
+    }
+
+    public enum Callback
+    {
+        Created,
+        Enabled,
+        Started,
+        PhysicsStep,
+        Update,
+        AfterAnimation,
+        LateUpdate,
+        Disabled,
+        Destroyed,
+        Quit,
+    }
+}
