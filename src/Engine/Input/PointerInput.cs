@@ -15,6 +15,8 @@ public sealed class PointerInput
     private readonly List<PointerEvent> _queue = [];
     private readonly List<(int Layer, IPointerListener Listener)> _listeners = [];
     private readonly List<PointerEvent> _delivering = [];
+    private IPointerListener[] _snapshot = [];
+    private bool _snapshotStale;
 
     /// <summary>Where the pointer is now, bottom-left origin, y up.</summary>
     public Vector2 Position { get; set; }
@@ -33,6 +35,7 @@ public sealed class PointerInput
         }
 
         _listeners.Insert(index, (layer, listener));
+        _snapshotStale = true;
     }
 
     public void RemoveListener(IPointerListener listener)
@@ -42,6 +45,7 @@ public sealed class PointerInput
             if (_listeners[i].Listener == listener)
             {
                 _listeners.RemoveAt(i);
+                _snapshotStale = true;
                 return;
             }
         }
@@ -59,11 +63,13 @@ public sealed class PointerInput
         _queue.Clear();
         foreach (var pointerEvent in _delivering)
         {
-            for (var i = 0; i < _listeners.Count; i++)
+            // A listener that adds or removes listeners changes who hears the next event, not this one.
+            var listeners = Snapshot();
+            for (var i = 0; i < listeners.Length; i++)
             {
                 try
                 {
-                    if (_listeners[i].Listener.HandlePointer(pointerEvent))
+                    if (listeners[i].HandlePointer(pointerEvent))
                     {
                         break;
                     }
@@ -76,5 +82,21 @@ public sealed class PointerInput
         }
 
         _delivering.Clear();
+    }
+
+    private IPointerListener[] Snapshot()
+    {
+        if (_snapshotStale)
+        {
+            _snapshot = new IPointerListener[_listeners.Count];
+            for (var i = 0; i < _snapshot.Length; i++)
+            {
+                _snapshot[i] = _listeners[i].Listener;
+            }
+
+            _snapshotStale = false;
+        }
+
+        return _snapshot;
     }
 }

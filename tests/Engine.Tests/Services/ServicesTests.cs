@@ -47,6 +47,23 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_that_removes_itself_while_handling_does_not_rob_the_next_one_of_the_event()
+    {
+        var heard = new List<string>();
+        var pointer = _test.World.Pointer;
+        var behind = new Listener("behind", heard, consumes: true);
+        var leaving = new SelfRemovingListener(pointer, heard);
+        pointer.AddListener(leaving, PointerInput.UiLayer);
+        pointer.AddListener(behind, PointerInput.GameViewLayer);
+
+        pointer.Enqueue(new PointerEvent(PointerEventKind.Click, Vector2.Zero, Vector2.Zero, Vector2.Zero));
+        pointer.Enqueue(new PointerEvent(PointerEventKind.Down, Vector2.Zero, Vector2.Zero, Vector2.Zero));
+        _test.Tick();
+
+        Assert.Equal(["leaving:Click", "behind:Click", "behind:Down"], heard);
+    }
+
+    [Fact]
     public void The_same_seed_draws_the_same_numbers_within_their_ranges()
     {
         var a = new WorldRandom(42);
@@ -121,6 +138,16 @@ public sealed class ServicesTests : IDisposable
         {
             heard.Add($"{name}:{pointerEvent.Kind}");
             return Consumes;
+        }
+    }
+
+    private sealed class SelfRemovingListener(PointerInput pointer, List<string> heard) : IPointerListener
+    {
+        public bool HandlePointer(in PointerEvent pointerEvent)
+        {
+            heard.Add($"leaving:{pointerEvent.Kind}");
+            pointer.RemoveListener(this);
+            return false;
         }
     }
 
