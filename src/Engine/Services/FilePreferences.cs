@@ -61,22 +61,13 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
-    private string ToJson()
+    private string ToJson() => JsonFields.WriteObject(writer =>
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, JsonFields.WriterOptions))
+        foreach (var (key, value) in _values)
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in _values)
-            {
-                writer.WriteNumber(key, value);
-            }
-
-            writer.WriteEndObject();
+            writer.WriteNumber(key, value);
         }
-
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-    }
+    });
 
     private void ReadFile()
     {

@@ -14,16 +14,19 @@ namespace HotelEngine;
 public static class JsonFields
 {
     /// <summary>Only the escapes JSON requires, so that quotation marks read as \" in a saved file.</summary>
-    public static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The saved fields of <paramref name="target"/> as compact JSON text.</summary>
-    public static string ToJson(ISerializedFields target)
+    public static string ToJson(ISerializedFields target) => WriteObject(target.WriteFields);
+
+    /// <summary>One compact JSON object whose members <paramref name="writeMembers"/> writes, as text.</summary>
+    public static string WriteObject(Action<Utf8JsonWriter> writeMembers)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
         {
             writer.WriteStartObject();
-            target.WriteFields(writer);
+            writeMembers(writer);
             writer.WriteEndObject();
         }
 

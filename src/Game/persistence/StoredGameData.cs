@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using HotelEngine;
 using Kestrow.Systems.Core.ReactiveVariables;
@@ -15,24 +14,15 @@ public sealed class StoredGameData
     internal List<Variable> _dataVariables = [];
 
     /// <summary>The file's text. Each variable's entry is also written to the platform log.</summary>
-    public string Save()
+    public string Save() => JsonFields.WriteObject(writer =>
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, JsonFields.WriterOptions))
+        foreach (var variable in _dataVariables)
         {
-            writer.WriteStartObject();
-            foreach (var variable in _dataVariables)
-            {
-                var json = JsonFields.ToJson(variable);
-                World.Current?.Log.Info("Added data [" + variable.name + " - " + json + "]");
-                writer.WriteString(variable.name, json);
-            }
-
-            writer.WriteEndObject();
+            var json = JsonFields.ToJson(variable);
+            World.Current?.Log.Info("Added data [" + variable.name + " - " + json + "]");
+            writer.WriteString(variable.name, json);
         }
-
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-    }
+    });
 
     /// <summary>
     /// Overwrites the listed variables from a file's text. Text that is not a JSON object with members
