@@ -87,15 +87,14 @@ public sealed class FilePreferences : IPreferences
             return;
         }
 
-        try
+        if (!JsonFields.TryParseObject(text, out var document))
         {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                _log?.Warning($"Preferences in '{_path}' are damaged; starting without them.");
-                return;
-            }
+            _log?.Warning($"Preferences in '{_path}' are damaged; starting without them.");
+            return;
+        }
 
+        using (document)
+        {
             foreach (var member in document.RootElement.EnumerateObject())
             {
                 if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var value))
@@ -103,10 +102,6 @@ public sealed class FilePreferences : IPreferences
                     _values[member.Name] = value;
                 }
             }
-        }
-        catch (JsonException)
-        {
-            _log?.Warning($"Preferences in '{_path}' are damaged; starting without them.");
         }
     }
 }

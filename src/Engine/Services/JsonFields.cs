@@ -41,39 +41,42 @@ public static class JsonFields
     /// </summary>
     public static bool FromJsonOverwrite(string json, ISerializedFields target)
     {
-        if (!TryParse(json, out var document))
+        if (!TryParseObject(json, out var document))
         {
             return false;
         }
 
         using (document)
         {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                return false;
-            }
-
             target.ReadFields(document.RootElement);
             return true;
         }
     }
 
     /// <summary>
-    /// Parses <paramref name="json"/>; false on text that is not JSON, nests too deep, or holds
-    /// characters that have no UTF-8 form (lone surrogates).
+    /// Parses <paramref name="json"/> as a JSON object; false on text that is not JSON, is another
+    /// JSON value, nests too deep, or holds characters that have no UTF-8 form (lone surrogates).
     /// </summary>
-    public static bool TryParse(string json, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out JsonDocument? document)
+    public static bool TryParseObject(string json, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out JsonDocument? document)
     {
         try
         {
             document = JsonDocument.Parse(json);
-            return true;
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException)
         {
             document = null;
             return false;
         }
+
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            document.Dispose();
+            document = null;
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>The text of a JSON string (or none for JSON null); false for other values and for escapes of lone surrogates.</summary>

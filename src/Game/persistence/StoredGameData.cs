@@ -31,7 +31,7 @@ public sealed class StoredGameData
     /// </summary>
     public void Load(string jsonContent)
     {
-        if (!JsonFields.TryParse(jsonContent, out var document))
+        if (!JsonFields.TryParseObject(jsonContent, out var document))
         {
             NoData();
             return;
@@ -40,7 +40,7 @@ public sealed class StoredGameData
         using (document)
         {
             var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.EnumerateObject().Any())
+            if (!root.EnumerateObject().Any())
             {
                 NoData();
                 return;
