@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace HotelEngine;
 
 /// <summary>
@@ -29,4 +31,12 @@ public sealed class DataFolder
     }
 
     public void EnsureExists() => Directory.CreateDirectory(Path);
+
+    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+
+    /// <summary>The whole file as text: UTF-8, unless a byte-order mark names another encoding.</summary>
+    public string ReadText(string fileName) => File.ReadAllText(PathOf(fileName), Encoding.UTF8);
+
+    /// <summary>Creates or replaces the file with <paramref name="content"/> as UTF-8 without a byte-order mark, in one step (see <see cref="AtomicFile"/>).</summary>
+    public void WriteText(string fileName, string content) => AtomicFile.WriteAllText(PathOf(fileName), content);
 }

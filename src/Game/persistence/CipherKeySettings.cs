@@ -35,13 +35,13 @@ internal static class CipherKeySettings
             return Decode(configured, $"The environment variable {variable}");
         }
 
-        var path = folder.PathOf(fileName);
-        return File.Exists(path) ? ReadKeyFile(path, fileName) : CreateKeyFile(path, fileName, folder);
+        return folder.Exists(fileName) ? ReadKeyFile(folder, fileName) : CreateKeyFile(folder, fileName);
     }
 
-    private static byte[] CreateKeyFile(string path, string fileName, DataFolder folder)
+    private static byte[] CreateKeyFile(DataFolder folder, string fileName)
     {
         folder.EnsureExists();
+        var path = folder.PathOf(fileName);
         var key = RandomNumberGenerator.GetBytes(KeyLength);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
@@ -59,13 +59,13 @@ internal static class CipherKeySettings
         catch (IOException) when (File.Exists(path))
         {
             // Another run created it first: use that one.
-            return ReadKeyFile(path, fileName);
+            return ReadKeyFile(folder, fileName);
         }
 
         return key;
     }
 
-    private static byte[] ReadKeyFile(string path, string fileName) => Decode(File.ReadAllText(path), $"The key file '{fileName}'");
+    private static byte[] ReadKeyFile(DataFolder folder, string fileName) => Decode(folder.ReadText(fileName), $"The key file '{fileName}'");
 
     private static byte[] Decode(string text, string source)
     {

@@ -1,4 +1,3 @@
-using System.Text;
 using HotelEngine;
 
 /// <summary>
@@ -15,13 +14,13 @@ public sealed class KSUtility_PersistentStorage
 
     public KSUtility_PersistentStorage(DataFolder folder) => _folder = folder;
 
-    public bool FileExists(string fileName) => File.Exists(_folder.PathOf(fileName));
+    public bool FileExists(string fileName) => _folder.Exists(fileName);
 
     /// <summary>The whole file as text: UTF-8, unless a byte-order mark names another encoding.</summary>
-    public string ReadFile(string fileName) => File.ReadAllText(_folder.PathOf(fileName), Encoding.UTF8);
+    public string ReadFile(string fileName) => _folder.ReadText(fileName);
 
     /// <summary>Creates or replaces the file with <paramref name="content"/> as UTF-8 without a byte-order mark.</summary>
-    public void WriteFile(string fileName, string content) => AtomicFile.WriteAllText(_folder.PathOf(fileName), content);
+    public void WriteFile(string fileName, string content) => _folder.WriteText(fileName, content);
 
     /// <summary>The text of a file written by <see cref="WriteFileEncrypted"/>; a damaged file or another key throws.</summary>
     public string ReadFileEncrypted(string fileName) => encryption_tool.Decrypt(ReadFile(fileName));

@@ -1,4 +1,3 @@
-using System.Text;
 using HotelEngine;
 
 namespace Kestrow.Systems.LocalStorage;
@@ -9,18 +8,16 @@ namespace Kestrow.Systems.LocalStorage;
 /// </summary>
 public sealed class LocalStorageSystem : Asset
 {
-    private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
-
     /// <summary>The data folder's path.</summary>
     public string Path => World.DataFolder.Path;
 
     /// <summary>The whole file as text (UTF-8 unless a byte-order mark says otherwise).</summary>
-    public string ReadFile(string fileName) => File.ReadAllText(PathOf(fileName));
+    public string ReadFile(string fileName) => World.DataFolder.ReadText(fileName);
 
-    /// <summary>Creates or replaces the file with <paramref name="content"/> as UTF-8 without a byte-order mark.</summary>
-    public void WriteFile(string fileName, string content) => File.WriteAllText(PathOf(fileName), content, s_utf8);
+    /// <summary>Creates or replaces the file with <paramref name="content"/> as UTF-8 without a byte-order mark, in one step.</summary>
+    public void WriteFile(string fileName, string content) => World.DataFolder.WriteText(fileName, content);
 
-    public bool FileExists(string fileName) => File.Exists(PathOf(fileName));
+    public bool FileExists(string fileName) => World.DataFolder.Exists(fileName);
 
     /// <summary>Deletes the file; a missing file is no error.</summary>
     public void Delete(string fileName)
