@@ -21,20 +21,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         };
     }
 
-    public void Write(LogSeverity severity, string line)
-    {
-        switch (severity)
-        {
-            case LogSeverity.Warning:
-                _writer.Write("[warning] ");
-                break;
-            case LogSeverity.Error:
-                _writer.Write("[error] ");
-                break;
-        }
-
-        _writer.WriteLine(line);
-    }
+    public void Write(LogSeverity severity, string line) => LogLineWriter.WriteLine(_writer, severity, line);
 
     public void Dispose() => _writer.Dispose();
 }

@@ -1,0 +1,20 @@
+namespace HotelEngine;
+
+/// <summary>How the text sinks write a line: warnings and errors marked as such, information as it stands.</summary>
+internal static class LogLineWriter
+{
+    public static void WriteLine(TextWriter writer, LogSeverity severity, string line)
+    {
+        switch (severity)
+        {
+            case LogSeverity.Warning:
+                writer.Write("[warning] ");
+                break;
+            case LogSeverity.Error:
+                writer.Write("[error] ");
+                break;
+        }
+
+        writer.WriteLine(line);
+    }
+}
