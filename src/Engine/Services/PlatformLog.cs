@@ -10,8 +10,6 @@ public sealed class PlatformLog
 
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
-
     public void Info(string line) => Write(LogSeverity.Information, line);
 
     public void Warning(string line) => Write(LogSeverity.Warning, line);
