@@ -39,7 +39,10 @@ public sealed class Canvas : Component
         }
     }
 
-    private Screen CurrentScreen => SceneObject?.World?.Screen ?? World.Current?.Screen ?? s_defaultScreen;
+    private Screen CurrentScreen => ScreenOf(this);
+
+    /// <summary>The screen a UI component is laid out on: its world's, else the current world's, else a default one.</summary>
+    internal static Screen ScreenOf(Component component) => component.SceneObject?.World?.Screen ?? World.Current?.Screen ?? s_defaultScreen;
 
     /// <summary>The factor that fits the reference resolution to the screen, blended in log space.</summary>
     private float ScaleForScreen()

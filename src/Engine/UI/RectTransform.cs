@@ -18,8 +18,6 @@ namespace HotelEngine;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    private static readonly Screen s_defaultScreen = new();
-
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
@@ -120,7 +118,7 @@ public sealed class RectTransform : Component
             return canvas.Size;
         }
 
-        var screen = SceneObject.World?.Screen ?? World.Current?.Screen ?? s_defaultScreen;
+        var screen = Canvas.ScreenOf(this);
         return new Vector2(screen.Width, screen.Height);
     }
 }
