@@ -12,13 +12,7 @@ public static class Log
 {
     private static readonly int _logLevel = 0;
 
-    public static void Message(string message, string prefix = "", int level = 0)
-    {
-        if (level >= _logLevel)
-        {
-            Write(LogSeverity.Information, prefix + ": " + message);
-        }
-    }
+    public static void Message(string message, string prefix = "", int level = 0) => Write(LogSeverity.Information, message, prefix, level);
 
     /// <summary>The line is a composite format; its placeholders {0}, {1}, ... take <paramref name="args"/>.</summary>
     public static void Message(string message, string prefix, int level, params object?[] args)
@@ -41,27 +35,23 @@ public static class Log
         Write(LogSeverity.Information, line);
     }
 
-    public static void Warning(string message, string prefix = "", int level = 0)
-    {
-        if (level >= _logLevel)
-        {
-            Write(LogSeverity.Warning, prefix + ": " + message);
-        }
-    }
+    public static void Warning(string message, string prefix = "", int level = 0) => Write(LogSeverity.Warning, message, prefix, level);
 
-    public static void Error(string message, string prefix = "", int level = 0)
-    {
-        if (level >= _logLevel)
-        {
-            Write(LogSeverity.Error, prefix + ": " + message);
-        }
-    }
+    public static void Error(string message, string prefix = "", int level = 0) => Write(LogSeverity.Error, message, prefix, level);
 
     public static void TemporaryCode(int level = 0)
     {
         if (level >= _logLevel)
         {
             Message("This feature is still Work in Progress!", "", 0);
+        }
+    }
+
+    private static void Write(LogSeverity severity, string message, string prefix, int level)
+    {
+        if (level >= _logLevel)
+        {
+            Write(severity, prefix + ": " + message);
         }
     }
 
