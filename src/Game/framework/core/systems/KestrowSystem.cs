@@ -20,15 +20,7 @@ public abstract class KestrowSystem : Asset
     protected override void OnDisabled() => onSystemInitialized -= MarkInitialized;
 
     /// <summary>A subclass calls this first, prepares itself, then fires <see cref="onSystemInitialized"/>.</summary>
-    public virtual void Initialize()
-    {
-        var dispatcher = Singleton<Dispatcher>.Instance;
-        if (dispatcher is not null)
-        {
-            var line = "<color=#0000FF> " + name + " </color> Initialization BEGIN!";
-            dispatcher.RunOnMain(() => Log.Message(line));
-        }
-    }
+    public virtual void Initialize() => LogOnMain("<color=#0000FF> " + name + " </color> Initialization BEGIN!");
 
     /// <summary>The system reset of the handler: not ready until it reports ready again.</summary>
     public virtual void Reset() => _initialized = false;
@@ -38,11 +30,9 @@ public abstract class KestrowSystem : Asset
     private void MarkInitialized()
     {
         _initialized = true;
-        var dispatcher = Singleton<Dispatcher>.Instance;
-        if (dispatcher is not null)
-        {
-            var line = "<color=#00FF00> " + name + "</color> Initialization END!";
-            dispatcher.RunOnMain(() => Log.Message(line));
-        }
+        LogOnMain("<color=#00FF00> " + name + "</color> Initialization END!");
     }
+
+    /// <summary>Posts the line through the dispatcher; without one it is not written.</summary>
+    private static void LogOnMain(string line) => Singleton<Dispatcher>.Instance?.RunOnMain(() => Log.Message(line));
 }
