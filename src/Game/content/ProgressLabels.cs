@@ -1,5 +1,6 @@
 using System.Numerics;
 using HotelEngine;
+using Kestrow.Systems.Core.ReactiveVariables;
 
 /// <summary>The current level and the score as plain text in the top-left corner.</summary>
 public static class ProgressLabels
@@ -7,11 +8,11 @@ public static class ProgressLabels
     public static void Build(World world, HotelAssets assets)
     {
         var hud = world.CreateObject("ProgressLabels");
-        AddLabel(hud, "LevelLabel", assets, level: true, new Vector2(40f, -40f));
-        AddLabel(hud, "ScoreLabel", assets, level: false, new Vector2(40f, -100f));
+        AddLabel(hud, "LevelLabel", assets.CurrentLevel, "LEVEL {0}", shownOffset: 1, new Vector2(40f, -40f));
+        AddLabel(hud, "ScoreLabel", assets.Score, "SCORE {0}", shownOffset: 0, new Vector2(40f, -100f));
     }
 
-    private static void AddLabel(SceneObject hud, string name, HotelAssets assets, bool level, Vector2 offset)
+    private static void AddLabel(SceneObject hud, string name, IntVariable variable, string format, int shownOffset, Vector2 offset)
     {
         var label = new SceneObject(name);
         label.AddComponent(new ScreenText(), text =>
@@ -25,9 +26,9 @@ public static class ProgressLabels
         });
         label.AddComponent(new VariableLabel(), display =>
         {
-            display._variable = level ? assets.CurrentLevel : assets.Score;
-            display._format = level ? "LEVEL {0}" : "SCORE {0}";
-            display._shownOffset = level ? 1 : 0;
+            display._variable = variable;
+            display._format = format;
+            display._shownOffset = shownOffset;
         });
         label.Transform.SetParent(hud.Transform);
     }
