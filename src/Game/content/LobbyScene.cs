@@ -20,6 +20,8 @@ public static class LobbyScene
     private const float FrontWallHeight = 0.55f;
     private const float EntranceWidth = 3.2f;
     private const float PlankWidth = 1f;
+    private const float Depth = BackZ - FrontZ;
+    private const float MiddleZ = (BackZ + FrontZ) * 0.5f;
 
     private const int RoomCount = 4;
     private const float RoomSpacing = 3.5f;
@@ -85,14 +87,12 @@ public static class LobbyScene
     {
         var floor = Group(lobby, "Floor", Vector3.Zero);
         Box(floor, "Ground", new Vector3(0f, -0.2f, 0f), new Vector3(80f, 0.1f, 80f), Ground);
-        var depth = BackZ - FrontZ;
-        var middleZ = (BackZ + FrontZ) * 0.5f;
-        Box(floor, "Base", new Vector3(0f, -0.1f, middleZ), new Vector3(HalfWidth * 2f, 0.16f, depth), FloorGap);
+        Box(floor, "Base", new Vector3(0f, -0.1f, MiddleZ), new Vector3(HalfWidth * 2f, 0.16f, Depth), FloorGap);
         var planks = (int)(HalfWidth * 2f / PlankWidth);
         for (var i = 0; i < planks; i++)
         {
             var x = -HalfWidth + ((i + 0.5f) * PlankWidth);
-            Box(floor, $"Plank{i + 1}", new Vector3(x, -0.04f, middleZ), new Vector3(PlankWidth * 0.96f, 0.08f, depth), i % 2 == 0 ? PlankLight : PlankDark);
+            Box(floor, $"Plank{i + 1}", new Vector3(x, -0.04f, MiddleZ), new Vector3(PlankWidth * 0.96f, 0.08f, Depth), i % 2 == 0 ? PlankLight : PlankDark);
         }
 
         Box(floor, "Rug", new Vector3(0.6f, 0.005f, 0.4f), new Vector3(5.2f, 0.02f, 3.4f), new Color(0.95f, 0.78f, 0.55f));
@@ -104,8 +104,6 @@ public static class LobbyScene
         var walls = Group(lobby, "Walls", Vector3.Zero);
         var backInner = BackZ - (WallThickness * 0.5f);
         var width = (HalfWidth * 2f) + (WallThickness * 2f);
-        var depth = BackZ - FrontZ;
-        var middleZ = (BackZ + FrontZ) * 0.5f;
 
         Wall(walls, "Back", new Vector3(0f, 0f, BackZ), new Vector3(width, WallHeight, WallThickness), WallBack);
         Box(walls, "BackWainscot", new Vector3(0f, WainscotHeight * 0.5f, backInner - 0.02f), new Vector3(width - 0.2f, WainscotHeight, 0.06f), Wainscot);
@@ -117,10 +115,10 @@ public static class LobbyScene
             var x = side * (HalfWidth + (WallThickness * 0.5f));
             var inner = x - (side * ((WallThickness * 0.5f) + 0.02f));
             var name = side < 0 ? "Left" : "Right";
-            Wall(walls, name, new Vector3(x, 0f, middleZ), new Vector3(WallThickness, WallHeight, depth), WallSide);
-            Box(walls, name + "Wainscot", new Vector3(inner, WainscotHeight * 0.5f, middleZ), new Vector3(0.06f, WainscotHeight, depth), Wainscot);
-            Box(walls, name + "Rail", new Vector3(inner - (side * 0.03f), WainscotHeight, middleZ), new Vector3(0.1f, 0.08f, depth), Trim);
-            Box(walls, name + "Crown", new Vector3(inner - (side * 0.03f), WallHeight - 0.06f, middleZ), new Vector3(0.12f, 0.14f, depth), Trim);
+            Wall(walls, name, new Vector3(x, 0f, MiddleZ), new Vector3(WallThickness, WallHeight, Depth), WallSide);
+            Box(walls, name + "Wainscot", new Vector3(inner, WainscotHeight * 0.5f, MiddleZ), new Vector3(0.06f, WainscotHeight, Depth), Wainscot);
+            Box(walls, name + "Rail", new Vector3(inner - (side * 0.03f), WainscotHeight, MiddleZ), new Vector3(0.1f, 0.08f, Depth), Trim);
+            Box(walls, name + "Crown", new Vector3(inner - (side * 0.03f), WallHeight - 0.06f, MiddleZ), new Vector3(0.12f, 0.14f, Depth), Trim);
         }
 
         // The low front wall, open in the middle for the entrance.
@@ -141,17 +139,19 @@ public static class LobbyScene
         for (var i = 0; i < RoomCount; i++)
         {
             var room = Group(rooms, $"Room{i + 1}", new Vector3(firstX + (i * RoomSpacing), 0f, wallFront));
+            var doorColor = DoorColors[i % DoorColors.Length];
+            var panelColor = Color.Lerp(doorColor, Color.White, 0.35f);
             Box(room, "Frame", new Vector3(0f, (DoorHeight + 0.15f) * 0.5f, -0.04f), new Vector3(DoorWidth + 0.3f, DoorHeight + 0.15f, 0.1f), DoorFrame);
 
             // The door turns about its hinge on the left edge.
             var hinge = Group(room, "DoorHinge", new Vector3(-DoorWidth * 0.5f, 0f, -0.1f));
-            Box(hinge, "Door", new Vector3(DoorWidth * 0.5f, DoorHeight * 0.5f, 0f), new Vector3(DoorWidth, DoorHeight, 0.08f), DoorColors[i % DoorColors.Length]);
-            Box(hinge, "PanelTop", new Vector3(DoorWidth * 0.5f, DoorHeight * 0.72f, -0.05f), new Vector3(DoorWidth * 0.66f, DoorHeight * 0.32f, 0.03f), Color.Lerp(DoorColors[i % DoorColors.Length], Color.White, 0.35f));
-            Box(hinge, "PanelBottom", new Vector3(DoorWidth * 0.5f, DoorHeight * 0.28f, -0.05f), new Vector3(DoorWidth * 0.66f, DoorHeight * 0.32f, 0.03f), Color.Lerp(DoorColors[i % DoorColors.Length], Color.White, 0.35f));
+            Box(hinge, "Door", new Vector3(DoorWidth * 0.5f, DoorHeight * 0.5f, 0f), new Vector3(DoorWidth, DoorHeight, 0.08f), doorColor);
+            Box(hinge, "PanelTop", new Vector3(DoorWidth * 0.5f, DoorHeight * 0.72f, -0.05f), new Vector3(DoorWidth * 0.66f, DoorHeight * 0.32f, 0.03f), panelColor);
+            Box(hinge, "PanelBottom", new Vector3(DoorWidth * 0.5f, DoorHeight * 0.28f, -0.05f), new Vector3(DoorWidth * 0.66f, DoorHeight * 0.32f, 0.03f), panelColor);
             Shape(hinge, "Knob", ShapeKind.Sphere, new Vector3(DoorWidth * 0.85f, DoorHeight * 0.47f, -0.09f), new Vector3(0.12f, 0.12f, 0.12f), Brass);
 
             Box(room, "NumberPlate", new Vector3(0f, DoorHeight + 0.42f, -0.05f), new Vector3(0.5f, 0.3f, 0.06f), Brass);
-            Box(room, "Mat", new Vector3(0f, 0.01f, -0.75f), new Vector3(1.5f, 0.03f, 0.9f), Color.Lerp(DoorColors[i % DoorColors.Length], Trim, 0.5f));
+            Box(room, "Mat", new Vector3(0f, 0.01f, -0.75f), new Vector3(1.5f, 0.03f, 0.9f), Color.Lerp(doorColor, Trim, 0.5f));
             Box(room, "LampBracket", new Vector3((DoorWidth * 0.5f) + 0.55f, 2.1f, -0.08f), new Vector3(0.08f, 0.22f, 0.12f), Brass);
             Shape(room, "Lamp", ShapeKind.Sphere, new Vector3((DoorWidth * 0.5f) + 0.55f, 2.26f, -0.16f), new Vector3(0.24f, 0.24f, 0.24f), new Color(1f, 0.93f, 0.7f));
         }
