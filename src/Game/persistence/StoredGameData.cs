@@ -19,7 +19,7 @@ public sealed class StoredGameData
         foreach (var variable in _dataVariables)
         {
             var json = JsonFields.ToJson(variable);
-            World.Current?.Log.Info("Added data [" + variable.name + " - " + json + "]");
+            Log.Unprefixed("Added data [" + variable.name + " - " + json + "]");
             writer.WriteString(variable.name, json);
         }
     });
@@ -78,5 +78,5 @@ public sealed class StoredGameData
         }
     }
 
-    private static void NoData() => World.Current?.Log.Info("No data found. Data system continues");
+    private static void NoData() => Log.Unprefixed("No data found. Data system continues");
 }

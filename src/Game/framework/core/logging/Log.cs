@@ -47,6 +47,12 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// Writes <paramref name="line"/> as it stands, with no prefix and no ": ", to the platform log at
+    /// information severity: the few lines the game puts on the platform log directly.
+    /// </summary>
+    internal static void Unprefixed(string line) => Write(LogSeverity.Information, line);
+
     private static void Write(LogSeverity severity, string message, string prefix, int level)
     {
         if (level >= _logLevel)
