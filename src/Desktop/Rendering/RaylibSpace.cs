@@ -21,8 +21,6 @@ internal static class RaylibSpace
 
     public static Vector3 ToRaylib(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
-    public static Quaternion ToRaylib(Quaternion engine) => new(-engine.X, -engine.Y, engine.Z, engine.W);
-
     /// <summary>
     /// An engine local-to-world matrix (System.Numerics row-vector layout) as the matrix raylib's
     /// DrawMesh takes: mirrored, then transposed into raylib's column-vector layout.
