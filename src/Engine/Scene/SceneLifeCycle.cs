@@ -105,7 +105,7 @@ internal sealed class SceneLifeCycle
     }
 
     private static bool IsRunning(Component component) =>
-        component.IsStarted && component.IsEnabledCalled && !component.SceneObject.DestroyRequested;
+        component.IsStarted && component.IsEnabledCalled && !component.SceneObject.IsDestroyRequested;
 
     private void Register(SceneObject target)
     {
@@ -197,7 +197,7 @@ internal sealed class SceneLifeCycle
                 continue;
             }
 
-            if (component.SceneObject.DestroyRequested)
+            if (component.SceneObject.IsDestroyRequested)
             {
                 // Doomed before its first frame: it starts only if it is moved out of harm's way in time.
                 _toStart[kept++] = component;
@@ -258,11 +258,11 @@ internal sealed class SceneLifeCycle
     /// </summary>
     private static void MarkDoomed(SceneObject target, bool parentDoomed)
     {
-        target.DestroyRequested = parentDoomed || target.DestroyQueued;
+        target.IsDestroyRequested = parentDoomed || target.DestroyQueued;
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            MarkDoomed(children[i].SceneObject, target.DestroyRequested);
+            MarkDoomed(children[i].SceneObject, target.IsDestroyRequested);
         }
     }
 
@@ -271,7 +271,7 @@ internal sealed class SceneLifeCycle
     {
         if (_toDestroy.Count > 0)
         {
-            MarkDoomed(moved, moved.Transform.Parent?.SceneObject.DestroyRequested ?? false);
+            MarkDoomed(moved, moved.Transform.Parent?.SceneObject.IsDestroyRequested ?? false);
         }
     }
 
