@@ -1,5 +1,4 @@
 using System.Text;
-using HotelEngine;
 
 namespace HotelGame.Tests.Persistence;
 
