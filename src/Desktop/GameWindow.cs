@@ -32,8 +32,7 @@ internal sealed class GameWindow : IDisposable
     private readonly TextDrawer _texts;
     private readonly PointerTracker _pointer = new();
     private int _frameRate;
-    private bool _wasFocused;
-    private bool _focusLost;
+    private bool _hadFocus;
     private bool _warnedNoCamera;
 
     public GameWindow(World world)
@@ -187,17 +186,8 @@ internal sealed class GameWindow : IDisposable
         // Only a loss of focus counts: a window that never had it (a virtual screen with no
         // window manager) runs.
         var focused = Raylib.IsWindowFocused();
-        if (focused)
-        {
-            _focusLost = false;
-        }
-        else if (_wasFocused)
-        {
-            _focusLost = true;
-        }
-
-        _wasFocused = focused;
-        _world.SetPaused(Raylib.IsWindowMinimized() || _focusLost);
+        _hadFocus |= focused;
+        _world.SetPaused(Raylib.IsWindowMinimized() || (_hadFocus && !focused));
     }
 
     private void UpdateScreen()

@@ -21,8 +21,6 @@ internal static class RaylibSpace
 
     public static Vector3 ToRaylib(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
-    public static Quaternion ToRaylib(Quaternion engine) => new(-engine.X, -engine.Y, engine.Z, engine.W);
-
     /// <summary>
     /// An engine local-to-world matrix (System.Numerics row-vector layout) as the matrix raylib's
     /// DrawMesh takes: mirrored, then transposed into raylib's column-vector layout.
@@ -44,4 +42,7 @@ internal static class RaylibSpace
 
     /// <summary>A raylib screen point (pixels from the top-left, y down) in the engine's terms (from the bottom-left, y up).</summary>
     public static Vector2 ToEngineScreen(Vector2 raylibScreen, int screenHeight) => new(raylibScreen.X, screenHeight - raylibScreen.Y);
+
+    /// <summary>An engine screen point (pixels from the bottom-left, y up) in raylib's terms (from the top-left, y down).</summary>
+    public static Vector2 ToRaylibScreen(Vector2 engineScreen, int screenHeight) => new(engineScreen.X, screenHeight - engineScreen.Y);
 }

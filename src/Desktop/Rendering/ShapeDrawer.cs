@@ -16,7 +16,6 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     private const int CullBack = 1;
 
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
-    private static readonly Color DefaultAmbient = new(0.4f, 0.4f, 0.45f);
 
     private readonly ShapeMeshes _meshes = new();
     private readonly LitShader _shader = new();
@@ -52,7 +51,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         var light = scene.Light;
         if (light is null)
         {
-            _shader.SetLight(RaylibSpace.ToRaylib(DefaultLightDirection), Vector3.One * 0.8f, ColorConversion.ToVector(DefaultAmbient), viewPosition);
+            _shader.SetLight(RaylibSpace.ToRaylib(DefaultLightDirection), Vector3.One * 0.8f, ColorConversion.ToVector(DirectionalLight.DefaultAmbientColor), viewPosition);
             return;
         }
 

@@ -87,10 +87,11 @@ internal sealed unsafe class TextDrawer : IDisposable
         var pixelSize = fontSize * scale;
         var size = label.SizePerPixel * pixelSize;
 
-        // Bottom-left screen coordinates, y up, as the engine has them; raylib's are from the top.
+        // Placed in the engine's screen terms; raylib draws the text down from its top-left corner.
         var left = (anchor.X * width) + (offset.X * scale) - (pivot.X * size.X);
         var bottom = (anchor.Y * height) + (offset.Y * scale) - (pivot.Y * size.Y);
-        var position = new Vector2(MathF.Round(left), MathF.Round(height - (bottom + size.Y)));
+        var topLeft = RaylibSpace.ToRaylibScreen(new Vector2(left, bottom + size.Y), height);
+        var position = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
 
         fixed (byte* bytes = label.Bytes)
         {

@@ -19,6 +19,9 @@ public sealed class Camera : Component
     /// <summary>What the window shows where nothing is drawn.</summary>
     public Color BackgroundColor { get; set; } = new(0.55f, 0.7f, 0.85f);
 
+    /// <summary>Half the view's height at a distance of 1 in front of the camera: the tangent of half the field of view.</summary>
+    public float TanHalfFieldOfView => MathF.Tan(FieldOfView * MathF.PI / 360f);
+
     /// <summary>
     /// Where a world point appears: x and y in pixels from the bottom-left, z its depth along the
     /// camera's forward (negative behind the camera).
@@ -26,7 +29,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreen(Vector3 world, Screen screen)
     {
         var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var tanHalf = TanHalfFieldOfView;
         var depth = view.Z;
         var safeDepth = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
         var ndcX = view.X / (safeDepth * tanHalf * screen.Aspect);
@@ -37,7 +40,7 @@ public sealed class Camera : Component
     /// <summary>The ray from the camera through a screen point (pixels from the bottom-left).</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint, Screen screen)
     {
-        var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var tanHalf = TanHalfFieldOfView;
         var ndcX = ((screenPoint.X / screen.Width) * 2f) - 1f;
         var ndcY = ((screenPoint.Y / screen.Height) * 2f) - 1f;
         var local = new Vector3(ndcX * tanHalf * screen.Aspect, ndcY * tanHalf, 1f);

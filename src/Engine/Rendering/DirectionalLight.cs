@@ -6,11 +6,14 @@ namespace HotelEngine;
 /// </summary>
 public sealed class DirectionalLight : Component
 {
+    /// <summary>The ambient light of a new light, and of the scene when it has none.</summary>
+    public static readonly Color DefaultAmbientColor = new(0.4f, 0.4f, 0.45f);
+
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Multiplies <see cref="Color"/>; 1 is full strength.</summary>
     public float Intensity { get; set; } = 1f;
 
     /// <summary>Light on every surface, from no direction: the shade of the sides away from the light.</summary>
-    public Color AmbientColor { get; set; } = new(0.4f, 0.4f, 0.45f);
+    public Color AmbientColor { get; set; } = DefaultAmbientColor;
 }

@@ -14,9 +14,17 @@ internal sealed class SceneLifeCycle
     private readonly List<Component> _components = [];
     private readonly List<Component> _toStart = [];
     private readonly List<SceneObject> _toDestroy = [];
-    private bool _destroyedThisFrame;
+    private readonly Action<Component> _sync;
+    private readonly Action<Component> _disable;
+    private readonly Action<Component> _notifyDestroyed;
 
-    public SceneLifeCycle(World world) => _world = world;
+    public SceneLifeCycle(World world)
+    {
+        _world = world;
+        _sync = Sync;
+        _disable = Disable;
+        _notifyDestroyed = NotifyDestroyed;
+    }
 
     /// <summary>The objects at the root of the scene, in the order they came alive.</summary>
     public List<SceneObject> Roots => _roots;
@@ -38,32 +46,10 @@ internal sealed class SceneLifeCycle
     }
 
     /// <summary>Tells every created component that the application was paused (true) or resumed (false).</summary>
-    public void Pause(bool paused)
-    {
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (component.IsCreated && !component.SceneObject.IsDestroyed)
-            {
-                CallPause(component, paused);
-            }
-        }
-    }
+    public void Pause(bool paused) => TellEveryCreated(paused ? Callback.Paused : Callback.Resumed);
 
     /// <summary>Tells every created component that the application is quitting.</summary>
-    public void Quit()
-    {
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (component.IsCreated && !component.SceneObject.IsDestroyed)
-            {
-                Call(component, Callback.Quit);
-            }
-        }
-    }
+    public void Quit() => TellEveryCreated(Callback.Quit);
 
     public void Attach(SceneObject detached)
     {
@@ -81,7 +67,7 @@ internal sealed class SceneLifeCycle
         KeepDoomedCurrent(detached);
         if (detached.ActiveInHierarchy)
         {
-            SyncTree(detached);
+            WalkTree(detached, _sync);
         }
     }
 
@@ -97,7 +83,7 @@ internal sealed class SceneLifeCycle
     {
         if (target.ActiveInHierarchy != wasActive)
         {
-            SyncTree(target);
+            WalkTree(target, _sync);
         }
     }
 
@@ -119,7 +105,7 @@ internal sealed class SceneLifeCycle
     }
 
     private static bool IsRunning(Component component) =>
-        component.IsStarted && component.IsEnabledCalled && !component.SceneObject.DestroyRequested;
+        component.IsStarted && component.IsEnabledCalled && !component.SceneObject.IsDestroyRequested;
 
     private void Register(SceneObject target)
     {
@@ -141,23 +127,32 @@ internal sealed class SceneLifeCycle
         }
     }
 
-    /// <summary>Creates, enables or disables what must change below <paramref name="target"/>, parents first.</summary>
-    private void SyncTree(SceneObject target)
+    /// <summary>
+    /// Visits every component of <paramref name="target"/> and below it, parents first. The walk goes by
+    /// index: a callback may add components or children on the way, or move a child away, in which
+    /// case the sibling that took its place is visited next.
+    /// </summary>
+    private static void WalkTree(SceneObject target, Action<Component> visit)
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            Sync(components[i]);
+            visit(components[i]);
         }
 
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            SyncTree(child.SceneObject);
-            i -= StepBackIfMoved(child, target);
+            WalkTree(child.SceneObject, visit);
+            if (child.Parent != target.Transform)
+            {
+                i--;
+            }
         }
     }
+
+    /// <summary>Creates, enables or disables the component as its object's state now asks.</summary>
 
     private void Sync(Component component)
     {
@@ -191,9 +186,6 @@ internal sealed class SceneLifeCycle
         }
     }
 
-    /// <summary>1 when <paramref name="child"/> left <paramref name="parent"/> during its own callbacks, so a walk by index revisits the sibling that took its place.</summary>
-    private static int StepBackIfMoved(Transform child, SceneObject parent) => child.Parent == parent.Transform ? 0 : 1;
-
     public void StartPending()
     {
         var kept = 0;
@@ -205,7 +197,7 @@ internal sealed class SceneLifeCycle
                 continue;
             }
 
-            if (component.SceneObject.DestroyRequested)
+            if (component.SceneObject.IsDestroyRequested)
             {
                 // Doomed before its first frame: it starts only if it is moved out of harm's way in time.
                 _toStart[kept++] = component;
@@ -235,6 +227,7 @@ internal sealed class SceneLifeCycle
 
     public void EndOfFrame()
     {
+        var destroyedAny = false;
         for (var i = 0; i < _toDestroy.Count; i++)
         {
             var target = _toDestroy[i];
@@ -243,18 +236,17 @@ internal sealed class SceneLifeCycle
                 continue;
             }
 
-            DisableForDestroy(target);
-            NotifyDestroyed(target);
+            WalkTree(target, _disable);
+            WalkTree(target, _notifyDestroyed);
             target.Transform.Parent?.SceneObject.Transform.DetachChild(target.Transform);
             _roots.Remove(target);
             MarkDestroyed(target);
-            _destroyedThisFrame = true;
+            destroyedAny = true;
         }
 
         _toDestroy.Clear();
-        if (_destroyedThisFrame)
+        if (destroyedAny)
         {
-            _destroyedThisFrame = false;
             RemoveDestroyedComponents();
             _world.Tweens.RemoveDead();
         }
@@ -266,11 +258,11 @@ internal sealed class SceneLifeCycle
     /// </summary>
     private static void MarkDoomed(SceneObject target, bool parentDoomed)
     {
-        target.DestroyRequested = parentDoomed || target.DestroyQueued;
+        target.IsDestroyRequested = parentDoomed || target.DestroyQueued;
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            MarkDoomed(children[i].SceneObject, target.DestroyRequested);
+            MarkDoomed(children[i].SceneObject, target.IsDestroyRequested);
         }
     }
 
@@ -279,48 +271,17 @@ internal sealed class SceneLifeCycle
     {
         if (_toDestroy.Count > 0)
         {
-            MarkDoomed(moved, moved.Transform.Parent?.SceneObject.DestroyRequested ?? false);
+            MarkDoomed(moved, moved.Transform.Parent?.SceneObject.IsDestroyRequested ?? false);
         }
     }
 
-    // The walks below go by index: a callback may add components or children to a dying object.
-    private void DisableForDestroy(SceneObject target)
+    private void NotifyDestroyed(Component component)
     {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (component.IsCreated)
         {
-            Disable(components[i]);
-        }
-
-        var children = target.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            DisableForDestroy(child.SceneObject);
-            i -= StepBackIfMoved(child, target);
-        }
-    }
-
-    private void NotifyDestroyed(SceneObject target)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.IsCreated)
-            {
-                // One made during a disabled or destroyed callback of this frame is still enabled.
-                Disable(component);
-                Call(component, Callback.Destroyed);
-            }
-        }
-
-        var children = target.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            NotifyDestroyed(child.SceneObject);
-            i -= StepBackIfMoved(child, target);
+            // One made during a disabled or destroyed callback of this frame is still enabled.
+            Disable(component);
+            Call(component, Callback.Destroyed);
         }
     }
 
@@ -359,15 +320,16 @@ internal sealed class SceneLifeCycle
         _components.RemoveRange(kept, _components.Count - kept);
     }
 
-    private void CallPause(Component component, bool paused)
+    private void TellEveryCreated(Callback callback)
     {
-        try
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
         {
-            component.OnPause(paused);
-        }
-        catch (Exception exception)
-        {
-            _world.Log.Error($"{component.GetType().Name} on '{component.Name}' failed when paused: {exception}");
+            var component = _components[i];
+            if (component.IsCreated && !component.SceneObject.IsDestroyed)
+            {
+                Call(component, callback);
+            }
         }
     }
 
@@ -386,6 +348,8 @@ internal sealed class SceneLifeCycle
                 case Callback.LateUpdate: component.OnLateUpdate(); break;
                 case Callback.Disabled: component.OnDisabled(); break;
                 case Callback.Destroyed: component.OnDestroyed(); break;
+                case Callback.Paused: component.OnPause(true); break;
+                case Callback.Resumed: component.OnPause(false); break;
                 case Callback.Quit: component.OnQuit(); break;
             }
         }
@@ -406,6 +370,8 @@ internal sealed class SceneLifeCycle
         LateUpdate,
         Disabled,
         Destroyed,
+        Paused,
+        Resumed,
         Quit,
     }
 }

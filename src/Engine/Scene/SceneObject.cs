@@ -33,17 +33,17 @@ public sealed class SceneObject
 
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
 
-    /// <summary>True once <see cref="World.Destroy"/> has been asked for this object or for one of its current ancestors.</summary>
-    public bool IsDestroyRequested => DestroyRequested;
+    /// <summary>
+    /// True once <see cref="World.Destroy"/> has been asked for this object or one of its current
+    /// ancestors this frame; the world keeps it current when the object moves.
+    /// </summary>
+    public bool IsDestroyRequested { get; internal set; }
 
     /// <summary>In a world and not about to be destroyed.</summary>
     public bool IsAlive => World is not null && !IsDestroyRequested;
 
     /// <summary>Whether the object has been removed from its world for good.</summary>
     public bool IsDestroyed { get; internal set; }
-
-    /// <summary>Doomed this frame: its own destroy was asked for, or its parent is doomed. The world keeps it current when the object moves.</summary>
-    internal bool DestroyRequested { get; set; }
 
     /// <summary><see cref="World.Destroy"/> was asked for this very object.</summary>
     internal bool DestroyQueued { get; set; }

@@ -56,12 +56,6 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 EulerAnglesWorld
-    {
-        get => EulerAngles.FromQuaternion(Rotation);
-        set => Rotation = EulerAngles.ToQuaternion(value);
-    }
-
     /// <summary>The product of the scales down the hierarchy (exact for unrotated or uniform scales).</summary>
     public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
 
@@ -96,8 +90,6 @@ public sealed class Transform
             scale.Z == 0 ? 0 : unrotated.Z / scale.Z);
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
     /// <summary>Turns the object so that its forward points at <paramref name="target"/>, keeping y up.</summary>
     public void LookAt(Vector3 target)
     {
@@ -115,12 +107,6 @@ public sealed class Transform
     {
         _children.Remove(child);
         child.Parent = null;
-    }
-
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
-    {
-        Position = position;
-        Rotation = rotation;
     }
 
     /// <summary>This object's position among its parent's children (0 for a root object).</summary>

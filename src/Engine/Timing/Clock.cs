@@ -43,8 +43,6 @@ public sealed class Clock
     /// <summary>Scaled time at the current physics step.</summary>
     public float FixedTime => (float)_fixedTime;
 
-    public double FixedTimeExact => _fixedTime;
-
     public int FrameCount { get; private set; }
 
     internal double Accumulator { get; private set; }

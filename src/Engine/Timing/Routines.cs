@@ -31,9 +31,6 @@ public sealed class Routines
         _log = log;
     }
 
-    /// <summary>Time on the low-rate tick's clock: the world time at its last tick.</summary>
-    public double LowRateTime => _lowRateTime;
-
     public int Count => _running.Count;
 
     /// <summary>Starts a routine on the frame loop, optionally tied to <paramref name="owner"/>.</summary>

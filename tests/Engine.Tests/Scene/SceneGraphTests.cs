@@ -1,5 +1,4 @@
 using System.Numerics;
-using HotelEngine;
 using HotelTestSupport;
 
 namespace HotelEngine.Tests.Scene;

@@ -1,5 +1,4 @@
 using System.Collections;
-using HotelEngine;
 using HotelTestSupport;
 
 namespace HotelEngine.Tests.Timing;
