@@ -2,7 +2,6 @@ using System.Numerics;
 using HotelEngine;
 using Raylib_cs;
 using Camera = HotelEngine.Camera;
-using Color = HotelEngine.Color;
 
 namespace HotelDesktop;
 
