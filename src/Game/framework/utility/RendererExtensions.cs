@@ -14,7 +14,7 @@ public static class RendererExtensions
     {
         var (center, extents) = WorldBounds(renderer);
         var screen = camera.World.Screen;
-        var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var tanY = camera.TanHalfFieldOfView;
         var tanX = tanY * screen.Aspect;
         var rotation = camera.Transform.Rotation;
         var origin = camera.Transform.Position;
