@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
-using HotelEngine;
+using HotelEngine.Scene;
+using HotelEngine.Services;
 
 namespace HotelDesktop;
 

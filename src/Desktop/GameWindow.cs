@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using HotelEngine;
+using HotelEngine.Scene;
 using Raylib_cs;
 
 namespace HotelDesktop;
@@ -23,7 +23,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
     private const int WarmUpFrames = 30;
 
-    private static readonly HotelEngine.Color NoCameraBackground = new(0.12f, 0.12f, 0.15f);
+    private static readonly HotelEngine.Rendering.Color s_noCameraBackground = new(0.12f, 0.12f, 0.15f);
 
     private readonly World _world;
     private readonly SceneCollector _scene = new();
@@ -142,7 +142,7 @@ internal sealed class GameWindow : IDisposable
         _scene.Collect(_world);
         var camera = _world.MainCamera;
         var hasCamera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled;
-        Raylib.ClearBackground(ColorConversion.ToRaylib(hasCamera ? camera!.BackgroundColor : NoCameraBackground));
+        Raylib.ClearBackground(ColorConversion.ToRaylib(hasCamera ? camera!.BackgroundColor : s_noCameraBackground));
         if (hasCamera)
         {
             _shapes.Draw(_scene, camera!);

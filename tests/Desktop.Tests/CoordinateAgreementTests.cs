@@ -1,7 +1,8 @@
 using System.Numerics;
-using HotelEngine;
+using HotelEngine.Cameras;
+using HotelEngine.Scene;
 using Raylib_cs;
-using Camera = HotelEngine.Camera;
+using Camera = HotelEngine.Cameras.Camera;
 
 namespace HotelDesktop.Tests;
 

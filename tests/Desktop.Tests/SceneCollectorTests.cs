@@ -1,5 +1,7 @@
 using System.Numerics;
-using HotelEngine;
+using HotelEngine.Rendering;
+using HotelEngine.Scene;
+using HotelEngine.UI;
 using HotelTestSupport;
 
 namespace HotelDesktop.Tests;

@@ -1,4 +1,3 @@
-using HotelEngine;
 
 namespace HotelTestSupport;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using HotelEngine;
+using HotelEngine.Input;
 
 namespace HotelDesktop;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Camera = HotelEngine.Camera;
+using Camera = HotelEngine.Cameras.Camera;
 
 namespace HotelDesktop;
 
@@ -17,7 +17,7 @@ namespace HotelDesktop;
 /// </summary>
 internal static class RaylibSpace
 {
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+    private static readonly Matrix4x4 s_mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     public static Vector3 ToRaylib(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
@@ -25,7 +25,7 @@ internal static class RaylibSpace
     /// An engine local-to-world matrix (System.Numerics row-vector layout) as the matrix raylib's
     /// DrawMesh takes: mirrored, then transposed into raylib's column-vector layout.
     /// </summary>
-    public static Matrix4x4 ToRaylib(in Matrix4x4 engine) => Matrix4x4.Transpose(Mirror * engine * Mirror);
+    public static Matrix4x4 ToRaylib(in Matrix4x4 engine) => Matrix4x4.Transpose(s_mirror * engine * s_mirror);
 
     /// <summary>Raylib's camera for an engine camera: same place, same view, same vertical field of view.</summary>
     public static Camera3D ToRaylib(Camera camera)

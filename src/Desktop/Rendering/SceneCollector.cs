@@ -1,5 +1,7 @@
 using System.Numerics;
-using HotelEngine;
+using HotelEngine.Rendering;
+using HotelEngine.Scene;
+using HotelEngine.UI;
 
 namespace HotelDesktop;
 
@@ -12,7 +14,7 @@ internal sealed class SceneCollector
 {
     private const float Opaque = 0.999f;
 
-    private static readonly Matrix4x4 CylinderToUnit = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+    private static readonly Matrix4x4 s_cylinderToUnit = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _transparent = [];
@@ -103,7 +105,7 @@ internal sealed class SceneCollector
                 Add(MeshKind.Plane, offset * localToWorld, color);
                 break;
             case ShapeKind.Cylinder:
-                Add(MeshKind.Cylinder, CylinderToUnit * offset * localToWorld, color);
+                Add(MeshKind.Cylinder, s_cylinderToUnit * offset * localToWorld, color);
                 break;
             case ShapeKind.Capsule:
                 AddCapsule(shape.Offset, scale, placement, color);
@@ -124,7 +126,7 @@ internal sealed class SceneCollector
         var capScale = Matrix4x4.CreateScale(scale.X, cap, scale.Z);
         if (body > 1e-4f)
         {
-            Add(MeshKind.Cylinder, CylinderToUnit * Matrix4x4.CreateScale(scale.X, body, scale.Z) * centre, color);
+            Add(MeshKind.Cylinder, s_cylinderToUnit * Matrix4x4.CreateScale(scale.X, body, scale.Z) * centre, color);
         }
 
         Add(MeshKind.Sphere, capScale * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * centre, color);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using HotelEngine;
+using HotelEngine.Rendering;
 using Raylib_cs;
-using Camera = HotelEngine.Camera;
+using Camera = HotelEngine.Cameras.Camera;
 
 namespace HotelDesktop;
 
@@ -14,7 +14,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
+    private static readonly Vector3 s_defaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
 
     private readonly ShapeMeshes _meshes = new();
     private readonly LitShader _shader = new();
@@ -50,7 +50,7 @@ internal sealed unsafe class ShapeDrawer : IDisposable
         var light = scene.Light;
         if (light is null)
         {
-            _shader.SetLight(RaylibSpace.ToRaylib(DefaultLightDirection), Vector3.One * 0.8f, ColorConversion.ToVector(DirectionalLight.DefaultAmbientColor), viewPosition);
+            _shader.SetLight(RaylibSpace.ToRaylib(s_defaultLightDirection), Vector3.One * 0.8f, ColorConversion.ToVector(DirectionalLight.DefaultAmbientColor), viewPosition);
             return;
         }
 

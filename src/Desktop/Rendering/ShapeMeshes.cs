@@ -4,7 +4,7 @@ namespace HotelDesktop;
 
 /// <summary>
 /// One mesh per primitive, made once when the window exists (raylib cannot make meshes without
-/// one). Each is the unit shape of <see cref="HotelEngine.ShapeKind"/> except the cylinder, which
+/// one). Each is the unit shape of <see cref="HotelEngine.Rendering.ShapeKind"/> except the cylinder, which
 /// raylib builds from y 0 to 1; the drawer shifts it down by half.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable

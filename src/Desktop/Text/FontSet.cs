@@ -1,4 +1,4 @@
-using HotelEngine;
+using HotelEngine.Services;
 using Raylib_cs;
 
 namespace HotelDesktop;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using HotelEngine;
+using HotelEngine.UI;
 using Raylib_cs;
-using Color = HotelEngine.Color;
+using Color = HotelEngine.Rendering.Color;
 
 namespace HotelDesktop;
 
@@ -17,7 +17,7 @@ internal sealed unsafe class TextDrawer : IDisposable
 
     private const float FrameRateSize = 30f;
 
-    private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.4f);
+    private static readonly Color s_shadowColor = new(0f, 0f, 0f, 0.4f);
 
     private readonly FontSet _fonts;
     private readonly ConditionalWeakTable<ScreenText, Utf8Label> _labels = [];
@@ -98,7 +98,7 @@ internal sealed unsafe class TextDrawer : IDisposable
             if (shadow)
             {
                 var drop = MathF.Max(1f, MathF.Round(pixelSize * 0.06f));
-                var shade = ShadowColor.WithAlpha(ShadowColor.A * color.A);
+                var shade = s_shadowColor.WithAlpha(s_shadowColor.A * color.A);
                 Raylib.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(drop, drop), pixelSize, 0f, ColorConversion.ToRaylib(shade));
             }
 

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Assets;
 
 /// <summary>
 /// Shared data that lives for the whole run: channels, variables, systems, sound assets and the
@@ -9,7 +9,8 @@ public abstract class Asset
 {
     private World? _world;
 
-    /// <summary>The asset's name.</summary>
+    /// <summary>The asset's name; the game's code and save file know it by this lower-case name.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The game's assets are named by 'name'.")]
     public string name { get; set; } = "";
 
     public bool IsLoaded { get; internal set; }

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Assets;
 
 /// <summary>The assets a world has loaded, in load order. Loading enables an asset, unloading disables it.</summary>
 public sealed class AssetRegistry

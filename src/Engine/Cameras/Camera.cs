@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Cameras;
 
 /// <summary>
 /// A perspective camera looking along its object's forward. Projections use the same vertical field

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Cameras;
 
 /// <summary>The size of the window's drawing area in pixels; the host keeps it current.</summary>
 public sealed class Screen

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Input;
 
 /// <summary>Hears pointer events; returns true when it used the event, so that listeners behind it do not.</summary>
 public interface IPointerListener

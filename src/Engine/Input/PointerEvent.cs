@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Input;
 
 /// <summary>
 /// One pointer event. Positions are in pixels from the bottom-left corner of the window, y up;

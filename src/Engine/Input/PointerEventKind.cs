@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Input;
 
 public enum PointerEventKind
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Input;
 
 /// <summary>
 /// Pointer events queued by the host and delivered at the start of the next frame, to the

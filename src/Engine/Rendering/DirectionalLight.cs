@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Rendering;
 
 /// <summary>
 /// The scene's sun: light along its object's forward, plus the ambient light that reaches every

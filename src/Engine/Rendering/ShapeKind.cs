@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Rendering;
 
 /// <summary>
 /// The primitive shapes a <see cref="ShapeRenderer"/> draws. Each is a unit shape centred on its

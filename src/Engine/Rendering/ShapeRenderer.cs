@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Rendering;
 
 /// <summary>
 /// Draws a primitive shape of one colour at its object, lit by the scene's directional light. The

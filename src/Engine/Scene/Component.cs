@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Scene;
 
 /// <summary>
 /// A piece of behaviour or data on a scene object. The world calls the life-cycle callbacks below;

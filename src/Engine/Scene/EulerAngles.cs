@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Scene;
 
 /// <summary>
 /// Conversions between Euler angles in degrees (x pitch, y yaw, z roll; applied z, then x, then y)

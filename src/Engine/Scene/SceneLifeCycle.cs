@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Scene;
 
 /// <summary>
 /// The life of a world's scene objects and their components: registering what comes alive,

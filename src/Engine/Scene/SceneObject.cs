@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Scene;
 
 /// <summary>
 /// A named thing in the scene: a transform, components and children. An object made with

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Scene;
 
 /// <summary>
 /// A recipe for a scene object: every <see cref="Build"/> makes a fresh, detached copy with its

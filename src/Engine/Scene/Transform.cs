@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Scene;
 
 /// <summary>
 /// Where a scene object is: its place in the hierarchy and its local position, rotation and scale.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Scene;
 
 /// <summary>
 /// Everything that runs: the scene, the clock, routines, tweens, pointer input and the platform

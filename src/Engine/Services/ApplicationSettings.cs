@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>What the game asks of the application; the host applies it.</summary>
 public sealed class ApplicationSettings

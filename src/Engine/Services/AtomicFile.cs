@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old file or the new one, never a

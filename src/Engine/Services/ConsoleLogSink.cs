@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>Writes log lines to standard output, warnings and errors marked as such.</summary>
 public sealed class ConsoleLogSink : ILogSink

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>
 /// The application's private folder of persistent files. Every name is a plain file name inside

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>
 /// Appends log lines to a file, flushed after every line so that the log of a crashed run is complete.

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>
 /// The integer preferences kept between runs in one JSON file of the data folder, for example

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>The platform's small key-value store of integers, kept between runs.</summary>
 public interface IPreferences

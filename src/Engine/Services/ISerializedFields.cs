@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>
 /// An object whose saved fields the engine writes as JSON and reads back over the object

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>
 /// The engine's JSON form of an object's saved fields: one compact object with a member per field,

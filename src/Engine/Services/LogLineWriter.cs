@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>How the text sinks write a line: warnings and errors marked as such, information as it stands.</summary>
 internal static class LogLineWriter

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>How serious a line of the platform log is.</summary>
 public enum LogSeverity

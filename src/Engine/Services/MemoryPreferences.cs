@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>Preferences kept in memory only: for tests and for a run that must leave no trace.</summary>
 public sealed class MemoryPreferences : IPreferences

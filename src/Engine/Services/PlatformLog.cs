@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>
 /// The platform log: every line goes, unchanged, to each sink in the order the sinks were added.

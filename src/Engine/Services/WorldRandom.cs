@@ -1,6 +1,6 @@
 #pragma warning disable RS0030 // the one sanctioned wrapper of System.Random
 
-namespace HotelEngine;
+namespace HotelEngine.Services;
 
 /// <summary>
 /// The one random source of a world. Seeded, so that a test or a replay with the same seed draws the

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Timing;
 
 /// <summary>
 /// The world's time. Only <see cref="World.Tick"/> advances it, with the frame time it is given;

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace HotelEngine;
+namespace HotelEngine.Timing;
 
 /// <summary>
 /// A running routine or delayed call: stop, pause and resume it through this handle. A nested

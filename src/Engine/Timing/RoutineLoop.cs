@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Timing;
 
 /// <summary>Which of the world's loops steps a routine.</summary>
 public enum RoutineLoop

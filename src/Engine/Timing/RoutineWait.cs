@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Timing;
 
 /// <summary>What a routine is waiting for before its next step.</summary>
 internal enum RoutineWait

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace HotelEngine;
+namespace HotelEngine.Timing;
 
 /// <summary>
 /// The scheduler of timed routines. A routine is an <see cref="IEnumerator"/>; its first step runs at

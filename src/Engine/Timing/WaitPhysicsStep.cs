@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Timing;
 
 /// <summary>Yielded by a routine to go on right after the next physics step.</summary>
 public sealed class WaitPhysicsStep

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Timing;
 
 /// <summary>
 /// Yielded by a routine to wait a number of seconds on its clock. It holds only the length, so a

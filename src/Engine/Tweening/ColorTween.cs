@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 internal sealed class ColorTween(Tweens runner, Func<Color> getter, Action<Color> setter, Color target, float length)
     : ValueTween<Color>(runner, getter, setter, target, length)

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>How a tween's progress is shaped between its start and its end.</summary>
 public enum Ease

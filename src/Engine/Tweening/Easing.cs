@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>The curves behind <see cref="Ease"/>: progress 0..1 in, eased progress out.</summary>
 public static class Easing

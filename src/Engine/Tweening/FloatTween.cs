@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 internal sealed class FloatTween(Tweens runner, Func<float> getter, Action<float> setter, float target, float length)
     : ValueTween<float>(runner, getter, setter, target, length)

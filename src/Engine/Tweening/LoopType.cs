@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>What a looping tween does at the start of each new loop.</summary>
 public enum LoopType

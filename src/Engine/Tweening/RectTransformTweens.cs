@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>Tweens of a UI rectangle, run by the world of its object and linked to that object.</summary>
 public static class RectTransformTweens

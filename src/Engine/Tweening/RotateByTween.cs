@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>
 /// A turn by Euler angles about the object's own axes, relative to the rotation it starts from.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>A rotation to a target orientation, the shortest way (spherical interpolation); a speed is in degrees per second.</summary>
 internal sealed class RotationTween(Tweens runner, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion target, float length)

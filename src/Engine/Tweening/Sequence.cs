@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>
 /// Tweens, pauses and calls played one after another; a tween joined to the one before plays

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>
 /// Tweens of a transform, run by the world of the transform's object and linked to that object

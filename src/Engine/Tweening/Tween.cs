@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>
 /// A value animated over time, made by <see cref="Tweens"/> (or the tween helpers of transforms and

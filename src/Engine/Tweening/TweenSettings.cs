@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>
 /// The fluent settings of a tween, to chain right after making it:

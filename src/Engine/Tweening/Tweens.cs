@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>
 /// The world's tweens: it makes them and advances the running ones once a frame, after the

@@ -1,4 +1,4 @@
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 /// <summary>
 /// A tween of one value of type <typeparamref name="T"/> read and written through a getter and a

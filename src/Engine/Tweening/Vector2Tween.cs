@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 internal sealed class Vector2Tween(Tweens runner, Func<Vector2> getter, Action<Vector2> setter, Vector2 target, float length)
     : ValueTween<Vector2>(runner, getter, setter, target, length)

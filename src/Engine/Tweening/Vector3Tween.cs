@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.Tweening;
 
 internal sealed class Vector3Tween(Tweens runner, Func<Vector3> getter, Action<Vector3> setter, Vector3 target, float length)
     : ValueTween<Vector3>(runner, getter, setter, target, length)

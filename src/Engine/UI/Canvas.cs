@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.UI;
 
 /// <summary>
 /// The root of a tree of UI rectangles. Its area covers the screen, measured in canvas units from the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.UI;
 
 /// <summary>An axis-aligned rectangle: its lower-left corner and its size, y up.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

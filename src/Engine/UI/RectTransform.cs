@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.UI;
 
 /// <summary>
 /// The rectangle of a UI element inside its parent's rectangle. The parent rectangle is that of the

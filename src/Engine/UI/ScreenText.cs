@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HotelEngine;
+namespace HotelEngine.UI;
 
 /// <summary>
 /// A line of text drawn over the scene. <see cref="Anchor"/> is a point of the window in 0..1 from

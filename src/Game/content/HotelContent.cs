@@ -1,4 +1,3 @@
-using HotelEngine;
 
 /// <summary>Builds the hotel into a world: the assets, the start-up scene, the lobby and the progress labels.</summary>
 public static class HotelContent

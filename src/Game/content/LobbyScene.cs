@@ -1,5 +1,4 @@
 using System.Numerics;
-using HotelEngine;
 
 /// <summary>
 /// The hotel lobby, seen from the front: a wooden floor, pastel walls at the back and the sides,

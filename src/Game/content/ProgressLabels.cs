@@ -1,5 +1,4 @@
 using System.Numerics;
-using HotelEngine;
 using Kestrow.Systems.Core.ReactiveVariables;
 
 /// <summary>The current level and the score as plain text in the top-left corner.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HotelEngine;
 using Kestrow.Systems.Core.ReactiveVariables;
 
 /// <summary>

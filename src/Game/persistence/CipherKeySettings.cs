@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using HotelEngine;
 
 /// <summary>
 /// Where the text ciphers' keys come from. A key is configuration, never code: it is read from an

@@ -1,4 +1,3 @@
-using HotelEngine;
 
 /// <summary>
 /// Plain file access in the application's private data folder; every path is the folder joined with

@@ -1,4 +1,3 @@
-using HotelEngine;
 using Kestrow.Systems.Core;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Utility;

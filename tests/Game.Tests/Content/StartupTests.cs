@@ -1,5 +1,4 @@
 using System.Text;
-using HotelEngine;
 using HotelTestSupport;
 
 namespace HotelGame.Tests.Content;

@@ -1,4 +1,3 @@
-using HotelEngine;
 using Kestrow;
 using Kestrow.Systems.Core.Events;
 

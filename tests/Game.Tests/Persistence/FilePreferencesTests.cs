@@ -1,4 +1,3 @@
-using HotelEngine;
 using HotelTestSupport;
 
 namespace HotelGame.Tests.Persistence;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using HotelEngine;
 using Kestrow.Systems.Core.ReactiveVariables;
 
 namespace HotelGame.Tests.Persistence;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using HotelEngine;
 using HotelTestSupport;
 using Kestrow.Systems.Core.ReactiveVariables;
 

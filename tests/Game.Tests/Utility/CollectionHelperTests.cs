@@ -1,4 +1,3 @@
-using HotelEngine;
 using HotelTestSupport;
 using Kestrow.Systems.Utility;
 

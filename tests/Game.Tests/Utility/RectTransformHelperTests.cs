@@ -1,5 +1,4 @@
 using System.Numerics;
-using HotelEngine;
 using HotelTestSupport;
 using Kestrow.Systems.Utility;
 

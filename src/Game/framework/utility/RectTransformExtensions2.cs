@@ -1,5 +1,4 @@
 using System.Numerics;
-using HotelEngine;
 
 namespace Kestrow.Systems.Utility;
 

@@ -1,4 +1,3 @@
-using HotelEngine;
 using Kestrow.Systems.Core.Events;
 
 /// <summary>Resets the resettable components of its scene object, in component order, on every level spawn.</summary>

@@ -1,4 +1,3 @@
-using HotelEngine;
 
 /// <summary>Stops every stoppable component of a guest's scene object, in component order, when the guest runs out of patience.</summary>
 public sealed class ComponentsStop : Component

@@ -1,4 +1,3 @@
-using HotelEngine;
 using Kestrow.Systems.Core.Events;
 
 /// <summary>Counts the gameplay starts in the preferences under "level_count".</summary>

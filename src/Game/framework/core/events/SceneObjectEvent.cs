@@ -1,4 +1,3 @@
-using HotelEngine;
 
 namespace Kestrow.Systems.Core.Events;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HotelEngine;
 
 namespace Kestrow.Systems.Utility;
 

@@ -1,4 +1,3 @@
-using HotelEngine;
 
 /// <summary>Writes its own scene object's <typeparamref name="T"/> into a shared reference whenever it is enabled.</summary>
 public class ReferenceSetter<T> : Component

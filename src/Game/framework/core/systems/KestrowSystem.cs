@@ -1,4 +1,3 @@
-using HotelEngine;
 using Kestrow.Systems.Utility;
 
 namespace Kestrow.Systems.Core;

@@ -1,5 +1,4 @@
 using System.Collections;
-using HotelEngine;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Utility;
 

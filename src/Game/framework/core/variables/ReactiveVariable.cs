@@ -1,5 +1,4 @@
 using System.Text.Json;
-using HotelEngine;
 using Kestrow.Systems.Utility;
 
 namespace Kestrow.Systems.Core.ReactiveVariables;
