@@ -35,6 +35,7 @@ public sealed class World
         Tweens = new Tweens(Clock, Log);
         Pointer = new PointerInput();
         EventSystem = new EventSystem(this);
+        Physics = new PhysicsScene(Log);
         Assets = new AssetRegistry(Log);
         DataFolder = dataFolder ?? new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hotel-data"));
         Preferences = preferences ?? new MemoryPreferences();
@@ -62,6 +63,9 @@ public sealed class World
 
     /// <summary>The UI's hit testing and routing of pointer events, ahead of the game view.</summary>
     public EventSystem EventSystem { get; }
+
+    /// <summary>The rigid bodies, colliders and ray casts, stepped with the fixed physics step.</summary>
+    public PhysicsScene Physics { get; }
 
     public AssetRegistry Assets { get; }
 
@@ -105,6 +109,7 @@ public sealed class World
             steps++;
             _scene.RunPhase(SceneLifeCycle.Callback.PhysicsStep);
             Routines.RunPhysicsStep();
+            Physics.Step(Clock.FixedDeltaTime);
         }
 
         _scene.RunPhase(SceneLifeCycle.Callback.Update);
