@@ -16,6 +16,8 @@ internal sealed class GuestFixture : IDisposable
     public static readonly Vector3 EntrancePosition = new(0f, 0f, 9f);
     public static readonly Vector3 ExitPosition = new(-2f, 0f, 9f);
 
+    private readonly Template _guestTemplate;
+
     public GuestFixture(int rooms = 3, int tutorialRoom = 0, bool tutorialDone = true, int seed = 1)
     {
         Test = new TestWorld(seed);
@@ -38,7 +40,8 @@ internal sealed class GuestFixture : IDisposable
 
         var entrance = new SceneObject("Entrance");
         entrance.Transform.Position = EntrancePosition;
-        ReceptionWiring.AddSpawner(entrance, Assets, [new Template("Guest", BuildGuest)]);
+        _guestTemplate = new Template("Guest", BuildGuest);
+        ReceptionWiring.AddSpawner(entrance, Assets, [_guestTemplate]);
         World.Spawn(entrance);
         Spawner = entrance.GetComponent<ClientsSpawner>()!;
         Spawner._delay = 2f;
@@ -105,6 +108,9 @@ internal sealed class GuestFixture : IDisposable
 
         return World.Clock.Time - start;
     }
+
+    /// <summary>A guest made from the template at <paramref name="position"/>, outside any queue and any play.</summary>
+    public Guest SpawnGuest(Vector3 position) => new(World.Instantiate(_guestTemplate, position, Quaternion.Identity));
 
     /// <summary>What the worker's check-in job does when the player taps the guest at the counter.</summary>
     public void CheckIn(Guest guest)
