@@ -73,6 +73,26 @@ public sealed class HotelAssets
     /// <summary>True once the first room has been rented; until then only the tutorial room is offered.</summary>
     public BoolVariable TutorialRoomRentComplete { get; } = new() { name = "TutorialRoomRentComplete" };
 
+    // The worker: taps, pick-ups and hands.
+    public CustomInput CustomInput { get; } = new() { name = "CustomInput" };
+
+    public InteractionHandler InteractionHandler { get; } = new() { name = "InteractionHandler" };
+
+    public HotelTask ItemPickupTask { get; } = new() { name = "ItemPickupTask" };
+
+    public SimpleEvent OnCheckInRequest { get; } = new() { name = "OnCheckInRequest" };
+
+    public SimpleEvent OnRoomCleaned { get; } = new() { name = "OnRoomCleaned" };
+
+    public SimpleEvent OnItemPickup { get; } = new() { name = "OnItemPickup" };
+
+    public WaiterInventoryEvent OnWaiterInventoryUpdated { get; } = new() { name = "OnWaiterInventoryUpdated" };
+
+    public TransformReference WorkerReference { get; } = new() { name = "WorkerReference" };
+
+    /// <summary>The pick-up points' tutorial gate; true until the tutorial takes it over.</summary>
+    public BoolVariable PickUpTutorialComplete { get; } = new() { name = "PickUpTutorialComplete" };
+
     // Systems and their start-up.
     public StorageSystem Storage { get; } = new() { name = "StorageSystem" };
 
@@ -97,6 +117,8 @@ public sealed class HotelAssets
         RoomRequestTask, RoomRentTask, RoomServiceTask, RoomCleaningTask, RoomCheckoutTask,
         ReceptionReference, ExitReference,
         CurrentLevel, Score, TutorialRoomRentComplete,
+        ItemPickupTask, OnCheckInRequest, OnRoomCleaned, OnItemPickup, OnWaiterInventoryUpdated, WorkerReference, PickUpTutorialComplete,
+        CustomInput, InteractionHandler,
         ScoreHandler, Storage, Sequence, SystemsHandler, LevelHandler,
     ];
 }
