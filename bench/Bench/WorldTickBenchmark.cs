@@ -35,7 +35,7 @@ internal static class WorldTickBenchmark
 
     private static World Build(int staticObjects, out List<Transform> transforms)
     {
-        var world = new World(seed: 7);
+        var world = new World(new WorldServices { Seed = 7 });
         transforms = [];
         var root = world.CreateObject("Bench");
         for (var i = 0; i < BusyObjects; i++)

@@ -19,7 +19,7 @@ public sealed class TestWorld : IDisposable
         _ownsDataPath = dataPath is null;
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hotel-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
-        World = new World(seed, log, new DataFolder(DataPath), Preferences);
+        World = new World(new WorldServices { Seed = seed, Log = log, DataFolder = new DataFolder(DataPath), Preferences = Preferences });
     }
 
     public World World { get; }

@@ -26,17 +26,20 @@ public sealed class World
 
     private readonly SceneLifeCycle _scene;
 
-    public World(int seed = 0, PlatformLog? log = null, DataFolder? dataFolder = null, IPreferences? preferences = null)
+    /// <summary>A world on <paramref name="services"/>, or on the defaults of <see cref="WorldServices"/>.</summary>
+    public World(WorldServices? services = null)
     {
-        Log = log ?? new PlatformLog();
-        Random = new WorldRandom(seed);
+        Services = services ?? new WorldServices();
+        Log = Services.Log;
+        Random = new WorldRandom(Services.Seed);
         Clock = new Clock();
         Routines = new Routines(Clock, Log);
         Tweens = new Tweens(Clock, Log);
         Pointer = new PointerInput();
         Assets = new AssetRegistry(Log);
-        DataFolder = dataFolder ?? new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hotel-data"));
-        Preferences = preferences ?? new MemoryPreferences();
+        DataFolder = Services.DataFolder;
+        Preferences = Services.Preferences;
+        Settings = Services.Settings;
         _scene = new SceneLifeCycle(this);
         s_current = this;
     }
@@ -46,6 +49,9 @@ public sealed class World
     /// scene singletons and its log) reach the world through it; everything else is handed its world.
     /// </summary>
     public static World? Current => s_current;
+
+    /// <summary>What the platform gave this world; its parts are also offered one by one below.</summary>
+    public WorldServices Services { get; }
 
     public Clock Clock { get; }
 
@@ -69,7 +75,7 @@ public sealed class World
 
     public IPreferences Preferences { get; }
 
-    public ApplicationSettings Settings { get; } = new();
+    public ApplicationSettings Settings { get; }
 
     /// <summary>The size of the window's drawing area.</summary>
     public Screen Screen { get; } = new();
