@@ -20,6 +20,9 @@ public sealed class TestWorld : IDisposable
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hotel-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
         World = new World(new WorldServices { Seed = seed, Log = log, DataFolder = new DataFolder(DataPath), Preferences = Preferences });
+
+        // A test chooses its frame times: a long tick means that much time passes, not a stall to cut short.
+        World.Clock.MaxDeltaTime = float.PositiveInfinity;
     }
 
     public World World { get; }
