@@ -10,7 +10,7 @@ namespace HotelEngine.Scene;
 /// <item>input: pointer events queued by the host are delivered;</item>
 /// <item>start: components enabled since the last frame are started;</item>
 /// <item>physics: as many fixed steps as the accumulated time holds, each running the components'
-/// physics steps, then the routines waiting for the step, then the physics runner;</item>
+/// physics steps, then the routines waiting for the step, then the physics scene;</item>
 /// <item>update: component updates;</item>
 /// <item>routines: frame routines, then the low-rate tick when due;</item>
 /// <item>navigation: path agents;</item>
@@ -45,6 +45,7 @@ public sealed class World
         Routines = new Routines(Clock, Log);
         Tweens = new Tweens(Clock, Log);
         Pointer = new PointerInput();
+        Physics = new PhysicsScene(Log);
         Assets = new AssetRegistry(Log);
         DataFolder = Services.DataFolder;
         Preferences = Services.Preferences;
@@ -60,6 +61,7 @@ public sealed class World
         _frame.SetEngineWork(FrameStage.AfterAnimation, () => _scene.RunPhase(SceneLifeCycle.Callback.AfterAnimation));
         _frame.SetEngineWork(FrameStage.Late, () => _scene.RunPhase(SceneLifeCycle.Callback.LateUpdate));
         _frame.SetEngineWork(FrameStage.EndOfFrame, _scene.EndOfFrame);
+        SetStage(FrameStage.Physics, Physics.Step);
         s_current = this;
     }
 
@@ -83,6 +85,9 @@ public sealed class World
     public Tweens Tweens { get; }
 
     public PointerInput Pointer { get; }
+
+    /// <summary>The rigid bodies, colliders and ray casts, stepped with the fixed physics step.</summary>
+    public PhysicsScene Physics { get; }
 
     public AssetRegistry Assets { get; }
 

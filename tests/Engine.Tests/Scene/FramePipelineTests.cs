@@ -19,6 +19,7 @@ public sealed class FramePipelineTests : IDisposable
         var value = 0f;
         World.Tweens.To(() => value, v => { value = v; _journal.Add("tween"); }, 1f, 10f);
         World.SetStage(FrameStage.Input, _ => _journal.Add("input"));
+        World.SetStage(FrameStage.Physics, null); // the physics scene lends its slot to the journal
         World.SetStage(FrameStage.Physics, step => _journal.Add($"physics {step:F4}"));
         World.SetStage(FrameStage.Navigation, _ => _journal.Add("navigation"));
         World.SetStage(FrameStage.Animator, _ => _journal.Add("animator"));
