@@ -7,7 +7,7 @@ namespace HotelEngine.Scene;
 /// services. <see cref="Tick"/> advances one frame by walking the stages of <see cref="FrameStage"/>,
 /// in this order:
 /// <list type="number">
-/// <item>input: pointer events queued by the host are delivered;</item>
+/// <item>input: the pointer samples fed by the host become pointer events, delivered to the UI, then the game view;</item>
 /// <item>start: components enabled since the last frame are started;</item>
 /// <item>physics: as many fixed steps as the accumulated time holds, each running the components'
 /// physics steps, then the routines waiting for the step, then the physics scene;</item>
@@ -45,6 +45,7 @@ public sealed class World
         Routines = new Routines(Clock, Log);
         Tweens = new Tweens(Clock, Log);
         Pointer = new PointerInput();
+        EventSystem = new EventSystem(this);
         Physics = new PhysicsScene(Log);
         Assets = new AssetRegistry(Log);
         DataFolder = Services.DataFolder;
@@ -85,6 +86,9 @@ public sealed class World
     public Tweens Tweens { get; }
 
     public PointerInput Pointer { get; }
+
+    /// <summary>The UI's hit testing and routing of pointer events, ahead of the game view.</summary>
+    public EventSystem EventSystem { get; }
 
     /// <summary>The rigid bodies, colliders and ray casts, stepped with the fixed physics step.</summary>
     public PhysicsScene Physics { get; }

@@ -40,18 +40,19 @@ public sealed class SteadyStateAllocationTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.True(listener.Heard > 600, $"the listener heard {listener.Heard} events");
+        Assert.True(listener.Heard >= 60, $"the listener heard {listener.Heard} events");
         Assert.True(navigated > 10f, $"the navigation stage ran {navigated} s");
         Assert.Empty(_test.Log.Errors);
     }
 
+    /// <summary>The host's samples of a finger that presses, drags for ten frames and lifts, over and over.</summary>
     private void TickWithPointer(int frames)
     {
         for (var i = 0; i < frames; i++)
         {
-            var at = new Vector2(i % 100, 50);
-            World.Pointer.Enqueue(new PointerEvent(PointerEventKind.Down, at, Vector2.Zero, at));
-            World.Pointer.Enqueue(new PointerEvent(PointerEventKind.Up, at, Vector2.Zero, at));
+            var phase = i % 20;
+            var at = new Vector2(100 + (phase * 8), 50);
+            World.Pointer.Feed(new PointerSample(at, IsDown: phase < 10, PressedThisFrame: phase == 0, ReleasedThisFrame: phase == 10));
             World.Tick(TestWorld.Frame);
         }
     }
