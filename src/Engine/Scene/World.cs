@@ -71,6 +71,12 @@ public sealed class World
 
     public ApplicationSettings Settings { get; } = new();
 
+    /// <summary>Where the audio sources' sounds go; silent unless the host gives its sound output.</summary>
+    public IAudioDevice AudioDevice { get; init; } = new SilentAudioDevice();
+
+    /// <summary>The vibration motor; none unless the host gives one.</summary>
+    public IHaptics Haptics { get; init; } = new SilentHaptics();
+
     /// <summary>The size of the window's drawing area.</summary>
     public Screen Screen { get; } = new();
 
