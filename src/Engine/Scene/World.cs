@@ -34,6 +34,7 @@ public sealed class World
         Routines = new Routines(Clock, Log);
         Tweens = new Tweens(Clock, Log);
         Pointer = new PointerInput();
+        Physics = new PhysicsScene(Log);
         Assets = new AssetRegistry(Log);
         DataFolder = dataFolder ?? new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hotel-data"));
         Preferences = preferences ?? new MemoryPreferences();
@@ -58,6 +59,9 @@ public sealed class World
     public Tweens Tweens { get; }
 
     public PointerInput Pointer { get; }
+
+    /// <summary>The rigid bodies, colliders and ray casts, stepped with the fixed physics step.</summary>
+    public PhysicsScene Physics { get; }
 
     public AssetRegistry Assets { get; }
 
@@ -107,6 +111,7 @@ public sealed class World
             steps++;
             _scene.RunPhase(SceneLifeCycle.Callback.PhysicsStep);
             Routines.RunPhysicsStep();
+            Physics.Step(Clock.FixedDeltaTime);
         }
 
         _scene.RunPhase(SceneLifeCycle.Callback.Update);
