@@ -186,7 +186,7 @@ public sealed class GuestLifeTests : IDisposable
         _hotel.Run(HotelTuning.RentTime * 2f);
 
         Assert.True(guest.IsGone);
-        Assert.Equal(360f + HotelTuning.DoorAngles.X, door.LocalEulerAngles.Y, 1f);
+        Assert.Equal((HotelTuning.DoorAngles.X + 360f) % 360f, door.LocalEulerAngles.Y, 1f);
         Assert.True(room.occupied);
         Assert.True(room.GetComponent<RoomCleaning>()!.canInteract);
         Assert.DoesNotContain("left room", _hotel.Journal);
