@@ -1,0 +1,7 @@
+namespace HotelEngine.Animation;
+
+public enum AnimatorParameterKind
+{
+    Bool,
+    Float,
+}
