@@ -11,6 +11,9 @@ namespace HotelEngine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    // Frame times summed in floats miss an exit time by a rounding error; this much counts as reached.
+    private const float ExitTimeTolerance = 1e-5f;
+
     private AnimatorController? _controller;
     private float[] _values = [];
     private List<int>? _reported;
@@ -145,8 +148,10 @@ public sealed class Animator : Component
             return;
         }
 
-        foreach (var transition in CurrentState.Transitions)
+        var transitions = CurrentState.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (CanStart(transition))
             {
                 StartFade(transition.Destination, transition.Duration);
@@ -165,13 +170,15 @@ public sealed class Animator : Component
 
     private bool CanStart(AnimatorTransition transition)
     {
-        if (transition.ExitTime is { } exitTime && CurrentNormalizedTime < exitTime)
+        if (transition.ExitTime is { } exitTime && CurrentNormalizedTime + ExitTimeTolerance < exitTime)
         {
             return false;
         }
 
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             var index = _controller!.ParameterIndex(condition.ParameterHash);
             if (index < 0 || !condition.Holds(_values[index]))
             {
