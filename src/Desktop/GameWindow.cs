@@ -29,7 +29,6 @@ internal sealed class GameWindow : IDisposable
     private readonly SceneCollector _scene = new();
     private readonly ShapeDrawer _shapes;
     private readonly TextDrawer _texts;
-    private readonly PointerTracker _pointer = new();
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
@@ -127,8 +126,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        var mouse = RaylibSpace.ToEngineScreen(Raylib.GetMousePosition(), _world.Screen.Height);
-        _pointer.Update(_world.Pointer, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+        _world.Pointer.Feed(MouseSampler.Read(_world.Screen.Height));
         _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
     }
 
@@ -155,7 +153,7 @@ internal sealed class GameWindow : IDisposable
 
         var width = _world.Screen.Width;
         var height = _world.Screen.Height;
-        _texts.Draw(_scene.Texts, width, height);
+        _texts.Draw(_scene.Texts, height);
         _texts.DrawFrameRate(Raylib.GetFPS(), width, height);
     }
 

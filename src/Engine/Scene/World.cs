@@ -6,7 +6,7 @@ namespace HotelEngine.Scene;
 /// Everything that runs: the scene, the clock, routines, tweens, pointer input and the platform
 /// services. <see cref="Tick"/> advances one frame, in this order:
 /// <list type="number">
-/// <item>pointer events queued by the host are delivered;</item>
+/// <item>the pointer samples fed by the host become pointer events, delivered to the UI, then the game view;</item>
 /// <item>components enabled since the last frame are started;</item>
 /// <item>as many fixed physics steps as the accumulated time holds (component physics steps, then
 /// routines waiting for the step);</item>
@@ -34,6 +34,8 @@ public sealed class World
         Routines = new Routines(Clock, Log);
         Tweens = new Tweens(Clock, Log);
         Pointer = new PointerInput();
+        EventSystem = new EventSystem(this);
+        Physics = new PhysicsScene(Log);
         Assets = new AssetRegistry(Log);
         DataFolder = dataFolder ?? new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hotel-data"));
         Preferences = preferences ?? new MemoryPreferences();
@@ -58,6 +60,12 @@ public sealed class World
     public Tweens Tweens { get; }
 
     public PointerInput Pointer { get; }
+
+    /// <summary>The UI's hit testing and routing of pointer events, ahead of the game view.</summary>
+    public EventSystem EventSystem { get; }
+
+    /// <summary>The rigid bodies, colliders and ray casts, stepped with the fixed physics step.</summary>
+    public PhysicsScene Physics { get; }
 
     public AssetRegistry Assets { get; }
 
@@ -101,6 +109,7 @@ public sealed class World
             steps++;
             _scene.RunPhase(SceneLifeCycle.Callback.PhysicsStep);
             Routines.RunPhysicsStep();
+            Physics.Step(Clock.FixedDeltaTime);
         }
 
         _scene.RunPhase(SceneLifeCycle.Callback.Update);
