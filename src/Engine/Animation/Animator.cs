@@ -162,7 +162,7 @@ public sealed class Animator : Component
 
     protected internal override void OnEnabled()
     {
-        _system = AnimatorSystem.Of(World);
+        _system = World.Animators;
         _system.Register(this);
     }
 

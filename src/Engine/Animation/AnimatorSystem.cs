@@ -1,15 +1,11 @@
-using System.Runtime.CompilerServices;
-
 namespace HotelEngine.Animation;
 
 /// <summary>
-/// Advances a world's enabled animators once a frame, in the order they were enabled; the world
-/// runs the components' after-animation callbacks right after it. A pass allocates nothing.
+/// Advances a world's enabled animators once a frame (the world's animator stage), in the order
+/// they were enabled; the world runs the components' after-animation callbacks after it. A pass allocates nothing.
 /// </summary>
 public sealed class AnimatorSystem
 {
-    private static readonly ConditionalWeakTable<World, AnimatorSystem> s_ofWorld = [];
-
     private readonly List<Animator> _animators = [];
 
     public IReadOnlyList<Animator> Animators => _animators;
@@ -22,8 +18,6 @@ public sealed class AnimatorSystem
             animator.Evaluate(deltaTime);
         }
     }
-
-    internal static AnimatorSystem Of(World world) => s_ofWorld.GetValue(world, _ => new AnimatorSystem());
 
     internal void Register(Animator animator)
     {

@@ -242,7 +242,7 @@ public sealed class NavAgent : Component
     {
         NextPosition = Transform.Position;
         _placed = false;
-        _system = NavigationSystem.Of(World);
+        _system = World.Navigation;
         _system.Register(this);
     }
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace HotelEngine.Navigation;
 
 /// <summary>
-/// Walks a world's agents on its <see cref="Floor"/>, once a frame in <see cref="Step"/>: asked and
+/// Walks a world's agents on its <see cref="Floor"/>, once a frame in <see cref="Step"/> (the world's
+/// navigation stage): asked and
 /// outdated paths are planned first, then every agent moves along its path, then agents closer
 /// than the sum of their radii are pushed apart, and last each agent's transform follows. A push
 /// never carries an agent across a blocked cell. An agent that walks gives way; one that stands,
@@ -16,8 +16,6 @@ public sealed class NavigationSystem
 {
     // How far a walker steps aside, as a share of the overlap, when the other agent is straight ahead.
     private const float SideStep = 1f;
-
-    private static readonly ConditionalWeakTable<World, NavigationSystem> s_ofWorld = [];
 
     private readonly List<NavAgent> _agents = [];
     private NavFloor? _floor;
@@ -64,8 +62,6 @@ public sealed class NavigationSystem
             agent.FinishStep(deltaTime, floor);
         }
     }
-
-    internal static NavigationSystem Of(World world) => s_ofWorld.GetValue(world, _ => new NavigationSystem());
 
     internal void Register(NavAgent agent)
     {

@@ -40,7 +40,7 @@ public sealed class AnimatorTests : IDisposable
     {
         for (var i = 0; i < steps; i++)
         {
-            AnimatorSystem.Of(World).Evaluate(Step);
+            World.Animators.Evaluate(Step);
         }
     }
 

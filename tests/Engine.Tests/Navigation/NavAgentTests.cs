@@ -12,7 +12,7 @@ public sealed class NavAgentTests : IDisposable
 
     private World World => _test.World;
 
-    private NavigationSystem Navigation => NavigationSystem.Of(World);
+    private NavigationSystem Navigation => World.Navigation;
 
     public void Dispose() => _test.Dispose();
 
