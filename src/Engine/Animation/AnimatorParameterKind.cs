@@ -1,6 +1,6 @@
 namespace HotelEngine.Animation;
 
-public enum AnimatorParameterKind
+internal enum AnimatorParameterKind
 {
     Bool,
     Float,

@@ -20,10 +20,8 @@ public sealed class NavFloor
 
     public NavFloor(float agentRadius, float cellSize = 0.1f, float height = 0f)
     {
-        if (agentRadius < 0 || cellSize <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(cellSize), "The agent radius must not be negative and the cell size must be positive.");
-        }
+        ArgumentOutOfRangeException.ThrowIfNegative(agentRadius);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
 
         AgentRadius = agentRadius;
         CellSize = cellSize;

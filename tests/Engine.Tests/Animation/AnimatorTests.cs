@@ -111,7 +111,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_zero_second_cross_fade_switches_at_once_and_fading_into_the_playing_state_plays_it_again()
+    public void Play_and_a_zero_second_cross_fade_switch_at_once_and_fading_into_the_playing_state_plays_it_again()
     {
         Evaluate(3);
         Figure.CrossFadeInFixedTime("Wave", 0f);
@@ -127,8 +127,14 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal("Wave", Figure.CurrentState?.Name);
         Assert.Equal(0.2f, Figure.CurrentStateTime, 4);
 
+        Figure.CrossFadeInFixedTime("Anger", 0.2f);
+        Figure.Play("Idle");
+        Assert.Equal("Idle", Figure.CurrentState?.Name);
+        Assert.False(Figure.IsInTransition);
+        Assert.Equal(0f, Figure.CurrentStateTime);
+
         Figure.CrossFadeInFixedTime("Dance", 0.2f);
-        Assert.Equal("Wave", Figure.CurrentState?.Name);
+        Assert.Equal("Idle", Figure.CurrentState?.Name);
         Assert.Contains("Animator on 'guest' has no state 'Dance'.", _test.Log.Lines);
     }
 
