@@ -11,9 +11,9 @@ namespace HotelEngine.Scene;
 /// <item>start: components enabled since the last frame are started;</item>
 /// <item>physics: as many fixed steps as the accumulated time holds, each running the components'
 /// physics steps, then the routines waiting for the step, then the physics scene;</item>
+/// <item>navigation: path agents move, so the updates see where their agents got to;</item>
 /// <item>update: component updates;</item>
 /// <item>routines: frame routines, then the low-rate tick when due;</item>
-/// <item>navigation: path agents;</item>
 /// <item>animator: animators;</item>
 /// <item>tweens;</item>
 /// <item>after animation: after-animation hooks;</item>

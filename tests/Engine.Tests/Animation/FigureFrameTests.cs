@@ -42,22 +42,25 @@ public sealed class FigureFrameTests : IDisposable
     }
 
     [Fact]
-    public void Agents_move_and_animators_evaluate_after_the_updates_and_before_the_after_animation_hooks()
+    public void Agents_move_before_the_updates_and_animators_evaluate_before_the_after_animation_hooks()
     {
         var figure = AddFigure("guest", new Vector3(-4f, 0f, 0f), new Vector3(4f, 0f, 0f));
         figure.DrivesAnimation = false;
-        _test.Tick(1, 0.1f);
+        _test.Tick(2, 0.1f);
         figure.Journal.Clear();
 
-        _test.Tick(1, 0.1f);
+        _test.Tick(2, 0.1f);
 
-        var update = figure.Journal[0];
-        var afterAnimation = figure.Journal[1];
-        var late = figure.Journal[2];
+        var lastLate = figure.Journal[2];
+        var update = figure.Journal[3];
+        var afterAnimation = figure.Journal[4];
+        var late = figure.Journal[5];
+        Assert.Equal("Late", lastLate.Phase);
         Assert.Equal("Update", update.Phase);
         Assert.Equal("AfterAnimation", afterAnimation.Phase);
         Assert.Equal("Late", late.Phase);
-        Assert.True(afterAnimation.X > update.X, "the agent did not move between the update and the after-animation hook");
+        Assert.True(update.X > lastLate.X, "the agent did not move between the last frame's late update and this frame's update");
+        Assert.Equal(update.X, afterAnimation.X);
         Assert.Equal(update.StateTime + 0.1f, afterAnimation.StateTime, 4);
         Assert.Equal(afterAnimation, late with { Phase = "AfterAnimation" });
     }

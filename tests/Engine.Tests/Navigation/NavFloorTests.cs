@@ -141,6 +141,8 @@ public sealed class NavFloorTests
         var target = new Vector3(3f, 0f, -2.5f);
         floor.FindPath(start, target, path);
         floor.FindPath(target, start, path);
+        floor.FindPath(start, new Vector3(2.5f, 0f, 0.4f), path);
+        floor.TryGetNearestWalkablePoint(new Vector3(0f, 0f, 1f), out _);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var status = floor.FindPath(start, new Vector3(2.5f, 0f, 0.4f), path);

@@ -34,8 +34,8 @@ public sealed class FramePipelineTests : IDisposable
         World.Tick(2 * Clock.DefaultFixedDeltaTime);
 
         Assert.Equal(
-            ["input", "a:PhysicsStep", "physics 0.0167", "a:PhysicsStep", "physics 0.0167", "a:Update", "routine",
-             "navigation", "animator", "tween", "a:AfterAnimation", "a:LateUpdate", "audio", "render 0.0333", "end"],
+            ["input", "a:PhysicsStep", "physics 0.0167", "a:PhysicsStep", "physics 0.0167", "navigation", "a:Update", "routine",
+             "animator", "tween", "a:AfterAnimation", "a:LateUpdate", "audio", "render 0.0333", "end"],
             _journal);
     }
 
