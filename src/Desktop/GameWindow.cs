@@ -15,9 +15,6 @@ internal sealed class GameWindow : IDisposable
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
 
-    /// <summary>A longer frame (a stall, a drag of the window) advances the world by this much only.</summary>
-    public const float LongestFrame = 0.1f;
-
     private const string Title = "Hotel";
 
     /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
@@ -127,7 +124,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         _world.Pointer.Feed(MouseSampler.Read(_world.Screen.Height));
-        _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+        _world.Tick(Raylib.GetFrameTime());
     }
 
     private void DrawFrame()

@@ -38,6 +38,8 @@ public static class GuestWiring
             c._reception = assets.ReceptionReference;
             c._exit = assets.ExitReference;
             c._popup = parts.CheckoutPopup;
+            c._cashAudio = assets.CheckoutSound;
+            c._audio = assets.MoneySound;
         });
         guest.AddComponent(new AngerTimer(), c =>
         {

@@ -6,8 +6,13 @@ public static class HotelContent
     {
         var assets = new HotelAssets();
         AssetWiring.Wire(assets);
+        foreach (var clip in assets.Clips.All)
+        {
+            world.AudioDevice.Load(clip);
+        }
+
         StartupScene.Build(world, assets);
-        LobbyScene.Build(world);
+        LobbyScene.Build(world, assets, []);
         ProgressLabels.Build(world, assets);
         return assets;
     }

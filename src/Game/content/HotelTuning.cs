@@ -35,7 +35,7 @@ public static class HotelTuning
     // Doors.
 
     /// <summary>The door's angle about its hinge when open and when shut, in degrees.</summary>
-    public static readonly Vector2 DoorAngles = new(-100f, 0f);
+    public static readonly Vector2 DoorAngles = new(95f, 0f);
 
     /// <summary>Seconds a door takes to swing open or shut.</summary>
     public const float DoorSwingSeconds = 0.45f;

@@ -15,6 +15,7 @@ public static class RoomWiring
             c._door = door;
             c._angles = HotelTuning.DoorAngles;
             c._openSpeed = HotelTuning.DoorSwingSeconds;
+            c._swingSound = assets.DoorSound;
         });
         room.AddComponent(new RoomCleaning(), c =>
         {
@@ -26,6 +27,7 @@ public static class RoomWiring
         {
             c._roomRentTask = assets.RoomRentTask;
             c._roomCleaningTask = assets.RoomCleaningTask;
+            c._audioData = assets.RentSound;
             c._rentPopup = rentPopup;
             c._room = inside;
             c._onClientLost = assets.OnClientLost;

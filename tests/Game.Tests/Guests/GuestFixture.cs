@@ -20,7 +20,7 @@ internal sealed class GuestFixture : IDisposable
 
     public GuestFixture(int rooms = 3, int tutorialRoom = 0, bool tutorialDone = true, int seed = 1)
     {
-        Test = new TestWorld(seed);
+        Test = new TestWorld(seed, audioDevice: Sound, haptics: Haptics);
         AssetWiring.Wire(Assets);
         Assets.LevelHandler._levels = [new Level(3, 0f), new Level(4, 0f)];
         Assets.TutorialRoomRentComplete.SetValEventless(tutorialDone);
@@ -29,6 +29,7 @@ internal sealed class GuestFixture : IDisposable
             World.Load(asset);
         }
 
+        Assets.Audio.Initialize();
         Reception = BuildReception();
         for (var i = 0; i < rooms; i++)
         {
@@ -56,6 +57,10 @@ internal sealed class GuestFixture : IDisposable
     }
 
     public TestWorld Test { get; }
+
+    public RecordingAudioDevice Sound { get; } = new();
+
+    public CountingHaptics Haptics { get; } = new();
 
     public World World => Test.World;
 

@@ -27,6 +27,8 @@ public sealed class GuestLifeTests : IDisposable
         room.Interact();
 
         Assert.True(room.occupied);
+        Assert.Equal(1, _hotel.Haptics.Vibrations);
+        Assert.Contains(_hotel.Sound.Calls, c => c.StartsWith("Play DeskBell", StringComparison.Ordinal));
         Assert.False(guest.Request.IsRequestingRoom);
         Assert.False(guest.Popup("RoomRequestPopup"));
         Assert.False(guest.Popup("PatienceTimer"));
@@ -43,6 +45,10 @@ public sealed class GuestLifeTests : IDisposable
         Assert.True(room.occupied);
 
         guest.Checkout.Interact();
+        Assert.Contains(_hotel.Sound.Calls, c => c.StartsWith("Play CashRegister", StringComparison.Ordinal));
+        Assert.DoesNotContain(_hotel.Sound.Calls, c => c.StartsWith("Play Coins", StringComparison.Ordinal));
+        _hotel.Run(0.25f);
+        Assert.Contains(_hotel.Sound.Calls, c => c.StartsWith("Play Coins", StringComparison.Ordinal));
         Assert.Equal(["level complete", "check-out approved"], _hotel.Journal.Where(e => e is "level complete" or "check-out approved"));
         Assert.Equal(1, _hotel.CheckedOut);
         Assert.False(guest.Checkout.canInteract);
@@ -180,7 +186,7 @@ public sealed class GuestLifeTests : IDisposable
         _hotel.Run(HotelTuning.RentTime * 2f);
 
         Assert.True(guest.IsGone);
-        Assert.Equal(360f + HotelTuning.DoorAngles.X, door.LocalEulerAngles.Y, 1f);
+        Assert.Equal((HotelTuning.DoorAngles.X + 360f) % 360f, door.LocalEulerAngles.Y, 1f);
         Assert.True(room.occupied);
         Assert.True(room.GetComponent<RoomCleaning>()!.canInteract);
         Assert.DoesNotContain("left room", _hotel.Journal);

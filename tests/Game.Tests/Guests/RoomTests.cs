@@ -145,7 +145,7 @@ public sealed class RoomTests
         Assert.False(cleaning.canInteract || sign.ActiveSelf);
         hotel.Run(0.15f);
         Assert.True(cleaning.canInteract && sign.ActiveSelf);
-        Assert.Equal(360f + HotelTuning.DoorAngles.X, door.LocalEulerAngles.Y, 0.5f);
+        Assert.Equal((HotelTuning.DoorAngles.X + 360f) % 360f, door.LocalEulerAngles.Y, 0.5f);
 
         cleaning.Interact();
         Assert.Equal([room.Transform], calls);

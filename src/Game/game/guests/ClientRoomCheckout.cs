@@ -1,3 +1,4 @@
+using Kestrow.Systems.Audio;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Utility;
 
@@ -8,6 +9,9 @@ using Kestrow.Systems.Utility;
 /// </summary>
 public sealed class ClientRoomCheckout : InteractableObject, IStopable
 {
+    /// <summary>Seconds between the till and the coins.</summary>
+    private const float SecondSoundDelay = 0.2f;
+
     internal HotelTask? _roomCheckoutTask;
 
     internal SimpleEvent? _onCheckOutRequest;
@@ -20,8 +24,14 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable
 
     internal SceneObject? _popup;
 
+    /// <summary>The two sounds of paying: the till at once, the coins a moment later.</summary>
+    internal AudioData? _cashAudio;
+
+    internal AudioData? _audio;
+
     private NavMovement? _navMovement;
     private AngerTimer? _angerTimer;
+    private Action? _playSecondSound;
 
     private Reception? Reception => _reception?.thisReference?.SceneObject.GetComponent<Reception>();
 
@@ -29,6 +39,7 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable
     {
         _navMovement = GetComponent<NavMovement>();
         _angerTimer = GetComponent<AngerTimer>();
+        _playSecondSound = () => _audio?.Play();
     }
 
     protected override void OnEnabled()
@@ -92,6 +103,8 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable
         canInteract = false;
         var reception = Reception;
         reception?.CheckoutClient(this);
+        _cashAudio?.Play();
+        World.Routines.Delay(null, SecondSoundDelay, _playSecondSound!);
         _roomCheckoutTask?.onExecute.Fire(Transform, reception?.Transform);
         if (_exit?.thisReference is { } exit)
         {

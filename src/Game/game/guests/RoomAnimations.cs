@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Systems.Audio;
 
 /// <summary>A room's door: it swings open or shut about the vertical axis, the shortest way.</summary>
 public sealed class RoomAnimations : Component
@@ -11,6 +12,9 @@ public sealed class RoomAnimations : Component
 
     /// <summary>Seconds that opening or closing takes.</summary>
     internal float _openSpeed;
+
+    /// <summary>Played as the door starts to swing.</summary>
+    internal AudioData? _swingSound;
 
     private Tween? _doorTween;
 
@@ -27,6 +31,7 @@ public sealed class RoomAnimations : Component
         }
 
         _doorTween?.Kill();
+        _swingSound?.Play();
         _doorTween = _door.TweenLocalRotation(new Vector3(0f, yaw, 0f), _openSpeed).SetLink(SceneObject);
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Systems.Audio;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Utility;
@@ -16,6 +17,9 @@ public sealed class RoomRent : InteractableObject, IResetable
     internal HotelTask? _roomRentTask;
 
     internal HotelTask? _roomCleaningTask;
+
+    /// <summary>Played when the room is rented.</summary>
+    internal AudioData? _audioData;
 
     internal SceneObject? _rentPopup;
 
@@ -117,6 +121,8 @@ public sealed class RoomRent : InteractableObject, IResetable
         }
 
         occupied = true;
+        _audioData?.Play();
+        World.Haptics.Vibrate();
         _roomRentTask?.onExecute.Fire(_roomClient, Transform);
         _onCheckInApproved?.Invoke();
         if (_tutorialRoomRentComplete is { Value: false })
