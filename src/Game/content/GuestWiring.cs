@@ -1,10 +1,22 @@
 /// <summary>
 /// Gives a guest figure its logic: the check-in, stay, room-service and check-out components, the
 /// patience timer and its trigger, the spawner's handle and the stop of everything, wired to the
-/// hotel's assets. The figure's walking agent and animator are added before, by whoever builds it.
+/// hotel's assets. Its walker (<see cref="AddWalker"/>) comes first, so that the logic finds it.
 /// </summary>
 public static class GuestWiring
 {
+    /// <summary>The guest's path agent and animator, which its walk drives.</summary>
+    public static void AddWalker(SceneObject guest, AnimatorController controller)
+    {
+        guest.AddComponent(new NavAgent(), agent =>
+        {
+            agent.Speed = HotelTuning.GuestSpeed;
+            agent.Acceleration = HotelTuning.GuestAcceleration;
+            agent.Radius = HotelTuning.GuestRadius;
+        });
+        guest.AddComponent(new Animator(), animator => animator.Controller = controller);
+    }
+
     public static void AddLogic(SceneObject guest, HotelAssets assets, GuestParts parts)
     {
         guest.AddComponent(new NavMovement());

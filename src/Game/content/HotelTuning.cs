@@ -16,6 +16,19 @@ public static class HotelTuning
     /// <summary>The most guests in the hotel at once.</summary>
     public const int MaxClients = 5;
 
+    // Walking.
+
+    /// <summary>
+    /// A guest's top walking speed in metres per second, how fast it gets there, and half its width.
+    /// The width is more than the 0.3 m a waving guest stands in front of its door, so that it stands
+    /// still to wave (it counts as walking only while more than its width is left to go).
+    /// </summary>
+    public const float GuestSpeed = 2.4f;
+
+    public const float GuestAcceleration = 8f;
+
+    public const float GuestRadius = 0.35f;
+
     // The reception.
 
     /// <summary>Metres between two places of the check-in queue.</summary>

@@ -7,8 +7,7 @@ namespace HotelGame.Tests.Guests;
 /// <summary>
 /// A small hotel on a manual clock, wired to the game's own assets: the reception with its check-in
 /// counter at (4, 0, 2) and the queue spacing 1.5, check-out places up the right side, rooms along
-/// the back (doors facing +z), the exit, and a spawner at the entrance whose guests walk straight
-/// lines. The tasks the worker would raise are raised by the tests through <see cref="CheckIn"/>, <see cref="DeliverDrink"/> and <see cref="Clean"/>.
+/// the back (doors facing +z), the exit, and a spawner at the entrance, all on one open floor. The tasks the worker would raise are raised by the tests through <see cref="CheckIn"/>, <see cref="DeliverDrink"/> and <see cref="Clean"/>.
 /// </summary>
 internal sealed class GuestFixture : IDisposable
 {
@@ -17,6 +16,7 @@ internal sealed class GuestFixture : IDisposable
     public static readonly Vector3 ExitPosition = new(-2f, 0f, 9f);
 
     private readonly Template _guestTemplate;
+    private readonly AnimatorController _controller = GuestAnimation.CreateController();
 
     public GuestFixture(int rooms = 3, int tutorialRoom = 0, bool tutorialDone = true, int seed = 1)
     {
@@ -30,6 +30,9 @@ internal sealed class GuestFixture : IDisposable
         }
 
         Assets.Audio.Initialize();
+        var floor = new NavFloor(agentRadius: 0.3f);
+        floor.AddWalkableArea(new Vector3(1f, 0f, 2f), new Vector2(24f, 22f));
+        World.Navigation.Floor = floor;
         Reception = BuildReception();
         for (var i = 0; i < rooms; i++)
         {
@@ -158,8 +161,7 @@ internal sealed class GuestFixture : IDisposable
     private SceneObject BuildGuest()
     {
         var guest = new SceneObject("Guest");
-        guest.AddComponent(new StraightPathAgent());
-        guest.AddComponent(new RecordingAnimator());
+        GuestWiring.AddWalker(guest, _controller);
         var timer = Hidden(guest, "PatienceTimer");
         timer.AddComponent(new RecordingArcSprite());
         var parts = new GuestParts(Hidden(guest, "RoomRequestPopup"), Hidden(guest, "RoomServicePopup"), Hidden(guest, "CheckoutPopup"), timer);
@@ -201,7 +203,12 @@ internal sealed record Guest(SceneObject Object)
 
     public AngerTimer Timer => Object.GetComponent<AngerTimer>()!;
 
-    public RecordingAnimator Animator => Object.GetComponent<RecordingAnimator>()!;
+    public Animator Animator => Object.GetComponent<Animator>()!;
+
+    public NavAgent Agent => Object.GetComponent<NavAgent>()!;
+
+    /// <summary>Whether the animator plays <paramref name="state"/> or is fading into it.</summary>
+    public bool Plays(string state) => Animator.GetStateWeight(state) > 0f && (Animator.NextState ?? Animator.CurrentState)?.Name == state;
 
     public RecordingArcSprite TimerSprite => Object.Transform.Find("PatienceTimer")!.SceneObject.GetComponent<RecordingArcSprite>()!;
 

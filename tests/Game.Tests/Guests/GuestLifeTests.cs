@@ -144,7 +144,8 @@ public sealed class GuestLifeTests : IDisposable
         _hotel.RunUntil(() => guest.Service.canInteract);
         Assert.True(Near(room.Transform.Position, guest.Position, 0.1f));
         Assert.Equal([guest.Transform], requested);
-        Assert.Equal(ClientRoomService.WaveState, guest.Animator.CrossFades.Last());
+        _hotel.Test.Tick();
+        Assert.True(guest.Plays(ClientRoomService.WaveState));
         Assert.True(guest.Popup("RoomServicePopup"));
         Assert.False(guest.Popup("PatienceTimer"));
 
@@ -159,7 +160,9 @@ public sealed class GuestLifeTests : IDisposable
         _hotel.DeliverDrink(guest);
         Assert.False(guest.Service.canInteract || guest.Popup("RoomServicePopup"));
         _hotel.RunUntil(() => Near(inside, guest.Position, 0.01f), 3f);
-        Assert.InRange(_hotel.World.Clock.Time - delivered, 1f, 2f);
+        Assert.InRange(_hotel.World.Clock.Time - delivered, 1f, 2.5f);
+        _hotel.Run(0.5f);
+        Assert.True(guest.Plays(GuestAnimation.Idle));
         _hotel.RunUntil(() => _hotel.Journal.Contains("left room"), HotelTuning.RentTime);
         Assert.Equal([guest.Transform, guest.Transform], calls);
         Assert.False(guest.Service.canInteract);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HotelTestSupport;
-using HotelTestSupport.Guests;
 
 namespace HotelGame.Tests.Guests;
 
@@ -9,15 +8,18 @@ public sealed class NavMovementTests : IDisposable
     private readonly TestWorld _test = new();
     private readonly SceneObject _character;
     private readonly NavMovement _movement;
-    private readonly RecordingAnimator _animator;
+    private readonly Animator _animator;
     private int _arrivals;
 
     public NavMovementTests()
     {
         _character = new SceneObject("Walker");
         _character.Transform.Position = new Vector3(1f, 0f, 1f);
-        _character.AddComponent(new StraightPathAgent());
-        _animator = _character.AddComponent(new RecordingAnimator());
+        var floor = new NavFloor(agentRadius: 0.3f);
+        floor.AddWalkableArea(Vector3.Zero, new Vector2(30f, 30f));
+        _test.World.Navigation.Floor = floor;
+        GuestWiring.AddWalker(_character, GuestAnimation.CreateController());
+        _animator = _character.GetComponent<Animator>()!;
         _movement = _character.AddComponent(new NavMovement());
         _test.World.Spawn(_character);
         _test.Tick();
@@ -134,16 +136,16 @@ public sealed class NavMovementTests : IDisposable
         _movement.SetDestination(Marker(Position + new Vector3(4f, 0f, 0f)), () => _arrivals++);
         _test.Run(0.5f);
 
-        Assert.True(_animator.Bools["move"]);
-        Assert.True(_animator.Floats["vely"] > 1f);
+        Assert.True(_animator.GetBool("move"));
+        Assert.True(_animator.GetFloat("vely") > 1f);
         Assert.True(Vector3.Dot(_character.Transform.Forward, Vector3.UnitX) > 0.95f);
 
-        var (x, y) = (_animator.Floats["velx"], _animator.Floats["vely"]);
+        var (x, y) = (_animator.GetFloat("velx"), _animator.GetFloat("vely"));
         _test.World.Tick(0f);
-        Assert.Equal((x, y), (_animator.Floats["velx"], _animator.Floats["vely"]));
+        Assert.Equal((x, y), (_animator.GetFloat("velx"), _animator.GetFloat("vely")));
 
         _test.Run(2f);
-        Assert.False(_animator.Bools["move"]);
+        Assert.False(_animator.GetBool("move"));
     }
 
     [Fact]

@@ -19,12 +19,24 @@ public sealed class PatienceTimerTests : IDisposable
         var start = _hotel.World.Clock.Time;
         _hotel.Assets.OnReceiveScore.Subscribe(v => drops.Add(MathF.Round(_hotel.World.Clock.Time - start, 1)));
 
+        var angerStamps = 0;
+        var wasAngry = false;
         guest.Timer.ShowTimer();
-        _hotel.RunUntil(() => _hotel.Lost.Count == 1, steps * time + 1f);
+        _hotel.RunUntil(
+            () =>
+            {
+                var angry = guest.Plays(AngerTimer.AngerState);
+                angerStamps += angry && !wasAngry ? 1 : 0;
+                wasAngry = angry;
+                return _hotel.Lost.Count == 1;
+            },
+            steps * time + 1f);
 
         Assert.Equal(Enumerable.Range(1, steps).Select(k => MathF.Round(k * time, 1)), drops);
         Assert.Equal(-10 * steps, _hotel.Score);
-        Assert.Equal(Enumerable.Repeat(AngerTimer.AngerState, steps), guest.Animator.CrossFades);
+        _hotel.Test.Tick();
+        Assert.True(guest.Plays(AngerTimer.AngerState));
+        Assert.Equal(steps, angerStamps + 1);
         Assert.Equal(guest.Transform, _hotel.Lost[0]);
 
         _hotel.RunUntil(() => guest.IsGone);

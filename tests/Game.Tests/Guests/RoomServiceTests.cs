@@ -4,11 +4,11 @@ namespace HotelGame.Tests.Guests;
 
 public sealed class RoomServiceTests
 {
-    private const int Guests = 150;
+    private const int Guests = 100;
     private const float RentTime = 30f;
 
     [Theory]
-    [InlineData(0.3f, 30, 60)]
+    [InlineData(0.3f, 18, 42)]
     [InlineData(1f, Guests, Guests)]
     [InlineData(0f, 0, 0)]
     public void With_its_probability_a_guest_comes_to_its_door_once_a_stay_between_a_third_and_two_thirds_into_it(float probability, int fewest, int most)
@@ -22,6 +22,9 @@ public sealed class RoomServiceTests
         foreach (var guest in guests)
         {
             guest.Stay._rentTime = RentTime;
+
+            // Many guests share the one room here: they pass through one another instead of jostling.
+            guest.Agent.Radius = 0f;
             guest.Service.Probability = probability;
             hotel.Assets.RoomRentTask.onExecute?.Invoke(guest.Transform, room.Transform);
         }

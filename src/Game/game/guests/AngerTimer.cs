@@ -36,7 +36,7 @@ public sealed class AngerTimer : Component, IResetable
     internal float _time;
 
     private IArcSprite? _spriteRenderer;
-    private ICharacterAnimator? _animator;
+    private Animator? _animator;
     private NavMovement? _navMovement;
     private ComponentsStop? _componentsStop;
     private Tween? _timerTween;
@@ -51,7 +51,7 @@ public sealed class AngerTimer : Component, IResetable
     protected override void OnCreated()
     {
         _spriteRenderer = _spriteObject?.GetComponent<IArcSprite>();
-        _animator = GetComponent<ICharacterAnimator>();
+        _animator = GetComponent<Animator>();
         _navMovement = GetComponent<NavMovement>();
         _componentsStop = GetComponent<ComponentsStop>();
         _writeArc = WriteArc;

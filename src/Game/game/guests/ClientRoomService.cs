@@ -30,7 +30,7 @@ public sealed class ClientRoomService : InteractableObject, IStopable
 
     private ClientRoomRent? _clientRoomRent;
     private NavMovement? _navMovement;
-    private ICharacterAnimator? _animator;
+    private Animator? _animator;
     private float _probability;
 
     /// <summary>The scheduled visit to the door, or the walk back after a delivery.</summary>
@@ -47,7 +47,7 @@ public sealed class ClientRoomService : InteractableObject, IStopable
     {
         _clientRoomRent = GetComponent<ClientRoomRent>();
         _navMovement = GetComponent<NavMovement>();
-        _animator = GetComponent<ICharacterAnimator>();
+        _animator = GetComponent<Animator>();
     }
 
     protected override void OnEnabled()

@@ -22,15 +22,16 @@ public sealed class NavMovement : Component, IResetable
 
     private const float TurnRate = 15f;
 
-    private const string VelocityX = "velx";
-    private const string VelocityY = "vely";
-    private const string Move = "move";
+    /// <summary>The animator's parameters, named once for every character.</summary>
+    private static readonly int VelocityX = Animator.StringToHash("velx");
+    private static readonly int VelocityY = Animator.StringToHash("vely");
+    private static readonly int Move = Animator.StringToHash("move");
 
     /// <summary>When paused the character stops turning; it still stands and arrives as usual.</summary>
     public bool _paused;
 
-    private IPathAgent? _agent;
-    private ICharacterAnimator? _animator;
+    private NavAgent? _agent;
+    private Animator? _animator;
     private Vector2 _smoothDeltaPosition;
     private Vector2 _velocity;
     private Action? _onPartialProgress;
@@ -43,13 +44,10 @@ public sealed class NavMovement : Component, IResetable
     /// <summary>The arrival callback of the current walk; each <c>SetDestination</c> replaces it.</summary>
     public event Action? OnTargetReached;
 
-    /// <summary>Whether a walk is under way.</summary>
-    internal bool IsWalking => _destination is not null;
-
     protected override void OnCreated()
     {
-        _agent = GetComponent<IPathAgent>();
-        _animator = GetComponent<ICharacterAnimator>();
+        _agent = GetComponent<NavAgent>();
+        _animator = GetComponent<Animator>();
         _startPosition = Transform.Position;
         _startRotation = EulerAngles.FromQuaternion(Transform.Rotation);
     }
@@ -175,7 +173,7 @@ public sealed class NavMovement : Component, IResetable
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, EulerAngles.LookRotation(direction, Vector3.UnitY), factor);
     }
 
-    private void Animate(IPathAgent agent, Vector3 position, float deltaTime)
+    private void Animate(NavAgent agent, Vector3 position, float deltaTime)
     {
         var displacement = agent.NextPosition - position;
         var local = new Vector2(Vector3.Dot(Transform.Right, displacement), Vector3.Dot(Transform.Forward, displacement));
