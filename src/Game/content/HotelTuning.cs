@@ -90,6 +90,13 @@ public static class HotelTuning
 
     // The worker.
 
+    /// <summary>The worker's top speed in metres per second, how fast it gets there, and half its width.</summary>
+    public const float WorkerSpeed = 4.2f;
+
+    public const float WorkerAcceleration = 12f;
+
+    public const float WorkerRadius = 0.3f;
+
     /// <summary>The most jobs that may wait for the worker; the one it is doing is not counted.</summary>
     public const int MaxWorkerJobs = 4;
 

@@ -1,10 +1,22 @@
 /// <summary>
 /// Gives the worker figure its logic, the pick-up points theirs and the game view its pointer area,
-/// wired to the hotel's assets. The figure's walking agent and animator are added before, by
-/// whoever builds it.
+/// wired to the hotel's assets. The worker's walker (<see cref="AddWalker"/>) comes first, so that
+/// the logic finds it.
 /// </summary>
 public static class WorkerWiring
 {
+    /// <summary>The worker's path agent and animator, which its walk drives.</summary>
+    public static void AddWalker(SceneObject worker, AnimatorController controller)
+    {
+        worker.AddComponent(new NavAgent(), agent =>
+        {
+            agent.Speed = HotelTuning.WorkerSpeed;
+            agent.Acceleration = HotelTuning.WorkerAcceleration;
+            agent.Radius = HotelTuning.WorkerRadius;
+        });
+        worker.AddComponent(new Animator(), animator => animator.Controller = controller);
+    }
+
     /// <param name="worker">The worker's object; its transform becomes the shared worker reference.</param>
     /// <param name="assets">The hotel's assets.</param>
     /// <param name="leftHand">Where carried objects of the left hand attach.</param>

@@ -4,7 +4,7 @@ namespace HotelGame.Tests.Worker;
 
 public sealed class HandsAndPickUpTests : IDisposable
 {
-    private readonly WorkerFixture _hotel = new(loadTime: 2f);
+    private readonly WorkerFixture _hotel = new(loadTime: 4f);
     private readonly List<WaiterInventory> _updates = [];
 
     public HandsAndPickUpTests() => _hotel.Assets.OnWaiterInventoryUpdated.Subscribe(_updates.Add);
@@ -16,7 +16,6 @@ public sealed class HandsAndPickUpTests : IDisposable
     [Fact]
     public void The_right_hand_fills_first_and_serves_first_and_two_full_hands_take_nothing_more()
     {
-        _hotel.Run(2f);
         Take(_hotel.ToolStation);
         Take(_hotel.DrinkMachine);
 
@@ -30,7 +29,6 @@ public sealed class HandsAndPickUpTests : IDisposable
         Assert.Equal(2, _updates.Count);
 
         Hands.DropRightHand();
-        _hotel.Run(2f);
         Take(_hotel.DrinkMachine);
         Assert.Same(Hands.RightHand, Hands.HasDrinks());
         Assert.Null(Hands.HasCleaningTool());
@@ -41,17 +39,15 @@ public sealed class HandsAndPickUpTests : IDisposable
     {
         Hands.DropLeftHand();
         Assert.Single(_updates);
-        var animator = _hotel.WorkerAnimator;
-        Assert.False(animator.Bools[WaiterInventory.CarryLeft]);
+        Assert.False(_hotel.Carries(WaiterInventory.CarryLeft));
 
-        _hotel.Run(2f);
         Take(_hotel.DrinkMachine);
         Hands.HideAll();
-        Assert.False(Hands.RightHand.itemGO!.ActiveSelf || animator.Bools[WaiterInventory.CarryRight]);
+        Assert.False(Hands.RightHand.itemGO!.ActiveSelf || _hotel.Carries(WaiterInventory.CarryRight));
         Assert.NotNull(Hands.HasDrinks());
         Hands.ShowAll();
-        Assert.True(Hands.RightHand.itemGO!.ActiveSelf && animator.Bools[WaiterInventory.CarryRight]);
-        Assert.False(animator.Bools[WaiterInventory.CarryLeft]);
+        Assert.True(Hands.RightHand.itemGO!.ActiveSelf && _hotel.Carries(WaiterInventory.CarryRight));
+        Assert.False(_hotel.Carries(WaiterInventory.CarryLeft));
     }
 
     [Fact]
@@ -72,10 +68,9 @@ public sealed class HandsAndPickUpTests : IDisposable
         Assert.True(Hands.LeftHand.IsEmpty);
         Assert.InRange(loader.Arc, 0f, 60f);
 
-        _hotel.Run(2f);
         Take(_hotel.DrinkMachine);
         Assert.False(Hands.EmptySlots());
-        _hotel.Run(2f);
+        _hotel.RunUntil(_hotel.DrinkMachine.IsLoaded);
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.True(_hotel.DrinkMachine.IsLoaded());
@@ -101,9 +96,10 @@ public sealed class HandsAndPickUpTests : IDisposable
         Assert.Equal(accepted ? 1 : 0, pickUps);
     }
 
-    /// <summary>Taps <paramref name="point"/> and waits until the worker has been there.</summary>
+    /// <summary>Once <paramref name="point"/> has reloaded, taps it and waits until the worker has been there.</summary>
     private void Take(ItemPickUp point)
     {
+        _hotel.RunUntil(point.IsLoaded);
         _hotel.Tap(point.SceneObject);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
     }

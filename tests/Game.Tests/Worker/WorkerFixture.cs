@@ -8,7 +8,7 @@ namespace HotelGame.Tests.Worker;
 /// <summary>
 /// The small hotel of <see cref="GuestFixture"/> with the worker in it: a camera over the lobby
 /// looking toward −z, the game view's pointer area, tappable rooms, a drink machine and a tool
-/// station, and the worker at <see cref="WorkerHome"/>, walking straight lines. Taps go through
+/// station, and the worker at <see cref="WorkerHome"/>. Taps go through
 /// <see cref="Pointer"/>, a pointer driven like a person's mouse.
 /// </summary>
 internal sealed class WorkerFixture : IDisposable
@@ -55,7 +55,12 @@ internal sealed class WorkerFixture : IDisposable
 
     public ActionsQueue Jobs => Worker.GetComponent<ActionsQueue>()!;
 
-    public RecordingAnimator WorkerAnimator => Worker.GetComponent<RecordingAnimator>()!;
+    public Animator WorkerAnimator => Worker.GetComponent<Animator>()!;
+
+    /// <summary>The state the worker's animator plays or fades into.</summary>
+    public string? WorkerState => (WorkerAnimator.NextState ?? WorkerAnimator.CurrentState)?.Name;
+
+    public bool Carries(string hand) => WorkerAnimator.GetBool(hand);
 
     public List<int> ScoresRaised { get; } = [];
 
@@ -101,8 +106,7 @@ internal sealed class WorkerFixture : IDisposable
     {
         var worker = new SceneObject("Worker");
         worker.Transform.Position = WorkerHome;
-        worker.AddComponent(new StraightPathAgent(), agent => agent.Speed = 6f);
-        worker.AddComponent(new RecordingAnimator());
+        WorkerWiring.AddWalker(worker, WorkerAnimation.CreateController());
         var left = Child(worker, "LeftHand", new Vector3(-0.4f, 1f, 0.2f));
         var right = Child(worker, "RightHand", new Vector3(0.4f, 1f, 0.2f));
         var counter = new Template("JobCounter", () =>

@@ -22,7 +22,7 @@ public sealed class WorkerJobTests : IDisposable
 
         _hotel.RunUntil(() => !_hotel.Hands.EmptySlots() || _hotel.Hands.HasDrinks() is not null);
         Assert.IsType<Inventory_Drink>(_hotel.Hands.GetRightHandItem());
-        Assert.True(_hotel.WorkerAnimator.Bools[WaiterInventory.CarryRight]);
+        Assert.True(_hotel.Carries(WaiterInventory.CarryRight));
 
         _hotel.RunUntil(() => !guest.Service.canInteract);
         var door = _hotel.Hotel.Rooms[1].Transform.Position;
@@ -42,12 +42,13 @@ public sealed class WorkerJobTests : IDisposable
 
         _hotel.Assets.RoomServiceTask.onTaskCalled!(guest.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
-        Assert.Equal(["Talk"], _hotel.WorkerAnimator.CrossFades);
+        Assert.Equal("Talk", _hotel.WorkerState);
 
         GiveDrink();
+        Assert.NotEqual("Talk", _hotel.WorkerState);
         _hotel.Assets.RoomServiceTask.onTaskCalled!(guest.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
-        Assert.Equal(["Talk", "Talk"], _hotel.WorkerAnimator.CrossFades);
+        Assert.Equal("Talk", _hotel.WorkerState);
         Assert.NotNull(_hotel.Hands.HasDrinks());
         Assert.Empty(_hotel.ScoresRaised);
     }
@@ -64,9 +65,9 @@ public sealed class WorkerJobTests : IDisposable
         _hotel.Tap(room.SceneObject);
         var cleaning = _hotel.Worker.GetComponent<WaiterCleaningHandler>()!;
         _hotel.RunUntil(() => cleaning.IsCleaning);
-        Assert.Equal(["Cleaning"], _hotel.WorkerAnimator.CrossFades);
+        Assert.Equal("Cleaning", _hotel.WorkerState);
         Assert.False(_hotel.Hands.RightHand.itemGO!.ActiveSelf || _hotel.Hands.LeftHand.itemGO!.ActiveSelf);
-        Assert.False(_hotel.WorkerAnimator.Bools[WaiterInventory.CarryLeft] || _hotel.WorkerAnimator.Bools[WaiterInventory.CarryRight]);
+        Assert.False(_hotel.Carries(WaiterInventory.CarryLeft) || _hotel.Carries(WaiterInventory.CarryRight));
         Assert.True(room.occupied);
 
         var took = _hotel.RunUntil(() => !cleaning.IsCleaning);
@@ -78,7 +79,7 @@ public sealed class WorkerJobTests : IDisposable
         Assert.IsType<Inventory_Drink>(_hotel.Hands.GetRightHandItem());
         Assert.Null(_hotel.Hands.HasCleaningTool());
         Assert.True(_hotel.Hands.RightHand.itemGO!.ActiveSelf);
-        Assert.True(_hotel.WorkerAnimator.Bools[WaiterInventory.CarryRight]);
+        Assert.True(_hotel.Carries(WaiterInventory.CarryRight));
     }
 
     [Fact]
@@ -88,13 +89,16 @@ public sealed class WorkerJobTests : IDisposable
 
         _hotel.Assets.RoomCleaningTask.onTaskCalled!(room.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
+        Assert.Equal("Talk", _hotel.WorkerState);
         Assert.True(room.occupied);
 
         _hotel.Tap(_hotel.ToolStation.SceneObject);
         _hotel.Assets.RoomCleaningTask.onTaskCalled!(_hotel.Hotel.Rooms[2].Transform);
+        _hotel.RunUntil(() => _hotel.Hands.HasCleaningTool() is not null);
+        Assert.NotEqual("Talk", _hotel.WorkerState);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
 
-        Assert.Equal(["Talk", "Talk"], _hotel.WorkerAnimator.CrossFades);
+        Assert.Equal("Talk", _hotel.WorkerState);
         Assert.NotNull(_hotel.Hands.HasCleaningTool());
         Assert.Empty(_hotel.ScoresRaised);
     }
@@ -140,7 +144,7 @@ public sealed class WorkerJobTests : IDisposable
         Assert.True(_hotel.Hands.RightHand.IsEmpty && _hotel.Hands.LeftHand.IsEmpty);
         Assert.False(_hotel.Jobs.IsBusy);
         Assert.Empty(_hotel.World.FindAll<TaskCounter>());
-        Assert.Equal("Idle", _hotel.WorkerAnimator.CrossFades[^1]);
+        Assert.Equal("Idle", _hotel.WorkerState);
         Assert.Empty(_hotel.ScoresRaised);
 
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
@@ -160,7 +164,6 @@ public sealed class WorkerJobTests : IDisposable
         _hotel.Tap(room.SceneObject);
         _hotel.RunUntil(() => Vector3.Distance(guest.Position, room.GetRoomTransform()!.Position) < 0.05f);
         _hotel.ScoresRaised.Clear();
-        _hotel.WorkerAnimator.CrossFades.Clear();
         return guest;
     }
 
@@ -180,6 +183,5 @@ public sealed class WorkerJobTests : IDisposable
         _hotel.RunUntil(() => _hotel.Hands.HasDrinks() is not null);
     }
 
-    private string? CounterText(Transform target) =>
-        _hotel.World.FindAll<TaskCounter>().FirstOrDefault(c => Vector3.Distance(c.Transform.Position, target.Position + Vector3.UnitY) < 0.01f)?.GetComponent<WorldText>()!.Text;
+    private string? CounterText(Transform target) => _hotel.Jobs.CounterOf(target)?.GetComponent<WorldText>()!.Text;
 }

@@ -32,6 +32,9 @@ public sealed class ActionsQueue : Component, IResetable
 
     internal bool IsBusy => _executingAction;
 
+    /// <summary>The counter over <paramref name="target"/>, while it has jobs running or waiting.</summary>
+    internal TaskCounter? CounterOf(Transform target) => _indicators.GetValueOrDefault(target);
+
     /// <summary>
     /// Offers job <paramref name="a"/> for target <paramref name="t"/>. When it is accepted,
     /// <paramref name="onComplete"/> receives the callback the job calls when it is finished; when

@@ -13,7 +13,7 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
 
     internal SimpleEvent? _onRoomCleaned;
 
-    private ICharacterAnimator? _animator;
+    private Animator? _animator;
     private NavMovement? _navMovement;
     private WaiterInventory? _waiterInventory;
     private ActionsQueue? _actionsQueue;
@@ -24,7 +24,7 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
 
     protected override void OnCreated()
     {
-        _animator = GetComponent<ICharacterAnimator>();
+        _animator = GetComponent<Animator>();
         _navMovement = GetComponent<NavMovement>();
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
@@ -55,7 +55,7 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
     {
         _cleaningWait?.Stop();
         _cleaningWait = null;
-        _animator?.CrossFadeInFixedTime(WorkerAnimation.Idle, 0f);
+        _animator?.CrossFadeInFixedTime(WorkerStates.Idle, 0f);
     }
 
     private void Walk(WorkerJob job)
@@ -66,7 +66,7 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
             return;
         }
 
-        _navMovement.SetDestination(job.Target.Position + WorkerAnimation.DoorOffset, job.Target, () => Arrive(job), null, true);
+        _navMovement.SetDestination(job.Target.Position + WorkerStates.DoorOffset, job.Target, () => Arrive(job), null, true);
     }
 
     private void Arrive(WorkerJob job)
@@ -75,14 +75,14 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
         var cleaning = job.TargetExists ? job.Target.SceneObject.GetComponent<RoomCleaning>() : null;
         if (tool is null || cleaning is not { canInteract: true })
         {
-            _animator?.CrossFadeInFixedTime(WorkerAnimation.Talk, WorkerAnimation.CrossFadeSeconds);
+            _animator?.CrossFadeInFixedTime(WorkerStates.Talk, WorkerStates.CrossFadeSeconds);
             job.Complete();
             return;
         }
 
-        _animator?.CrossFadeInFixedTime(WorkerAnimation.Cleaning, WorkerAnimation.CrossFadeSeconds);
+        _animator?.CrossFadeInFixedTime(WorkerStates.Cleaning, WorkerStates.CrossFadeSeconds);
         _waiterInventory!.HideAll();
-        Transform.Rotation = WorkerAnimation.FacingDoor;
+        Transform.Rotation = WorkerStates.FacingDoor;
         _cleaningWait?.Stop();
         _cleaningWait = Delay(cleaning.GetCleanDuration(), () => FinishCleaning(job, tool));
     }

@@ -10,15 +10,18 @@ public sealed class WaiterInventory : Component, IResetable
     public const string CarryLeft = "CarryLeft";
     public const string CarryRight = "CarryRight";
 
+    private static readonly int CarryLeftHash = Animator.StringToHash(CarryLeft);
+    private static readonly int CarryRightHash = Animator.StringToHash(CarryRight);
+
     internal WaiterInventoryEvent? _onWaiterInventoryUpdated;
 
     internal WaiterSlot _leftHandItem = new();
 
     internal WaiterSlot _rightHandItem = new();
 
-    private ICharacterAnimator? _animator;
+    private Animator? _animator;
 
-    protected override void OnCreated() => _animator = GetComponent<ICharacterAnimator>();
+    protected override void OnCreated() => _animator = GetComponent<Animator>();
 
     /// <summary>True when at least one hand is empty.</summary>
     public bool EmptySlots() => _leftHandItem.IsEmpty || _rightHandItem.IsEmpty;
@@ -28,13 +31,13 @@ public sealed class WaiterInventory : Component, IResetable
     {
         if (_rightHandItem.IsEmpty)
         {
-            _animator?.SetBool(CarryRight, true);
+            _animator?.SetBool(CarryRightHash, true);
             return _rightHandItem;
         }
 
         if (_leftHandItem.IsEmpty)
         {
-            _animator?.SetBool(CarryLeft, true);
+            _animator?.SetBool(CarryLeftHash, true);
             return _leftHandItem;
         }
 
@@ -82,9 +85,9 @@ public sealed class WaiterInventory : Component, IResetable
     }
 
     /// <summary>Empties the left hand; the item is gone. Raises the update also when the hand was empty.</summary>
-    public void DropLeftHand() => Drop(_leftHandItem, CarryLeft);
+    public void DropLeftHand() => Drop(_leftHandItem, CarryLeftHash);
 
-    public void DropRightHand() => Drop(_rightHandItem, CarryRight);
+    public void DropRightHand() => Drop(_rightHandItem, CarryRightHash);
 
     /// <summary>Hides the carried objects and the carrying poses without emptying the hands.</summary>
     public void HideAll()
@@ -99,14 +102,14 @@ public sealed class WaiterInventory : Component, IResetable
             _rightHandItem.itemGO!.SetActive(false);
         }
 
-        _animator?.SetBool(CarryRight, false);
-        _animator?.SetBool(CarryLeft, false);
+        _animator?.SetBool(CarryRightHash, false);
+        _animator?.SetBool(CarryLeftHash, false);
     }
 
     public void ShowAll()
     {
-        Show(_leftHandItem, CarryLeft);
-        Show(_rightHandItem, CarryRight);
+        Show(_leftHandItem, CarryLeftHash);
+        Show(_rightHandItem, CarryRightHash);
     }
 
     public InventoryItem? GetLeftHandItem() => _leftHandItem.item;
@@ -134,7 +137,7 @@ public sealed class WaiterInventory : Component, IResetable
         return _leftHandItem.item is T ? _leftHandItem : null;
     }
 
-    private void Drop(WaiterSlot slot, string pose)
+    private void Drop(WaiterSlot slot, int pose)
     {
         slot.item = null;
         if (!slot.IsEmpty)
@@ -147,7 +150,7 @@ public sealed class WaiterInventory : Component, IResetable
         _onWaiterInventoryUpdated?.Invoke(this);
     }
 
-    private void Show(WaiterSlot slot, string pose)
+    private void Show(WaiterSlot slot, int pose)
     {
         if (!slot.IsEmpty)
         {

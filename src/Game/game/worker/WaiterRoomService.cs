@@ -9,14 +9,14 @@ public sealed class WaiterRoomService : WorkerTask
 {
     internal HotelTask? _roomServiceTask;
 
-    private ICharacterAnimator? _animator;
+    private Animator? _animator;
     private NavMovement? _navMovement;
     private WaiterInventory? _waiterInventory;
     private ActionsQueue? _actionsQueue;
 
     protected override void OnCreated()
     {
-        _animator = GetComponent<ICharacterAnimator>();
+        _animator = GetComponent<Animator>();
         _navMovement = GetComponent<NavMovement>();
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
@@ -53,7 +53,7 @@ public sealed class WaiterRoomService : WorkerTask
             return;
         }
 
-        _navMovement.SetDestination(door.Position + WorkerAnimation.DoorOffset, door, () => Arrive(job), null, true);
+        _navMovement.SetDestination(door.Position + WorkerStates.DoorOffset, door, () => Arrive(job), null, true);
     }
 
     private void Arrive(WorkerJob job)
@@ -62,14 +62,14 @@ public sealed class WaiterRoomService : WorkerTask
         var service = job.TargetExists ? job.Target.SceneObject.GetComponent<ClientRoomService>() : null;
         if (drink is not null && service is { canInteract: true })
         {
-            Transform.Rotation = WorkerAnimation.FacingDoor;
+            Transform.Rotation = WorkerStates.FacingDoor;
             _roomServiceTask?.onExecute.Fire(job.Target, Transform);
             onTaskComplete.Fire();
             _waiterInventory!.RemoveItem(drink);
         }
         else
         {
-            _animator?.CrossFadeInFixedTime(WorkerAnimation.Talk, WorkerAnimation.CrossFadeSeconds);
+            _animator?.CrossFadeInFixedTime(WorkerStates.Talk, WorkerStates.CrossFadeSeconds);
         }
 
         job.Complete();

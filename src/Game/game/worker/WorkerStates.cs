@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>The worker's animator states and the way the worker faces a door.</summary>
-internal static class WorkerAnimation
+internal static class WorkerStates
 {
     public const string Talk = "Talk";
     public const string Cleaning = "Cleaning";
