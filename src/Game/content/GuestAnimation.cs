@@ -4,9 +4,9 @@
 /// </summary>
 public static class GuestAnimation
 {
-    public const string Idle = "Idle";
+    public const string Idle = GuestFigure.IdleState;
 
-    public const string Walk = "Walk";
+    public const string Walk = GuestFigure.WalkState;
 
     private const float Blend = 0.15f;
 

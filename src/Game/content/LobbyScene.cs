@@ -35,6 +35,9 @@ public static class LobbyScene
 
     public static readonly Vector3 ToolStationPosition = new(-7.3f, 0f, 1.4f);
 
+    /// <summary>Where the potted plants stand, in the corners and beside the entrance.</summary>
+    public static readonly Vector3[] PlantSpots = [new(7.3f, 0f, -5.2f), new(-7.3f, 0f, -5.2f), new(7.2f, 0f, 5.2f), new(-7.2f, 0f, 5.2f), new(2.6f, 0f, 5.3f)];
+
     private static readonly Vector3 CameraPosition = new(0f, 12.6f, 12.8f);
     private static readonly Vector3 CameraTarget = new(0f, 0f, -0.6f);
     private const float CameraFieldOfView = 42f;
@@ -70,6 +73,7 @@ public static class LobbyScene
         var camera = BuildCamera(lobby);
         BuildSun(lobby);
 
+        world.Navigation.Floor = HotelFloor.Build();
         world.Spawn(lobby);
         world.MainCamera = camera;
         return lobby;
@@ -171,7 +175,7 @@ public static class LobbyScene
     private static void BuildPlants(SceneObject lobby)
     {
         var plants = Group(lobby, "Plants", Vector3.Zero);
-        Vector3[] spots = [new(7.3f, 0f, -5.2f), new(-7.3f, 0f, -5.2f), new(7.2f, 0f, 5.2f), new(-7.2f, 0f, 5.2f), new(2.6f, 0f, 5.3f)];
+        var spots = PlantSpots;
         for (var i = 0; i < spots.Length; i++)
         {
             var plant = Group(plants, $"Plant{i + 1}", spots[i]);

@@ -21,8 +21,10 @@ public static class ReceptionDesk
     /// <summary>Spacing of the check-out places; one place for every room and one more.</summary>
     private const float CheckoutSpacing = 1.2f;
 
-    private static readonly Vector3 DeskCentre = new(5.75f, 0f, 2.25f);
-    private static readonly Vector3 DeskSize = new(0.9f, 1.1f, 4.1f);
+    public static readonly Vector3 DeskCentre = new(5.75f, 0f, 2.25f);
+
+    public static readonly Vector3 DeskSize = new(0.9f, 1.1f, 4.1f);
+
     private static readonly Color DeskWood = new(0.76f, 0.50f, 0.32f);
     private static readonly Color DeskTop = new(0.93f, 0.80f, 0.62f);
     private static readonly Color Accent = new(0.93f, 0.45f, 0.42f);
