@@ -51,6 +51,7 @@ public static class GuestTemplates
             PatienceTimer(guest, over));
         GuestWiring.AddLogic(guest, assets, parts);
         guest.AddComponent(figure);
+        Tappables.Add(guest, new Vector3(0.8f, 2.7f, 0.7f), new Vector3(0f, 1.35f, 0f));
         return guest;
     }
 

@@ -13,6 +13,7 @@ public static class HotelContent
 
         StartupScene.Build(world, assets);
         LobbyScene.Build(world, assets, GuestTemplates.Create(assets));
+        WorkerScene.Build(world, assets);
         ProgressLabels.Build(world, assets);
         AutoGameplayStart.Build(world, assets);
         return assets;

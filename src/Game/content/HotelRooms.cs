@@ -108,5 +108,6 @@ public static class HotelRooms
         var rentPopup = Popups.Rent(room, popupHeight, assets);
         var cleanPopup = Popups.Clean(room, popupHeight, assets);
         RoomWiring.AddLogic(room, assets, stay.Transform, hinge.Transform, rentPopup, cleanPopup, index == TutorialRoom);
+        Tappables.Add(room, new Vector3(DoorWidth + 0.5f, popupHeight.Y + 0.6f, 0.6f), new Vector3(0f, (popupHeight.Y + 0.6f) * 0.5f, 0.2f));
     }
 }

@@ -5,8 +5,6 @@
 /// </summary>
 public static class WorkerAnimation
 {
-    public const string Walk = "Walk";
-
     private const float Blend = 0.15f;
 
     /// <summary>One shrug, in seconds.</summary>
@@ -22,7 +20,7 @@ public static class WorkerAnimation
         controller.AddBool(WaiterInventory.CarryRight);
 
         var idle = controller.AddState(WorkerStates.Idle, 2.4f);
-        var walk = controller.AddState(Walk, 0.6f);
+        var walk = controller.AddState(WorkerStates.Walk, 0.6f);
         var talk = controller.AddState(WorkerStates.Talk, TalkLength, loop: false);
         var cleaning = controller.AddState(WorkerStates.Cleaning, HotelTuning.CleanDuration, loop: false);
 

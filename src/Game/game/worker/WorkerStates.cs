@@ -1,11 +1,12 @@
 using System.Numerics;
 
-/// <summary>The worker's animator states and the way the worker faces a door.</summary>
+/// <summary>The worker's animator states, and where and how the worker stands at a door.</summary>
 internal static class WorkerStates
 {
     public const string Talk = "Talk";
     public const string Cleaning = "Cleaning";
     public const string Idle = "Idle";
+    public const string Walk = "Walk";
 
     /// <summary>Seconds of the cross-fade to "Talk" and "Cleaning".</summary>
     public const float CrossFadeSeconds = 0.2f;

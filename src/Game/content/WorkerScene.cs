@@ -1,0 +1,171 @@
+using System.Numerics;
+using static Shapes;
+
+/// <summary>
+/// The worker and what it works with: the worker figure in its uniform and cap behind the reception
+/// desk, the drink machine's and the tool station's pick-up points with their loaders, the floating
+/// job counter, the things carried in its hands, and the game view's pointer area.
+/// </summary>
+public static class WorkerScene
+{
+    /// <summary>Where the worker stands to take a drink or a tool: in front of the machine and the station, on the walkable floor.</summary>
+    public static readonly Vector3 DrinkPickUpPoint = LobbyScene.DrinkMachinePosition + new Vector3(1.15f, 0f, 0f);
+
+    public static readonly Vector3 ToolPickUpPoint = LobbyScene.ToolStationPosition + new Vector3(1.05f, 0f, 0f);
+
+    /// <summary>The worker behind the desk faces the hall (−x).</summary>
+    private static readonly Vector3 WorkerFacing = new(0f, -90f, 0f);
+
+    private const float LoaderHeight = 2.75f;
+    private const float LoaderRadius = 0.32f;
+    private const int LoaderSegments = 12;
+
+    private static readonly Color Uniform = new(0.20f, 0.30f, 0.55f);
+    private static readonly Color UniformDark = new(0.14f, 0.20f, 0.38f);
+    private static readonly Color Collar = new(0.97f, 0.97f, 0.97f);
+    private static readonly Color Trim = new(0.93f, 0.30f, 0.30f);
+    private static readonly Color Skin = new(0.96f, 0.78f, 0.64f);
+    private static readonly Color Hair = new(0.36f, 0.22f, 0.12f);
+    private static readonly Color Eye = new(0.12f, 0.10f, 0.14f);
+    private static readonly Color Shoe = new(0.16f, 0.14f, 0.14f);
+    private static readonly Color Badge = new(0.98f, 0.80f, 0.25f);
+    private static readonly Color BadgeRim = new(0.62f, 0.42f, 0.08f);
+    private static readonly Color Loader = new(0.40f, 0.82f, 0.45f);
+    private static readonly Color Glass = new(0.85f, 0.95f, 1f, 0.55f);
+    private static readonly Color Juice = new(0.98f, 0.52f, 0.14f);
+    private static readonly Color Straw = new(0.90f, 0.20f, 0.30f);
+    private static readonly Color Bottle = new(0.35f, 0.65f, 0.95f);
+    private static readonly Color Nozzle = new(0.95f, 0.95f, 0.95f);
+
+    public static void Build(World world, HotelAssets assets)
+    {
+        WorkerWiring.AddInputArea(world, assets);
+        world.Spawn(BuildWorker(assets));
+
+        var drink = new Inventory_Drink
+        {
+            itemTemplate = new Template("CarriedDrink", CarriedDrink),
+            localPos = new Vector3(0f, -0.08f, 0.08f),
+            localRotation = new Vector3(72f, 0f, 0f),
+        };
+        var tool = new Inventory_CleaningTool
+        {
+            itemTemplate = new Template("CarriedSpray", CarriedSpray),
+            localPos = new Vector3(0f, -0.08f, 0.08f),
+            localRotation = new Vector3(72f, 0f, 0f),
+        };
+        world.Spawn(BuildPickUp("DrinkMachinePickUp", DrinkPickUpPoint, LobbyScene.DrinkMachinePosition, new Vector3(0.8f, 2.2f, 1.1f), assets, drink, HotelTuning.DrinkMinLevel, HotelTuning.DrinkLoadTime));
+        world.Spawn(BuildPickUp("ToolStationPickUp", ToolPickUpPoint, LobbyScene.ToolStationPosition, new Vector3(0.7f, 2.3f, 1.7f), assets, tool, HotelTuning.ToolMinLevel, HotelTuning.ToolLoadTime));
+    }
+
+    private static SceneObject BuildWorker(HotelAssets assets)
+    {
+        var worker = new SceneObject("Worker");
+        worker.Transform.Position = ReceptionDesk.WorkerPoint;
+        worker.Transform.LocalEulerAngles = WorkerFacing;
+        WorkerWiring.AddWalker(worker, WorkerAnimation.CreateController());
+
+        Shape(worker, "Shadow", ShapeKind.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 0.8f), ContactShadow);
+        var leftLeg = Limb(worker, "LeftLeg", new Vector3(-0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), UniformDark, Shoe);
+        var rightLeg = Limb(worker, "RightLeg", new Vector3(0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), UniformDark, Shoe);
+
+        var body = Group(worker, "Body", Vector3.Zero);
+        Shape(body, "Jacket", ShapeKind.Capsule, new Vector3(0f, 0.96f, 0f), new Vector3(0.5f, 0.74f, 0.37f), Uniform);
+        Box(body, "Collar", new Vector3(0f, 1.24f, 0.13f), new Vector3(0.2f, 0.12f, 0.1f), Collar);
+        Box(body, "Tie", new Vector3(0f, 1.12f, 0.18f), new Vector3(0.06f, 0.18f, 0.03f), Trim);
+        Shape(body, "NameBadge", ShapeKind.Sphere, new Vector3(0.13f, 1.08f, 0.18f), new Vector3(0.08f, 0.06f, 0.03f), Badge);
+        var leftArm = Limb(body, "LeftArm", new Vector3(-0.31f, 1.2f, 0f), new Vector3(0.13f, 0.52f, 0.13f), Uniform, Skin);
+        var rightArm = Limb(body, "RightArm", new Vector3(0.31f, 1.2f, 0f), new Vector3(0.13f, 0.52f, 0.13f), Uniform, Skin);
+        var leftHand = Group(leftArm.SceneObject, "LeftHand", new Vector3(0f, -0.52f, 0.04f)).Transform;
+        var rightHand = Group(rightArm.SceneObject, "RightHand", new Vector3(0f, -0.52f, 0.04f)).Transform;
+
+        var head = Group(body, "Head", new Vector3(0f, 1.58f, 0f));
+        Shape(head, "Face", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.44f, 0.44f, 0.42f), Skin);
+        Shape(head, "LeftEye", ShapeKind.Sphere, new Vector3(-0.09f, 0.03f, 0.19f), new Vector3(0.07f, 0.09f, 0.05f), Eye);
+        Shape(head, "RightEye", ShapeKind.Sphere, new Vector3(0.09f, 0.03f, 0.19f), new Vector3(0.07f, 0.09f, 0.05f), Eye);
+        Shape(head, "Hair", ShapeKind.Sphere, new Vector3(0f, 0.02f, -0.06f), new Vector3(0.46f, 0.36f, 0.4f), Hair);
+        Shape(head, "Cap", ShapeKind.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.44f, 0.16f, 0.44f), Uniform);
+        Shape(head, "CapBand", ShapeKind.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(0.45f, 0.05f, 0.45f), Trim);
+        Box(head, "Visor", new Vector3(0f, 0.13f, 0.23f), new Vector3(0.34f, 0.03f, 0.18f), UniformDark);
+
+        WorkerWiring.AddLogic(worker, assets, leftHand, rightHand, new Template("JobCounter", JobCounter));
+        worker.AddComponent(new WorkerFigure
+        {
+            _body = body.Transform,
+            _head = head.Transform,
+            _leftArm = leftArm,
+            _rightArm = rightArm,
+            _leftLeg = leftLeg,
+            _rightLeg = rightLeg,
+        });
+        return worker;
+    }
+
+    /// <summary>
+    /// A pick-up point where the worker stands, <paramref name="standAt"/>, tappable over the whole
+    /// of the furniture at <paramref name="furniture"/>, with its loader over it.
+    /// </summary>
+    private static SceneObject BuildPickUp(string name, Vector3 standAt, Vector3 furniture, Vector3 tapSize, HotelAssets assets, InventoryItem item, int minLevel, float loadTime)
+    {
+        var point = new SceneObject(name);
+        point.Transform.Position = standAt;
+        var centre = furniture - standAt;
+        Tappables.Add(point, tapSize, centre + new Vector3(0f, tapSize.Y * 0.5f, 0f));
+
+        var ring = Group(point, "Loader", centre + new Vector3(0.3f, LoaderHeight, 0f));
+        ring.AddComponent(new Billboard());
+        var segments = new ShapeRenderer[LoaderSegments];
+        for (var i = 0; i < segments.Length; i++)
+        {
+            var angle = (i + 0.5f) * MathF.Tau / segments.Length;
+            segments[i] = Shape(ring, $"Segment{i + 1}", ShapeKind.Sphere, new Vector3(MathF.Sin(angle) * LoaderRadius, MathF.Cos(angle) * LoaderRadius, 0f), new Vector3(0.13f, 0.13f, 0.06f), Loader);
+        }
+
+        var loader = ring.AddComponent(new LoaderRing { _segments = segments });
+        WorkerWiring.AddPickUp(point, assets, item, minLevel, loadTime, loader);
+        return point;
+    }
+
+    /// <summary>The floating job counter: a round badge with the places of the target's jobs, facing the camera.</summary>
+    private static SceneObject JobCounter()
+    {
+        var counter = new SceneObject("JobCounter");
+        counter.AddComponent(new Billboard());
+        var badge = Shape(counter, "Badge", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.04f, 0.5f), Badge);
+        badge.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var rim = Shape(counter, "Rim", ShapeKind.Cylinder, new Vector3(0f, 0f, 0.01f), new Vector3(0.56f, 0.03f, 0.56f), BadgeRim);
+        rim.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var label = Group(counter, "Text", new Vector3(0f, 0f, -0.05f));
+        var text = label.AddComponent(new WorldText { Size = 0.3f, Color = Color.White });
+        counter.AddComponent(new TaskCounter(), c => c._text = text);
+        return counter;
+    }
+
+    private static SceneObject CarriedDrink()
+    {
+        var drink = new SceneObject("Drink");
+        Shape(drink, "Glass", ShapeKind.Cylinder, new Vector3(0f, 0.11f, 0f), new Vector3(0.15f, 0.22f, 0.15f), Glass);
+        Shape(drink, "Juice", ShapeKind.Cylinder, new Vector3(0f, 0.09f, 0f), new Vector3(0.13f, 0.16f, 0.13f), Juice);
+        var straw = Shape(drink, "Straw", ShapeKind.Cylinder, new Vector3(0.03f, 0.24f, 0f), new Vector3(0.025f, 0.2f, 0.025f), Straw);
+        straw.Transform.LocalEulerAngles = new Vector3(0f, 0f, -15f);
+        return drink;
+    }
+
+    private static SceneObject CarriedSpray()
+    {
+        var spray = new SceneObject("Spray");
+        Box(spray, "Bottle", new Vector3(0f, 0.12f, 0f), new Vector3(0.13f, 0.24f, 0.09f), Bottle);
+        Box(spray, "Head", new Vector3(0f, 0.27f, 0.02f), new Vector3(0.07f, 0.07f, 0.12f), Nozzle);
+        Box(spray, "Trigger", new Vector3(0f, 0.22f, 0.07f), new Vector3(0.03f, 0.07f, 0.03f), Nozzle);
+        return spray;
+    }
+
+    /// <summary>An arm or a leg hanging from its joint at <paramref name="joint"/>, with a hand or a shoe at its end.</summary>
+    private static Transform Limb(SceneObject parent, string name, Vector3 joint, Vector3 size, Color color, Color end)
+    {
+        var pivot = Group(parent, name, joint);
+        Shape(pivot, "Limb", ShapeKind.Capsule, new Vector3(0f, -size.Y * 0.5f, 0f), size, color);
+        Shape(pivot, "End", ShapeKind.Sphere, new Vector3(0f, -size.Y + 0.02f, 0.03f), new Vector3(size.X * 1.15f, size.X, size.X * 1.4f), end);
+        return pivot.Transform;
+    }
+}
