@@ -90,6 +90,27 @@ public sealed class HotelGuestsTests : IDisposable
         Assert.All(points, p => Assert.True(_test.World.Navigation.Floor!.IsWalkable(p)));
     }
 
+    [Fact]
+    public void A_tap_on_the_guest_at_the_counter_and_on_a_room_door_reaches_their_tappable_layer()
+    {
+        var world = _test.World;
+        RunUntil(() => Guests.Count > 0 && Guests[0].GetComponent<ClientRoomRequest>()!.IsRequestingRoom, seconds: 30f);
+        var guest = Guests[0];
+        var room = world.FindAll<RoomRent>()[HotelRooms.TutorialRoom];
+        var hits = new RaycastHit[5];
+
+        Transform? Tapped(Vector3 at)
+        {
+            var point = world.MainCamera!.WorldToScreen(at, world.Screen);
+            var count = world.Physics.Raycast(world.MainCamera, new Vector2(point.X, point.Y), world.Screen, float.MaxValue, hits, HotelLayers.SelectableMask);
+            return count > 0 ? hits[0].Transform : null;
+        }
+
+        Assert.Equal(guest.Transform, Tapped(guest.Transform.Position + new Vector3(0f, 1f, 0f)));
+        Assert.Equal(room.Transform, Tapped(room.Transform.Position + new Vector3(0f, 3.4f, 0.3f)));
+        Assert.Null(Tapped(new Vector3(0f, 0f, 0f)));
+    }
+
     private void RunUntil(Func<bool> condition, float seconds, Action? everyFrame = null)
     {
         var end = _test.World.Clock.Time + seconds;
