@@ -92,16 +92,22 @@ internal sealed class PlayerSight
     {
         point = default;
         var camera = _world.MainCamera;
-        if (camera is null || !target.IsAlive || !target.ActiveInHierarchy || target.GetComponent<BoxCollider>() is not { Enabled: true } box)
+        if (camera is null || !target.IsAlive || !target.ActiveInHierarchy || target.GetComponent<Collider>() is not { Enabled: true } collider)
         {
             return false;
         }
 
+        var tall = collider switch
+        {
+            BoxCollider box => box.Size.Y,
+            CapsuleCollider capsule => capsule.Height,
+            _ => 0f,
+        };
         var start = random.Range(0, s_aimHeights.Length);
         for (var i = 0; i < s_aimHeights.Length; i++)
         {
             var height = s_aimHeights[(start + i) % s_aimHeights.Length];
-            var local = box.Center + new Vector3(0f, box.Size.Y * height, 0f);
+            var local = collider.Center + new Vector3(0f, tall * height, 0f);
             var screen = camera.WorldToScreen(target.Transform.TransformPoint(local), _world.Screen);
             var candidate = new Vector2(screen.X, screen.Y);
             if (screen.Z > 0f && OnScreen(candidate) && _world.EventSystem.FrontmostTarget(candidate) is null && FirstHit(candidate) == target)

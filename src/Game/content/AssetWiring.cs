@@ -48,7 +48,7 @@ public static class AssetWiring
     {
         assets.CustomInput._onApplicationStart = assets.OnStart;
         assets.InteractionHandler._customInput = assets.CustomInput;
-        assets.InteractionHandler._selectionLayer = HotelLayers.SelectionMask;
+        assets.InteractionHandler._selectionLayer = HotelLayers.SelectableMask;
         assets.PickUpTutorialComplete.defaultValue = true;
         assets.PickUpTutorialComplete.SetValEventless(true);
     }

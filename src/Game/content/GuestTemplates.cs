@@ -11,6 +11,11 @@ public static class GuestTemplates
     /// <summary>Height of the popups and the patience timer over a guest's feet.</summary>
     private const float PopupHeight = 2.25f;
 
+    /// <summary>The guest's tappable body: a little wider than the figure, from the feet to the top of the head.</summary>
+    private const float TapRadius = 0.45f;
+
+    private const float TapHeight = 2f;
+
     private static readonly Color Eye = new(0.12f, 0.10f, 0.14f);
     private static readonly Color Shoe = new(0.25f, 0.20f, 0.20f);
 
@@ -51,7 +56,13 @@ public static class GuestTemplates
             PatienceTimer(guest, over));
         GuestWiring.AddLogic(guest, assets, parts);
         guest.AddComponent(figure);
-        Tappables.Add(guest, new Vector3(0.8f, 2.7f, 0.7f), new Vector3(0f, 1.35f, 0f));
+        guest.AddComponent(new CapsuleCollider(), c =>
+        {
+            c.Layer = HotelLayers.Selectable;
+            c.Radius = TapRadius;
+            c.Height = TapHeight;
+            c.Center = new Vector3(0f, TapHeight * 0.5f, 0f);
+        });
         return guest;
     }
 

@@ -108,6 +108,13 @@ public static class HotelRooms
         var rentPopup = Popups.Rent(room, popupHeight, assets);
         var cleanPopup = Popups.Clean(room, popupHeight, assets);
         RoomWiring.AddLogic(room, assets, stay.Transform, hinge.Transform, rentPopup, cleanPopup, index == TutorialRoom);
-        Tappables.Add(room, new Vector3(DoorWidth + 0.5f, popupHeight.Y + 0.6f, 0.6f), new Vector3(0f, (popupHeight.Y + 0.6f) * 0.5f, 0.2f));
+
+        // The tappable room: its doorway and the wall up to the popups over it.
+        room.AddComponent(new BoxCollider(), c =>
+        {
+            c.Layer = HotelLayers.Selectable;
+            c.Size = new Vector3(RoomSpacing - 0.3f, popupHeight.Y + 0.6f, 0.8f);
+            c.Center = new Vector3(0f, (popupHeight.Y + 0.6f) * 0.5f, 0.3f);
+        });
     }
 }
