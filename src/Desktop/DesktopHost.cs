@@ -23,7 +23,7 @@ internal sealed class DesktopHost
     public int Run()
     {
         var platform = DataDirectory.CurrentPlatform;
-        var problem = DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable)
+        var problem = _options.Headless ? null : DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable)
             ?? (platform == HostPlatform.Linux ? X11Probe.Problem() : null);
         if (problem is not null)
         {
@@ -51,7 +51,7 @@ internal sealed class DesktopHost
             log.AddSink(fileLog);
 
             var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            using var speakers = RaylibAudioDevice.TryOpen(log);
+            using var speakers = _options.Headless ? null : RaylibAudioDevice.TryOpen(log);
             var world = new World(new WorldServices
             {
                 Seed = seed,
@@ -63,9 +63,15 @@ internal sealed class DesktopHost
             });
             log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}");
 
+            if (_options.Headless)
+            {
+                using var headlessPlay = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
+                return new HeadlessRunner(world, headlessPlay).Run(_options.Frames);
+            }
+
             using var window = new GameWindow(world);
-            HotelContent.Load(world);
-            return window.Run(_options.Frames, _options.ScreenshotPath);
+            using var play = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
+            return window.Run(_options.Frames, _options.ScreenshotPath, play);
         }
     }
 }

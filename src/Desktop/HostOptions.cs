@@ -19,6 +19,18 @@ internal sealed class HostOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>The scripted player plays instead of the mouse.</summary>
+    public bool Autoplay { get; private set; }
+
+    /// <summary>No window: the world runs at a fixed frame time, as fast as it can.</summary>
+    public bool Headless { get; private set; }
+
+    /// <summary>Stop after this many completed levels; null: play on.</summary>
+    public int? Levels { get; private set; }
+
+    /// <summary>Random presses, releases, clicks and drags instead of the mouse, for robustness runs.</summary>
+    public bool Monkey { get; private set; }
+
     public static string Usage(string defaultDataDirectory) => $"""
         Usage: HotelDesktop [options]
 
@@ -27,6 +39,10 @@ internal sealed class HostOptions
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG image
           --seed N            seed of the random numbers, to repeat a run
+          --autoplay          the scripted player plays; a report per level at the end
+          --monkey            random presses, clicks and drags instead of the mouse
+          --headless          no window: a fixed frame time, as fast as it can
+          --levels N          stop after N completed levels
           --help              show this text
         """;
 
@@ -56,7 +72,12 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed"))
+            if (value is null && parsed.TrySetFlag(name))
+            {
+                continue;
+            }
+
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -83,6 +104,24 @@ internal sealed class HostOptions
         return true;
     }
 
+    private bool TrySetFlag(string name)
+    {
+        switch (name)
+        {
+            case "--autoplay":
+                Autoplay = true;
+                return true;
+            case "--headless":
+                Headless = true;
+                return true;
+            case "--monkey":
+                Monkey = true;
+                return true;
+            default:
+                return false;
+        }
+    }
+
     private bool TrySet(string name, string value, out string error)
     {
         error = "";
@@ -100,6 +139,12 @@ internal sealed class HostOptions
             case "--seed" when int.TryParse(value, out var seed):
                 Seed = seed;
                 return true;
+            case "--levels" when int.TryParse(value, out var levels) && levels > 0:
+                Levels = levels;
+                return true;
+            case "--levels":
+                error = $"--levels needs a whole number of levels above 0, not '{value}'.";
+                return false;
             case "--data-dir":
                 error = "--data-dir needs a folder.";
                 return false;

@@ -18,7 +18,8 @@ internal sealed class PointerHand
     /// <summary>Whether a gesture is still being played.</summary>
     public bool IsBusy => _next < _count;
 
-    public Vector2 Position => _position;
+    /// <summary>Whether the button is down after the samples sent so far.</summary>
+    public bool IsDown => _isDown;
 
     /// <summary>Pointer events sent so far: presses, releases and moves.</summary>
     public long EventsSent { get; private set; }
