@@ -32,7 +32,7 @@ public static class LobbyScene
     private static readonly Vector3 ReceptionSize = new(1f, 1.1f, 3.4f);
     private static readonly Vector3 DrinkMachinePosition = new(7.15f, 0f, 2.6f);
     private static readonly Vector3 ToolStationPosition = new(7.25f, 0f, -1.6f);
-    private static readonly Vector3 CameraPosition = new(0f, 12.2f, -13.4f);
+    private static readonly Vector3 CameraPosition = new(0f, 13.4f, -12.2f);
     private static readonly Vector3 CameraTarget = new(0f, 0f, 0.6f);
     private const float CameraFieldOfView = 42f;
 

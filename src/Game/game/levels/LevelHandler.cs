@@ -71,7 +71,7 @@ public sealed class LevelHandler : Asset
     {
         if (_levels.Length == 0)
         {
-            Log.Error(name + ": no level is authored; an empty level is spawned");
+            Log.Error("no level is authored; an empty level is spawned", name);
         }
         else if (_currentLevel is not null && _currentLevel.Value is < 0 or >= LastIndex)
         {
