@@ -69,15 +69,18 @@ internal sealed class DesktopHost
     /// <summary>The log file, added to <paramref name="log"/>; null, with a warning, when it cannot be opened: the game then logs to the console only.</summary>
     private static FileLogSink? OpenLogFile(DataFolder dataFolder, PlatformLog log)
     {
+        var path = dataFolder.PathOf(LogFileName);
         try
         {
-            var fileLog = new FileLogSink(dataFolder.PathOf(LogFileName));
+            var fileLog = new FileLogSink(path);
             log.AddSink(fileLog);
             return fileLog;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The log file '{dataFolder.PathOf(LogFileName)}' could not be opened ({exception.Message}); the log goes to the console only.");
+            // A folder of that name reads as "access denied", which would send the player looking at permissions.
+            var why = Directory.Exists(path) ? "a folder has its name" : exception.Message;
+            log.Warning($"The log file '{path}' could not be opened ({why}); the log goes to the console only.");
             return null;
         }
     }

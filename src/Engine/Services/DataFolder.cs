@@ -39,7 +39,34 @@ public sealed class DataFolder
 
     public void EnsureExists() => Directory.CreateDirectory(Path);
 
-    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+    /// <summary>
+    /// Whether the file exists. A symbolic link counts as the file it points to: a link to nothing
+    /// holds no file (a write goes through it and creates one), while a link that cannot be followed
+    /// (a loop) is there, and fails to be read.
+    /// </summary>
+    public bool Exists(string fileName)
+    {
+        var path = PathOf(fileName);
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        var info = new FileInfo(path);
+        if (info.LinkTarget is null)
+        {
+            return true;
+        }
+
+        try
+        {
+            return info.ResolveLinkTarget(returnFinalTarget: true)?.Exists ?? true;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>The whole file as text: UTF-8, unless a byte-order mark names another encoding.</summary>
     public string ReadText(string fileName) => File.ReadAllText(PathOf(fileName), Encoding.UTF8);

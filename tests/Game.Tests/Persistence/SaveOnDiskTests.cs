@@ -115,16 +115,23 @@ public sealed class SaveOnDiskTests : IDisposable
         Assert.True((File.GetAttributes(_fixture.SavePath) & FileAttributes.ReadOnly) != 0);
     }
 
-    [Fact]
-    public void A_save_that_is_a_symbolic_link_is_written_through_the_link_which_stays()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_that_is_a_symbolic_link_is_written_through_the_link_which_stays(bool targetExists)
     {
         var elsewhere = Directory.CreateDirectory(Path.Combine(DataPath, "elsewhere"));
         var target = Path.Combine(elsewhere.FullName, "real.pv");
-        File.WriteAllText(target, Whole);
+        if (targetExists)
+        {
+            File.WriteAllText(target, Whole);
+        }
+
         File.CreateSymbolicLink(_fixture.SavePath, Path.Combine("elsewhere", "real.pv"));
 
         _fixture.Initialize();
-        Assert.Equal(4, _fixture.Level.Value);
+        Assert.Equal(targetExists ? 4 : 0, _fixture.Level.Value);
+        Assert.Equal(!targetExists, Log.Lines.Contains(": File does not exist"));
         _fixture.Level.SetValEventless(5);
         _fixture.Storage.Save();
 
