@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using HotelDesktop.Audio;
+using HotelEngine.Audio;
 using HotelEngine.Scene;
 using HotelEngine.Services;
 
@@ -6,8 +8,8 @@ namespace HotelDesktop;
 
 /// <summary>
 /// Builds the world the window shows: the lock of the data folder (one game per folder), the log to
-/// the console and to "hotel.log" in the data folder, the seed, the hotel's content; then runs the
-/// window until it closes or a signal asks the game to quit.
+/// the console and to "hotel.log" in the data folder, the seed, the sound card (or silence without
+/// one), the hotel's content; then runs the window until it closes or a signal asks the game to quit.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -58,7 +60,16 @@ internal sealed class DesktopHost
         }
 
         var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-        var world = new World(seed, log, dataFolder, new FilePreferences(dataFolder, log));
+        using var speakers = RaylibAudioDevice.TryOpen(log);
+        var world = new World(new WorldServices
+        {
+            Seed = seed,
+            Log = log,
+            DataFolder = dataFolder,
+            Preferences = new FilePreferences(dataFolder, log),
+            AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
+            Haptics = new DesktopHaptics(),
+        });
         log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
 
         using var window = new GameWindow(world);

@@ -87,7 +87,7 @@ public sealed class DamagedDataFolderTests : IDisposable
                     Assert.Equal((2, 50), Progress(File.ReadAllText(target)));
                     Assert.Contains("Added data [Score", result.Output);
                     Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp", SearchOption.AllDirectories));
-                    Assert.Equal("", result.Error);
+                    Assert.Empty(SaveProblems(result));
                 };
             case "read-only":
                 File.WriteAllText(SavePath, Save);
@@ -96,9 +96,7 @@ public sealed class DamagedDataFolderTests : IDisposable
                 {
                     Assert.Equal(Save, File.ReadAllText(SavePath));
                     Assert.True((File.GetAttributes(SavePath) & FileAttributes.ReadOnly) != 0);
-                    Assert.Equal(
-                        "[warning] : Progress is not saved this run: data.pv is read-only, so it stays on disk as it is" + Environment.NewLine,
-                        result.Error);
+                    Assert.Equal(["[warning] : Progress is not saved this run: data.pv is read-only, so it stays on disk as it is"], SaveProblems(result));
                 };
             case "a folder in the way of the temporary file":
                 File.WriteAllText(SavePath, Save);
@@ -169,6 +167,15 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Single(Lines(result.Error, $"[warning] : Progress is not saved this run: data.pv {why}, so it stays on disk as it is"));
         Assert.DoesNotContain("Added data", result.Output);
     }
+
+    /// <summary>
+    /// The game's warnings and errors about the save on standard error (the sound library writes
+    /// there too, and a machine without a sound card is warned about).
+    /// </summary>
+    private static string[] SaveProblems(HostProcess.Result result) =>
+        [.. result.Error.Split(Environment.NewLine).Where(line =>
+            (line.StartsWith("[warning] ", StringComparison.Ordinal) || line.StartsWith("[error] ", StringComparison.Ordinal))
+            && line.Contains("data.pv", StringComparison.Ordinal))];
 
     private static IEnumerable<string> Lines(string text, string start) =>
         text.Split('\n').Where(line => line.StartsWith(start, StringComparison.Ordinal));
