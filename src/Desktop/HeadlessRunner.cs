@@ -12,11 +12,12 @@ internal sealed class HeadlessRunner(World world, AutomaticPlay? play)
     /// <summary>The frame time of a headless run: the physics step, so every frame takes one.</summary>
     public const float FrameTime = 1f / 60f;
 
-    public int Run(int? frameLimit)
+    /// <summary>Ticks until <paramref name="frameLimit"/> frames, the asked levels, or <paramref name="quitRequested"/>; returns the exit code.</summary>
+    public int Run(int? frameLimit, Func<bool> quitRequested)
     {
         var clock = Stopwatch.StartNew();
         var frames = 0;
-        while (frames < frameLimit.GetValueOrDefault(int.MaxValue) && !(play?.IsDone ?? false) && !world.HasQuit)
+        while (frames < frameLimit.GetValueOrDefault(int.MaxValue) && !(play?.IsDone ?? false) && !quitRequested())
         {
             if (play is { Drives: true })
             {
