@@ -6,8 +6,8 @@ public static class Effects
     /// <summary>Coins flung over the counter when a guest pays.</summary>
     public static ParticleBurst Money(SceneObject parent, Vector3 at) => Burst(parent, "MoneyEffect", at, new ParticleBurst
     {
-        Count = 14,
-        Lifetime = 1.3f,
+        Count = HotelTuning.MoneyParticles,
+        Lifetime = HotelTuning.MoneySeconds,
         Shape = ShapeKind.Cylinder,
         Size = new Vector3(0.2f, 0.04f, 0.2f),
         Colors = [new(0.98f, 0.80f, 0.20f), new(0.95f, 0.68f, 0.12f), new(0.55f, 0.85f, 0.45f)],
@@ -20,8 +20,8 @@ public static class Effects
     /// <summary>Warm bubbles over a guest that got its drink.</summary>
     public static ParticleBurst Delight(SceneObject parent, Vector3 at) => Burst(parent, "DrinkEffect", at, new ParticleBurst
     {
-        Count = 10,
-        Lifetime = 1.1f,
+        Count = HotelTuning.DrinkParticles,
+        Lifetime = HotelTuning.DrinkSeconds,
         Shape = ShapeKind.Sphere,
         Size = new Vector3(0.16f),
         Colors = [new(1f, 0.45f, 0.6f), new(1f, 0.75f, 0.3f), new(1f, 0.95f, 0.6f)],
@@ -33,8 +33,8 @@ public static class Effects
     /// <summary>Sparkles at a room's door once it is clean.</summary>
     public static ParticleBurst Sparkle(SceneObject parent, Vector3 at) => Burst(parent, "CleanEffect", at, new ParticleBurst
     {
-        Count = 12,
-        Lifetime = 1.2f,
+        Count = HotelTuning.CleanParticles,
+        Lifetime = HotelTuning.CleanSeconds,
         Shape = ShapeKind.Cube,
         Size = new Vector3(0.12f),
         Colors = [new(0.85f, 0.95f, 1f), new(0.55f, 0.8f, 1f), new(1f, 1f, 0.8f)],
