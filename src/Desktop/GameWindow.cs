@@ -47,12 +47,12 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window is closed or, with <paramref name="frameLimit"/>, until that
-    /// many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
+    /// Runs frames until the window is closed, <paramref name="quitRequested"/> says so (read once a
+    /// frame) or, with <paramref name="frameLimit"/>, until that many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
     /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
     /// could not be saved.
     /// </summary>
-    public int Run(int? frameLimit, string? screenshotPath)
+    public int Run(int? frameLimit, string? screenshotPath, Func<bool> quitRequested)
     {
         var exitCode = 0;
         var frames = 0;
@@ -61,7 +61,7 @@ internal sealed class GameWindow : IDisposable
         long? allocatedAtEnd = null;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose();
+            var closing = Raylib.WindowShouldClose() || quitRequested();
             if (closing && screenshotPath is null)
             {
                 break;
@@ -163,14 +163,21 @@ internal sealed class GameWindow : IDisposable
         _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({rate:F1} frames per second){allocation}");
     }
 
+    /// <summary>
+    /// Reads the frame's queue of key presses rather than the keys' states, which miss a press and
+    /// release that both fall within one frame.
+    /// </summary>
     private static void HandleKeys()
     {
-        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter)
-            && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            // Borderless full screen: the desktop's resolution, no video mode change.
-            Raylib.ToggleBorderlessWindowed();
+            var altEnter = key is KeyboardKey.Enter or KeyboardKey.KpEnter
+                && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+            if (key == KeyboardKey.F11 || altEnter)
+            {
+                // Borderless full screen: the desktop's resolution, no video mode change.
+                Raylib.ToggleBorderlessWindowed();
+            }
         }
     }
 

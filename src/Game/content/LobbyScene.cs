@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Systems.Utility;
 using static Shapes;
 
 /// <summary>
@@ -38,9 +39,12 @@ public static class LobbyScene
     /// <summary>Where the potted plants stand, in the corners and beside the entrance.</summary>
     public static readonly Vector3[] PlantSpots = [new(7.3f, 0f, -5.2f), new(-7.3f, 0f, -5.2f), new(7.2f, 0f, 5.2f), new(-7.2f, 0f, 5.2f), new(2.6f, 0f, 5.3f)];
 
-    private static readonly Vector3 CameraPosition = new(0f, 12.6f, 12.8f);
+    private static readonly Vector3 CameraPosition = new(0f, 13.4f, 12.2f);
     private static readonly Vector3 CameraTarget = new(0f, 0f, -0.6f);
     private const float CameraFieldOfView = 42f;
+
+    /// <summary>The lobby's parts that make the play area: the camera keeps all of them in view.</summary>
+    private static readonly string[] PlayAreaParts = ["Walls", "Rooms", "Reception", "DrinkMachine", "ToolStation", "Entrance"];
     private static readonly Vector3 SunAngles = new(40f, 200f, 0f);
 
     // Palette: warm wood, pastel walls, toy-like accents.
@@ -198,15 +202,42 @@ public static class LobbyScene
         Shape(picture, "Sun", ShapeKind.Sphere, new Vector3(0.4f, 0.18f, 0.05f), new Vector3(0.26f, 0.26f, 0.04f), Brass);
     }
 
+    /// <summary>The camera, which keeps the play area in view in a window of any shape.</summary>
+    /// <summary>The camera, which keeps the play area in view in a window of any shape.</summary>
     private static Camera BuildCamera(SceneObject lobby)
     {
+        var (areaMin, areaMax) = PlayArea(lobby);
         var camera = Group(lobby, "Main Camera", CameraPosition);
         camera.Transform.LookAt(CameraTarget);
+        camera.AddComponent(new CameraFit(), fit =>
+        {
+            fit.AreaMin = areaMin;
+            fit.AreaMax = areaMax;
+            fit.Target = CameraTarget;
+        });
         return camera.AddComponent(new Camera(), c =>
         {
             c.FieldOfView = CameraFieldOfView;
             c.BackgroundColor = Background;
         });
+    }
+
+    /// <summary>The box around every shape of the lobby's parts the player works with, wherever they are laid out.</summary>
+    private static (Vector3 Min, Vector3 Max) PlayArea(SceneObject lobby)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var part in PlayAreaParts)
+        {
+            foreach (var shape in lobby.Transform.Find(part)!.SceneObject.GetComponentsInChildren<ShapeRenderer>(includeInactive: true))
+            {
+                var (center, extents) = RendererExtensions.WorldBounds(shape);
+                min = Vector3.Min(min, center - extents);
+                max = Vector3.Max(max, center + extents);
+            }
+        }
+
+        return (min, max);
     }
 
     private static void BuildSun(SceneObject lobby)
