@@ -8,11 +8,6 @@ public static class GuestAnimation
 
     public const string Walk = GuestFigure.WalkState;
 
-    private const float Blend = 0.15f;
-
-    /// <summary>One stamp of anger, in seconds.</summary>
-    private const float AngerLength = 1.1f;
-
     public static AnimatorController CreateController()
     {
         var controller = new AnimatorController("Guest");
@@ -20,10 +15,11 @@ public static class GuestAnimation
         controller.AddFloat("vely");
         controller.AddBool("move");
 
-        var idle = controller.AddState(Idle, 2.4f);
-        var walk = controller.AddState(Walk, 0.7f);
-        var wave = controller.AddState(ClientRoomService.WaveState, 0.8f);
-        var anger = controller.AddState(AngerTimer.AngerState, AngerLength, loop: false);
+        var idle = controller.AddState(Idle, HotelTuning.IdleCycle);
+        var walk = controller.AddState(Walk, HotelTuning.WalkCycle);
+        var wave = controller.AddState(ClientRoomService.WaveState, HotelTuning.WaveCycle);
+        var anger = controller.AddState(AngerTimer.AngerState, HotelTuning.AngerStamp, loop: false);
+        const float Blend = HotelTuning.MotionBlend;
 
         idle.AddTransition(walk, Blend).When("move", AnimatorConditionMode.If);
         walk.AddTransition(idle, Blend).When("move", AnimatorConditionMode.IfNot);

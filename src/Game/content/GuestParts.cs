@@ -1,2 +1,8 @@
-/// <summary>The pieces of a guest figure that its logic shows and hides.</summary>
-public sealed record GuestParts(SceneObject RoomRequestPopup, SceneObject RoomServicePopup, SceneObject CheckoutPopup, SceneObject PatienceTimer);
+/// <summary>The pieces of a guest figure that its logic shows, hides and plays.</summary>
+public sealed record GuestParts(
+    SceneObject RoomRequestPopup,
+    SceneObject RoomServicePopup,
+    SceneObject CheckoutPopup,
+    SceneObject PatienceTimer,
+    ParticleBurst? MoneyEffect = null,
+    ParticleBurst? DrinkEffect = null);

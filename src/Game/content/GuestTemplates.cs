@@ -53,7 +53,9 @@ public static class GuestTemplates
             Popups.RoomRequest(guest, over, assets),
             Popups.RoomService(guest, over, assets),
             Popups.Checkout(guest, over, assets),
-            PatienceTimer(guest, over));
+            PatienceTimer(guest, over),
+            Effects.Money(guest, new Vector3(0f, 1.2f, 0f)),
+            Effects.Delight(guest, new Vector3(0f, 1.9f, 0f)));
         GuestWiring.AddLogic(guest, assets, parts);
         guest.AddComponent(figure);
         guest.AddComponent(new CapsuleCollider(), c =>

@@ -41,6 +41,7 @@ public static class GuestWiring
             c._onRoomServiceRequested = assets.OnRoomServiceRequested;
             c._onRoomServiceReceived = assets.OnRoomServiceReceived;
             c._popup = parts.RoomServicePopup;
+            c._particleSystem = parts.DrinkEffect;
         });
         guest.AddComponent(new ClientRoomCheckout(), c =>
         {
@@ -50,6 +51,7 @@ public static class GuestWiring
             c._reception = assets.ReceptionReference;
             c._exit = assets.ExitReference;
             c._popup = parts.CheckoutPopup;
+            c._particles = parts.MoneyEffect;
             c._cashAudio = assets.CheckoutSound;
             c._audio = assets.MoneySound;
         });

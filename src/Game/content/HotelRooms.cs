@@ -107,7 +107,8 @@ public static class HotelRooms
         var popupHeight = new Vector3(0f, DoorHeight + 1.3f, 0.4f);
         var rentPopup = Popups.Rent(room, popupHeight, assets);
         var cleanPopup = Popups.Clean(room, popupHeight, assets);
-        RoomWiring.AddLogic(room, assets, stay.Transform, hinge.Transform, rentPopup, cleanPopup, index == TutorialRoom);
+        var sparkles = Effects.Sparkle(room, new Vector3(0f, 1.2f, 0.5f));
+        RoomWiring.AddLogic(room, assets, stay.Transform, hinge.Transform, rentPopup, cleanPopup, index == TutorialRoom, sparkles);
 
         // The tappable room: its doorway and the wall up to the popups over it.
         room.AddComponent(new BoxCollider(), c =>

@@ -72,6 +72,35 @@ public static class HotelTuning
 
     public const float PopupFarDistance = 22f;
 
+    // Guests' motion and effects.
+
+    /// <summary>Seconds of one cycle of standing, of a walking stride, of a wave, and of one stamp of anger.</summary>
+    public const float IdleCycle = 2.4f;
+
+    public const float WalkCycle = 0.7f;
+
+    public const float WaveCycle = 0.8f;
+
+    public const float AngerStamp = 1.1f;
+
+    /// <summary>Seconds a guest takes to blend from one motion into the next.</summary>
+    public const float MotionBlend = 0.15f;
+
+    /// <summary>How many coins a paying guest flings, and how many seconds they fly.</summary>
+    public const int MoneyParticles = 14;
+
+    public const float MoneySeconds = 1.3f;
+
+    /// <summary>The bubbles over a guest that got its drink.</summary>
+    public const int DrinkParticles = 10;
+
+    public const float DrinkSeconds = 1.1f;
+
+    /// <summary>The sparkles at the door of a cleaned room.</summary>
+    public const int CleanParticles = 12;
+
+    public const float CleanSeconds = 1.2f;
+
     /// <summary>The patience steps, one colour each, from calm to furious.</summary>
     public static Color[] PatienceColors() =>
     [

@@ -39,7 +39,7 @@ public static class LobbyScene
     /// <summary>Where the potted plants stand, in the corners and beside the entrance.</summary>
     public static readonly Vector3[] PlantSpots = [new(7.3f, 0f, -5.2f), new(-7.3f, 0f, -5.2f), new(7.2f, 0f, 5.2f), new(-7.2f, 0f, 5.2f), new(2.6f, 0f, 5.3f)];
 
-    private static readonly Vector3 CameraPosition = new(0f, 12.6f, 12.8f);
+    private static readonly Vector3 CameraPosition = new(0f, 13.4f, 12.2f);
     private static readonly Vector3 CameraTarget = new(0f, 0f, -0.6f);
     private const float CameraFieldOfView = 42f;
 
@@ -202,6 +202,7 @@ public static class LobbyScene
         Shape(picture, "Sun", ShapeKind.Sphere, new Vector3(0.4f, 0.18f, 0.05f), new Vector3(0.26f, 0.26f, 0.04f), Brass);
     }
 
+    /// <summary>The camera, which keeps the play area in view in a window of any shape.</summary>
     /// <summary>The camera, which keeps the play area in view in a window of any shape.</summary>
     private static Camera BuildCamera(SceneObject lobby)
     {

@@ -8,7 +8,8 @@ public static class RoomWiring
     /// <param name="rentPopup">The popup that offers the room.</param>
     /// <param name="cleanPopup">The sign that asks for the room to be cleaned.</param>
     /// <param name="tutorialRoom">Whether this is the room the tutorial uses.</param>
-    public static void AddLogic(SceneObject room, HotelAssets assets, Transform inside, Transform door, SceneObject rentPopup, SceneObject cleanPopup, bool tutorialRoom)
+    /// <param name="cleanEffect">The sparkles played when the room is clean, if any.</param>
+    public static void AddLogic(SceneObject room, HotelAssets assets, Transform inside, Transform door, SceneObject rentPopup, SceneObject cleanPopup, bool tutorialRoom, ParticleBurst? cleanEffect = null)
     {
         room.AddComponent(new RoomAnimations(), c =>
         {
@@ -21,6 +22,7 @@ public static class RoomWiring
         {
             c._roomCleaningTask = assets.RoomCleaningTask;
             c._cleanPopup = cleanPopup;
+            c._cleaningParticles = cleanEffect;
             c._duration = HotelTuning.CleanDuration;
         });
         room.AddComponent(new RoomRent(), c =>

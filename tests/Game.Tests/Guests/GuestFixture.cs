@@ -164,7 +164,13 @@ internal sealed class GuestFixture : IDisposable
         GuestWiring.AddWalker(guest, _controller);
         var timer = Hidden(guest, "PatienceTimer");
         timer.AddComponent(new RecordingArcSprite());
-        var parts = new GuestParts(Hidden(guest, "RoomRequestPopup"), Hidden(guest, "RoomServicePopup"), Hidden(guest, "CheckoutPopup"), timer);
+        var parts = new GuestParts(
+            Hidden(guest, "RoomRequestPopup"),
+            Hidden(guest, "RoomServicePopup"),
+            Hidden(guest, "CheckoutPopup"),
+            timer,
+            Effects.Money(guest, new Vector3(0f, 1f, 0f)),
+            Effects.Delight(guest, new Vector3(0f, 2f, 0f)));
         GuestWiring.AddLogic(guest, Assets, parts);
         return guest;
     }

@@ -44,7 +44,11 @@ public sealed class GuestLifeTests : IDisposable
         Assert.True(guest.Popup("PatienceTimer"));
         Assert.True(room.occupied);
 
+        var money = guest.Transform.Find("MoneyEffect")!.SceneObject.GetComponent<ParticleBurst>()!;
+        var paidAt = guest.Position;
         guest.Checkout.Interact();
+        Assert.True(money.IsPlaying);
+        Assert.Null(money.Transform.Parent);
         Assert.Contains(_hotel.Sound.Calls, c => c.StartsWith("Play CashRegister", StringComparison.Ordinal));
         Assert.DoesNotContain(_hotel.Sound.Calls, c => c.StartsWith("Play Coins", StringComparison.Ordinal));
         _hotel.Run(0.25f);
@@ -55,7 +59,9 @@ public sealed class GuestLifeTests : IDisposable
         Assert.False(guest.Popup("CheckoutPopup"));
         Assert.False(guest.Popup("PatienceTimer"));
 
+        Assert.True(Vector3Near(paidAt + new System.Numerics.Vector3(0f, 1f, 0f), money.Transform.Position, 0.01f));
         _hotel.RunUntil(() => guest.IsGone);
+        Assert.True(money.SceneObject.IsDestroyed);
         Assert.True(Vector3Near(GuestFixture.ExitPosition, guest.Position, 0.1f));
         Assert.Equal(0, _hotel.Score);
         Assert.Empty(_hotel.Lost);
@@ -159,6 +165,7 @@ public sealed class GuestLifeTests : IDisposable
         var delivered = _hotel.World.Clock.Time;
         _hotel.DeliverDrink(guest);
         Assert.False(guest.Service.canInteract || guest.Popup("RoomServicePopup"));
+        Assert.True(guest.Transform.Find("DrinkEffect")!.SceneObject.GetComponent<ParticleBurst>()!.IsPlaying);
         _hotel.RunUntil(() => Near(inside, guest.Position, 0.01f), 3f);
         Assert.InRange(_hotel.World.Clock.Time - delivered, 1f, 2.5f);
         _hotel.Run(0.5f);

@@ -12,6 +12,9 @@ public sealed class RoomCleaning : InteractableObject, IResetable
 
     internal HotelTask? _roomCleaningTask;
 
+    /// <summary>Played when the room is clean.</summary>
+    internal ParticleBurst? _cleaningParticles;
+
     /// <summary>The cleaning sign over the room.</summary>
     internal SceneObject? _cleanPopup;
 
@@ -59,6 +62,7 @@ public sealed class RoomCleaning : InteractableObject, IResetable
         }
 
         _showSign?.Stop();
+        _cleaningParticles?.Play();
         _cleanPopup?.SetActive(false);
         canInteract = false;
     }

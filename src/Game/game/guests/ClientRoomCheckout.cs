@@ -24,6 +24,9 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable
 
     internal SceneObject? _popup;
 
+    /// <summary>The money the guest pays, flung out where it stands at the counter.</summary>
+    internal ParticleBurst? _particles;
+
     /// <summary>The two sounds of paying: the till at once, the coins a moment later.</summary>
     internal AudioData? _cashAudio;
 
@@ -103,6 +106,13 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable
         canInteract = false;
         var reception = Reception;
         reception?.CheckoutClient(this);
+        if (_particles is not null)
+        {
+            _particles.Play();
+            _particles.Detach();
+            _particles = null;
+        }
+
         _cashAudio?.Play();
         World.Routines.Delay(null, SecondSoundDelay, _playSecondSound!);
         _roomCheckoutTask?.onExecute.Fire(Transform, reception?.Transform);

@@ -28,6 +28,9 @@ public sealed class ClientRoomService : InteractableObject, IStopable
 
     internal SceneObject? _popup;
 
+    /// <summary>Played when the drink is delivered.</summary>
+    internal ParticleBurst? _particleSystem;
+
     private ClientRoomRent? _clientRoomRent;
     private NavMovement? _navMovement;
     private Animator? _animator;
@@ -109,6 +112,7 @@ public sealed class ClientRoomService : InteractableObject, IStopable
         }
 
         _popup?.SetActive(false);
+        _particleSystem?.Play();
         _onRoomServiceReceived?.Invoke();
         _pendingWalk?.Stop();
         _pendingWalk = Delay(ReturnDelay, ReturnToRoom);
