@@ -145,6 +145,7 @@ internal sealed class GameWindow : IDisposable
         if (hasCamera)
         {
             _shapes.Draw(_scene, camera!);
+            _texts.DrawWorld(_scene.WorldTexts, camera!, _world.Screen);
         }
         else if (!_warnedNoCamera)
         {

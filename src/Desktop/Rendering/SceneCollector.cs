@@ -7,8 +7,8 @@ namespace HotelDesktop;
 
 /// <summary>
 /// Walks the live scene once a frame and gathers what the host draws: the meshes of every active,
-/// enabled shape renderer (opaque and see-through apart), the first light, and the screen texts in
-/// scene order. Its lists are kept between frames, so a steady scene allocates nothing.
+/// enabled shape renderer (opaque and see-through apart), the first light, and the screen and world
+/// texts in scene order. Its lists are kept between frames, so a steady scene allocates nothing.
 /// </summary>
 internal sealed class SceneCollector
 {
@@ -19,12 +19,15 @@ internal sealed class SceneCollector
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _transparent = [];
     private readonly List<ScreenText> _texts = [];
+    private readonly List<WorldText> _worldTexts = [];
 
     public IReadOnlyList<DrawItem> OpaqueItems => _opaque;
 
     public IReadOnlyList<DrawItem> TransparentItems => _transparent;
 
     public IReadOnlyList<ScreenText> Texts => _texts;
+
+    public IReadOnlyList<WorldText> WorldTexts => _worldTexts;
 
     /// <summary>The light of this frame, or null when the scene has none.</summary>
     public DirectionalLight? Light { get; private set; }
@@ -37,6 +40,7 @@ internal sealed class SceneCollector
         _opaque.Clear();
         _transparent.Clear();
         _texts.Clear();
+        _worldTexts.Clear();
         Light = null;
 
         var roots = world.Roots;
@@ -73,6 +77,9 @@ internal sealed class SceneCollector
                     break;
                 case ScreenText text when text.Enabled:
                     _texts.Add(text);
+                    break;
+                case WorldText text when text.Enabled:
+                    _worldTexts.Add(text);
                     break;
             }
         }

@@ -7,8 +7,8 @@ using Color = HotelEngine.Rendering.Color;
 namespace HotelDesktop;
 
 /// <summary>
-/// Draws the scene's <see cref="ScreenText"/> labels, where their rectangles lay them out, and the
-/// frame rate over the 3D view; the frame rate's size and offset are in pixels of the 1920x1080
+/// Draws the scene's <see cref="ScreenText"/> labels, where their rectangles lay them out, its
+/// <see cref="WorldText"/> labels where their objects are, and the frame rate over the 3D view; the frame rate's size and offset are in pixels of the 1920x1080
 /// reference canvas, scaled to fit the window.
 /// </summary>
 internal sealed unsafe class TextDrawer : IDisposable
@@ -22,6 +22,7 @@ internal sealed unsafe class TextDrawer : IDisposable
 
     private readonly FontSet _fonts;
     private readonly ConditionalWeakTable<ScreenText, Utf8Label> _labels = [];
+    private readonly ConditionalWeakTable<WorldText, Utf8Label> _worldLabels = [];
     private readonly Utf8Label _frameRate = new();
 
     public TextDrawer(FontSet fonts) => _fonts = fonts;
@@ -44,6 +45,35 @@ internal sealed unsafe class TextDrawer : IDisposable
             var pixelSize = text.PixelFontSize;
             var bottomLeft = text.ScreenPosition(label.SizePerPixel * pixelSize);
             DrawLabel(label, font, bottomLeft, pixelSize, text.Color, text.Shadow, height);
+        }
+    }
+
+    /// <summary>
+    /// Draws the scene's <see cref="WorldText"/> labels over the 3D view, each centred where its
+    /// object appears through <paramref name="camera"/>, as tall as its world size looks from there.
+    /// </summary>
+    public void DrawWorld(IReadOnlyList<WorldText> texts, HotelEngine.Cameras.Camera camera, HotelEngine.Cameras.Screen screen)
+    {
+        var pixelsPerUnit = screen.Height * 0.5f / camera.TanHalfFieldOfView;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            var at = camera.WorldToScreen(text.Transform.Position, screen);
+            if (at.Z <= camera.NearClip || text.Text.Length == 0)
+            {
+                continue;
+            }
+
+            var label = _worldLabels.GetValue(text, static _ => new Utf8Label());
+            var font = text.Bold ? _fonts.Bold : _fonts.Regular;
+            if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
+            {
+                Measure(label, font, text.Bold);
+            }
+
+            var pixelSize = text.Size * pixelsPerUnit / at.Z;
+            var centre = new Vector2(at.X, at.Y);
+            DrawLabel(label, font, centre - (label.SizePerPixel * pixelSize * 0.5f), pixelSize, text.Color, text.Shadow, screen.Height);
         }
     }
 

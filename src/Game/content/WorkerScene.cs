@@ -4,7 +4,8 @@ using static Shapes;
 /// <summary>
 /// The worker and what it works with: the worker figure in its uniform and cap behind the reception
 /// desk, the drink machine's and the tool station's pick-up points with their loaders, the floating
-/// job counter, the things carried in its hands, and the game view's pointer area.
+/// job counter, the things carried in its hands, the game view's pointer area and the glow under
+/// whatever the mouse can tap.
 /// </summary>
 public static class WorkerScene
 {
@@ -20,6 +21,9 @@ public static class WorkerScene
     private const float LoaderRadius = 0.32f;
     private const int LoaderSegments = 12;
 
+    /// <summary>How far toward the camera a job counter's badge floats from its place over its target.</summary>
+    private const float CounterForward = 0.6f;
+
     private static readonly Color Uniform = new(0.20f, 0.30f, 0.55f);
     private static readonly Color UniformDark = new(0.14f, 0.20f, 0.38f);
     private static readonly Color Collar = new(0.97f, 0.97f, 0.97f);
@@ -31,6 +35,8 @@ public static class WorkerScene
     private static readonly Color Badge = new(0.98f, 0.80f, 0.25f);
     private static readonly Color BadgeRim = new(0.62f, 0.42f, 0.08f);
     private static readonly Color Loader = new(0.40f, 0.82f, 0.45f);
+    private static readonly Color HoverRim = new(1f, 0.86f, 0.30f, 0.75f);
+    private static readonly Color HoverGlow = new(1f, 0.96f, 0.70f, 0.45f);
     private static readonly Color Glass = new(0.85f, 0.95f, 1f, 0.55f);
     private static readonly Color Juice = new(0.98f, 0.52f, 0.14f);
     private static readonly Color Straw = new(0.90f, 0.20f, 0.30f);
@@ -40,6 +46,7 @@ public static class WorkerScene
     public static void Build(World world, HotelAssets assets)
     {
         WorkerWiring.AddInputArea(world, assets);
+        world.Spawn(BuildHoverHighlight(assets));
         world.Spawn(BuildWorker(assets));
 
         var drink = new Inventory_Drink
@@ -126,16 +133,34 @@ public static class WorkerScene
         return point;
     }
 
+    /// <summary>The glowing disc that lies under whatever the mouse is over, while a tap would reach it.</summary>
+    private static SceneObject BuildHoverHighlight(HotelAssets assets)
+    {
+        var highlight = new SceneObject("HoverHighlight");
+        var marker = HiddenGroup(highlight, "Marker", Vector3.Zero);
+        Shape(marker, "Rim", ShapeKind.Cylinder, Vector3.Zero, new Vector3(1f, 0.01f, 1f), HoverRim);
+        Shape(marker, "Glow", ShapeKind.Cylinder, new Vector3(0f, 0.005f, 0f), new Vector3(0.84f, 0.01f, 0.84f), HoverGlow);
+        highlight.AddComponent(new HoverHighlight(), h =>
+        {
+            h._interactionHandler = assets.InteractionHandler;
+            h._marker = marker;
+        });
+        return highlight;
+    }
+
     /// <summary>The floating job counter: a round badge with the places of the target's jobs, facing the camera.</summary>
     private static SceneObject JobCounter()
     {
         var counter = new SceneObject("JobCounter");
         counter.AddComponent(new Billboard());
-        var badge = Shape(counter, "Badge", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.04f, 0.5f), Badge);
+
+        // The badge floats a little toward the camera (its local −z), so that the figure it is over does not hide it.
+        var face = Group(counter, "Face", new Vector3(0f, 0f, -CounterForward));
+        var badge = Shape(face, "Badge", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.04f, 0.5f), Badge);
         badge.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        var rim = Shape(counter, "Rim", ShapeKind.Cylinder, new Vector3(0f, 0f, 0.01f), new Vector3(0.56f, 0.03f, 0.56f), BadgeRim);
+        var rim = Shape(face, "Rim", ShapeKind.Cylinder, new Vector3(0f, 0f, 0.01f), new Vector3(0.56f, 0.03f, 0.56f), BadgeRim);
         rim.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        var label = Group(counter, "Text", new Vector3(0f, 0f, -0.05f));
+        var label = Group(face, "Text", new Vector3(0f, 0f, -0.05f));
         var text = label.AddComponent(new WorldText { Size = 0.3f, Color = Color.White });
         counter.AddComponent(new TaskCounter(), c => c._text = text);
         return counter;
@@ -144,9 +169,9 @@ public static class WorkerScene
     private static SceneObject CarriedDrink()
     {
         var drink = new SceneObject("Drink");
-        Shape(drink, "Glass", ShapeKind.Cylinder, new Vector3(0f, 0.11f, 0f), new Vector3(0.15f, 0.22f, 0.15f), Glass);
-        Shape(drink, "Juice", ShapeKind.Cylinder, new Vector3(0f, 0.09f, 0f), new Vector3(0.13f, 0.16f, 0.13f), Juice);
-        var straw = Shape(drink, "Straw", ShapeKind.Cylinder, new Vector3(0.03f, 0.24f, 0f), new Vector3(0.025f, 0.2f, 0.025f), Straw);
+        Shape(drink, "Glass", ShapeKind.Cylinder, new Vector3(0f, 0.13f, 0f), new Vector3(0.19f, 0.26f, 0.19f), Glass);
+        Shape(drink, "Juice", ShapeKind.Cylinder, new Vector3(0f, 0.11f, 0f), new Vector3(0.17f, 0.2f, 0.17f), Juice);
+        var straw = Shape(drink, "Straw", ShapeKind.Cylinder, new Vector3(0.04f, 0.28f, 0f), new Vector3(0.03f, 0.22f, 0.03f), Straw);
         straw.Transform.LocalEulerAngles = new Vector3(0f, 0f, -15f);
         return drink;
     }

@@ -127,6 +127,34 @@ public sealed class TapSelectionTests : IDisposable
         Assert.Equal(["room rent announced", "room rent interacts"], _journal);
     }
 
+    [Fact]
+    public void The_hover_glow_lies_under_the_nearest_thing_a_tap_would_reach_and_only_while_it_would()
+    {
+        var glow = new SceneObject("Glow");
+        glow.SetActive(false);
+        var highlight = _test.World.CreateObject("HoverHighlight").AddComponent(new HoverHighlight(), h =>
+        {
+            h._interactionHandler = _assets.InteractionHandler;
+            h._marker = glow;
+        });
+        glow.Transform.SetParent(highlight.Transform);
+
+        _pointer.MoveTo(Centre);
+        Assert.Same(_guest.SceneObject, highlight.Hovered);
+        Assert.True(glow.ActiveSelf);
+        Assert.Equal(new Vector2(0f, 6f), new Vector2(glow.Transform.Position.X, glow.Transform.Position.Z));
+
+        _guest.canInteract = false;
+        _pointer.Hold(1);
+        Assert.Same(_room.SceneObject, highlight.Hovered);
+
+        _room.canInteract = _roomCleaning.canInteract = false;
+        _pointer.Hold(1);
+        Assert.Null(highlight.Hovered);
+        Assert.False(glow.ActiveSelf);
+        Assert.Empty(_journal);
+    }
+
     private Camera Camera(string name) => _test.World.CreateObject(name).AddComponent(new Camera());
 
     private RecordingInteractable Tappable(string name, Vector3 position, string label)
