@@ -14,6 +14,9 @@ internal sealed class SceneCollector
 {
     private const float Opaque = 0.999f;
 
+    /// <summary>The override of a shape's glow: light it gives off, added to its colour.</summary>
+    private const string EmissionColor = "_EmissionColor";
+
     private static readonly Matrix4x4 s_cylinderToUnit = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
     private readonly List<DrawItem> _opaque = [];
@@ -97,6 +100,11 @@ internal sealed class SceneCollector
         if (color.A <= 0f)
         {
             return;
+        }
+
+        if (shape.Overrides.Count > 0 && shape.Overrides.TryGetColor(EmissionColor, out var glow))
+        {
+            color = new Color(MathF.Min(1f, color.R + glow.R), MathF.Min(1f, color.G + glow.G), MathF.Min(1f, color.B + glow.B), color.A);
         }
 
         var offset = Matrix4x4.CreateTranslation(shape.Offset);

@@ -141,4 +141,7 @@ public static class HotelTuning
     public const int DrinkMinLevel = -1;
 
     public const int ToolMinLevel = -1;
+
+    /// <summary>Seconds the drink machine's sign takes to light up, and again to go dark.</summary>
+    public const float SignPulseSeconds = 0.8f;
 }

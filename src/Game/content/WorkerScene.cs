@@ -17,7 +17,7 @@ public static class WorkerScene
     /// <summary>The worker behind the desk faces the hall (−x).</summary>
     private static readonly Vector3 WorkerFacing = new(0f, -90f, 0f);
 
-    private const float LoaderHeight = 2.75f;
+    private const float LoaderHeight = 3.05f;
     private const float LoaderRadius = 0.32f;
     private const int LoaderSegments = 12;
 
@@ -35,6 +35,8 @@ public static class WorkerScene
     private static readonly Color Badge = new(0.98f, 0.80f, 0.25f);
     private static readonly Color BadgeRim = new(0.62f, 0.42f, 0.08f);
     private static readonly Color Loader = new(0.40f, 0.82f, 0.45f);
+    private static readonly Color SignPanel = new(0.55f, 0.45f, 0.15f);
+    private static readonly Color SignLight = new(1f, 0.9f, 0.45f, 0.12f);
     private static readonly Color HoverRim = new(1f, 0.86f, 0.30f, 0.75f);
     private static readonly Color HoverGlow = new(1f, 0.96f, 0.70f, 0.45f);
     private static readonly Color Glass = new(0.85f, 0.95f, 1f, 0.55f);
@@ -61,7 +63,9 @@ public static class WorkerScene
             localPos = new Vector3(0f, -0.08f, 0.08f),
             localRotation = new Vector3(72f, 0f, 0f),
         };
-        world.Spawn(BuildPickUp("DrinkMachinePickUp", DrinkPickUpPoint, LobbyScene.DrinkMachinePosition, new Vector3(0.8f, 2.2f, 1.1f), assets, drink, HotelTuning.DrinkMinLevel, HotelTuning.DrinkLoadTime));
+        var drinkMachine = BuildPickUp("DrinkMachinePickUp", DrinkPickUpPoint, LobbyScene.DrinkMachinePosition, new Vector3(0.8f, 2.6f, 1.1f), assets, drink, HotelTuning.DrinkMinLevel, HotelTuning.DrinkLoadTime);
+        BuildSign(drinkMachine, LobbyScene.DrinkMachinePosition - DrinkPickUpPoint);
+        world.Spawn(drinkMachine);
         world.Spawn(BuildPickUp("ToolStationPickUp", ToolPickUpPoint, LobbyScene.ToolStationPosition, new Vector3(0.7f, 2.3f, 1.7f), assets, tool, HotelTuning.ToolMinLevel, HotelTuning.ToolLoadTime));
     }
 
@@ -131,6 +135,22 @@ public static class WorkerScene
         var loader = ring.AddComponent(new LoaderRing { _segments = segments });
         WorkerWiring.AddPickUp(point, assets, item, minLevel, loadTime, loader);
         return point;
+    }
+
+    /// <summary>The drink machine's sign on top of it, facing the hall (+x), its light pulsing.</summary>
+    private static void BuildSign(SceneObject machine, Vector3 machineCentre)
+    {
+        var sign = Group(machine, "Sign", machineCentre + new Vector3(0.05f, 2.32f, 0f));
+        var body = Box(sign, "Panel", Vector3.Zero, new Vector3(0.1f, 0.34f, 0.96f), SignPanel);
+        Box(sign, "Can", new Vector3(0.06f, 0f, -0.3f), new Vector3(0.03f, 0.22f, 0.12f), Juice);
+        Box(sign, "Stripe", new Vector3(0.06f, 0f, 0.12f), new Vector3(0.03f, 0.08f, 0.46f), Straw);
+        var light = Box(sign, "Light", Vector3.Zero, new Vector3(0.16f, 0.46f, 1.1f), SignLight);
+        sign.AddComponent(new DrinkMachineSignAnimation(), a =>
+        {
+            a._lightSprite = light;
+            a._meshRenderer = body;
+            a._duration = HotelTuning.SignPulseSeconds;
+        });
     }
 
     /// <summary>The glowing disc that lies under whatever the mouse is over, while a tap would reach it.</summary>
