@@ -18,4 +18,7 @@ public sealed class ShapeRenderer : Component
     /// stands a shape on its origin at any height.
     /// </summary>
     public Vector3 Offset { get; set; }
+
+    /// <summary>Named values over the material's own, handed to the host with every mesh of the shape.</summary>
+    public PropertyOverrides Overrides { get; } = new();
 }
