@@ -1,20 +1,18 @@
 using System.Diagnostics;
+using HotelEngine.Rendering;
 using HotelEngine.Scene;
 using Raylib_cs;
 
 namespace HotelDesktop;
 
 /// <summary>
-/// The window and its frame loop: input in, one world tick, the scene and its texts drawn. Esc does
+/// The window and its frame loop: input in, one world tick, the render list filled and drawn. Esc does
 /// not close it (the game uses it); F11 and Alt+Enter switch full screen. While the window is
 /// minimised or has lost the focus the world is paused and not ticked, as a phone app in the
 /// background; closing the window quits the world.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
-
     /// <summary>A longer frame (a stall, a drag of the window) advances the world by this much only.</summary>
     public const float LongestFrame = 0.1f;
 
@@ -23,29 +21,22 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
     private const int WarmUpFrames = 30;
 
-    private static readonly HotelEngine.Rendering.Color s_noCameraBackground = new(0.12f, 0.12f, 0.15f);
-
     private readonly World _world;
-    private readonly SceneCollector _scene = new();
-    private readonly ShapeDrawer _shapes;
-    private readonly TextDrawer _texts;
+    private readonly RenderList _renderList = new();
+    private readonly FrameDrawer _drawer;
     private readonly PointerTracker _pointer = new();
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
 
-    public GameWindow(World world)
+    public GameWindow(World world, (bool Enabled, string Reason) multisampling)
     {
         _world = world;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetExitKey(KeyboardKey.Null);
+        RaylibWindow.Open(Title, multisampling.Enabled);
         ApplyFrameRate();
+        LogRenderer(multisampling.Enabled, multisampling.Reason);
 
-        _shapes = new ShapeDrawer();
-        _texts = new TextDrawer(FontSet.Load(world.Log));
+        _drawer = new FrameDrawer(world.Log, multisampling.Enabled);
         UpdateScreen();
         world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
@@ -110,28 +101,28 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        _texts.Dispose();
-        _shapes.Dispose();
+        _drawer.Dispose();
         Raylib.CloseWindow();
     }
 
-    /// <summary>Input in, then one tick of the world unless it is paused.</summary>
+    /// <summary>Input in, one tick of the world unless it is paused, then what it shows into the render list.</summary>
     private void Update()
     {
         HandleKeys();
         UpdatePause();
         UpdateScreen();
         ApplyFrameRate();
-        if (_world.IsPaused)
+        if (!_world.IsPaused)
         {
-            return;
+            var mouse = RaylibSpace.ToEngineScreen(Raylib.GetMousePosition(), _world.Screen.Height);
+            _pointer.Update(_world.Pointer, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+            _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
         }
 
-        var mouse = RaylibSpace.ToEngineScreen(Raylib.GetMousePosition(), _world.Screen.Height);
-        _pointer.Update(_world.Pointer, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-        _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+        _renderList.Fill(_world);
     }
 
+    /// <summary>Draws the render list, and only it, then the frame rate.</summary>
     private void DrawFrame()
     {
         if (Raylib.IsWindowMinimized())
@@ -139,15 +130,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        _scene.Collect(_world);
-        var camera = _world.MainCamera;
-        var hasCamera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled;
-        Raylib.ClearBackground(ColorConversion.ToRaylib(hasCamera ? camera!.BackgroundColor : s_noCameraBackground));
-        if (hasCamera)
-        {
-            _shapes.Draw(_scene, camera!);
-        }
-        else if (!_warnedNoCamera)
+        if (_renderList.Camera is null && !_warnedNoCamera)
         {
             _warnedNoCamera = true;
             _world.Log.Warning("No main camera: the scene is not drawn");
@@ -155,8 +138,8 @@ internal sealed class GameWindow : IDisposable
 
         var width = _world.Screen.Width;
         var height = _world.Screen.Height;
-        _texts.Draw(_scene.Texts, width, height);
-        _texts.DrawFrameRate(Raylib.GetFPS(), width, height);
+        _drawer.Draw(_renderList, width, height);
+        _drawer.DrawFrameRate(Raylib.GetFPS(), width, height);
     }
 
     private void LogClosing(int frames, double seconds, long allocatedAfterWarmUp)
@@ -166,6 +149,17 @@ internal sealed class GameWindow : IDisposable
             ? $"; {allocatedAfterWarmUp / (double)(frames - WarmUpFrames):F0} bytes allocated per frame after the first {WarmUpFrames}"
             : "";
         _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({rate:F1} frames per second){allocation}");
+    }
+
+    private void LogRenderer(bool multisampling, string reason)
+    {
+        var renderer = GlInfo.RendererName();
+        var software = GlInfo.IsSoftware(renderer);
+        _world.Log.Info($"GL renderer: {renderer}{(software ? " (software)" : "")}; multisampling {(multisampling ? "on" : "off")}: {reason}");
+        if (software && multisampling)
+        {
+            _world.Log.Warning("GL draws in software with multisampling, which about doubles the time of a frame; start with --msaa off to leave it out");
+        }
     }
 
     private static void HandleKeys()

@@ -1,14 +1,15 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using HotelEngine.UI;
+using HotelEngine.Rendering;
 using Raylib_cs;
 using Color = HotelEngine.Rendering.Color;
 
 namespace HotelDesktop;
 
 /// <summary>
-/// Draws the scene's <see cref="ScreenText"/> labels and the frame rate over the 3D view. Sizes and
-/// offsets are in pixels of the 1920x1080 reference canvas, scaled to fit the window.
+/// Draws the render list's texts and the frame rate over the 3D view. Each text of the list keeps
+/// its encoded and measured label from frame to frame by its place in the list, so unchanged texts
+/// allocate nothing. The frame rate's size and offset are in pixels of the 1920x1080 reference
+/// canvas, scaled to fit the window.
 /// </summary>
 internal sealed unsafe class TextDrawer : IDisposable
 {
@@ -20,7 +21,7 @@ internal sealed unsafe class TextDrawer : IDisposable
     private static readonly Color s_shadowColor = new(0f, 0f, 0f, 0.4f);
 
     private readonly FontSet _fonts;
-    private readonly ConditionalWeakTable<ScreenText, Utf8Label> _labels = [];
+    private readonly List<Utf8Label> _labels = [];
     private readonly Utf8Label _frameRate = new();
 
     public TextDrawer(FontSet fonts) => _fonts = fonts;
@@ -28,20 +29,24 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>How much the reference canvas is scaled to fit a window of this size.</summary>
     public static float CanvasScale(int width, int height) => MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
 
-    public void Draw(IReadOnlyList<ScreenText> texts, int width, int height)
+    public void Draw(ReadOnlySpan<TextItem> texts, int height)
     {
-        var scale = CanvasScale(width, height);
-        for (var i = 0; i < texts.Count; i++)
+        for (var i = 0; i < texts.Length; i++)
         {
             var text = texts[i];
-            var label = _labels.GetValue(text, static _ => new Utf8Label());
+            if (i == _labels.Count)
+            {
+                _labels.Add(new Utf8Label());
+            }
+
+            var label = _labels[i];
             var font = text.Bold ? _fonts.Bold : _fonts.Regular;
             if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
             {
                 Measure(label, font, text.Bold);
             }
 
-            DrawLabel(label, font, text.Anchor, text.Offset, text.Pivot, text.FontSize, text.Color, text.Shadow, width, height, scale);
+            DrawLabel(label, font, text.BottomLeft(label.SizePerPixel * text.PixelSize), text.PixelSize, text.Color, text.Shadow, height);
         }
     }
 
@@ -55,7 +60,9 @@ internal sealed unsafe class TextDrawer : IDisposable
         }
 
         var scale = CanvasScale(width, height);
-        DrawLabel(_frameRate, font, Vector2.One, new Vector2(-28f, -20f), Vector2.One, FrameRateSize, Color.White, true, width, height, scale);
+        var pixelSize = FrameRateSize * scale;
+        var topRight = new Vector2(width, height) + (new Vector2(-28f, -20f) * scale);
+        DrawLabel(_frameRate, font, topRight - (_frameRate.SizePerPixel * pixelSize), pixelSize, Color.White, true, height);
     }
 
     public void Dispose() => _fonts.Dispose();
@@ -71,26 +78,12 @@ internal sealed unsafe class TextDrawer : IDisposable
         label.MeasuredBold = bold;
     }
 
-    private static void DrawLabel(
-        Utf8Label label,
-        Font font,
-        Vector2 anchor,
-        Vector2 offset,
-        Vector2 pivot,
-        float fontSize,
-        Color color,
-        bool shadow,
-        int width,
-        int height,
-        float scale)
+    /// <summary>Draws a label whose bottom-left corner is at <paramref name="bottomLeft"/>, in the engine's screen terms.</summary>
+    private static void DrawLabel(Utf8Label label, Font font, Vector2 bottomLeft, float pixelSize, Color color, bool shadow, int height)
     {
-        var pixelSize = fontSize * scale;
+        // Raylib draws the text down from its top-left corner.
         var size = label.SizePerPixel * pixelSize;
-
-        // Placed in the engine's screen terms; raylib draws the text down from its top-left corner.
-        var left = (anchor.X * width) + (offset.X * scale) - (pivot.X * size.X);
-        var bottom = (anchor.Y * height) + (offset.Y * scale) - (pivot.Y * size.Y);
-        var topLeft = RaylibSpace.ToRaylibScreen(new Vector2(left, bottom + size.Y), height);
+        var topLeft = RaylibSpace.ToRaylibScreen(new Vector2(bottomLeft.X, bottomLeft.Y + size.Y), height);
         var position = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
 
         fixed (byte* bytes = label.Bytes)

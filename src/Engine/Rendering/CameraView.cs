@@ -11,6 +11,13 @@ public readonly record struct CameraView(
     float FarClip,
     Color BackgroundColor)
 {
+    /// <summary>The view of <paramref name="camera"/> as it stands now.</summary>
+    public static CameraView Of(Camera camera)
+    {
+        var transform = camera.Transform;
+        return new CameraView(transform.Position, transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.BackgroundColor);
+    }
+
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);

@@ -9,9 +9,17 @@ namespace HotelEngine.Rendering;
 /// first, see-through ones farthest first, so that each is drawn in that order) and the screen
 /// texts in scene order. The host only drains it. Its lists are kept between frames, so filling a
 /// steady scene allocates nothing.
+/// <para>
+/// A shape that has stayed as it is for <see cref="StaticAfterFills"/> fills in a row is static, and
+/// <see cref="StaticVersion"/> changes whenever the set of static meshes does, so a host may draw
+/// the static ones once and keep the picture while the camera and the light stay.
+/// </para>
 /// </summary>
 public sealed class RenderList
 {
+    /// <summary>Fills in a row a shape must stay unchanged to count as static: half a second at 60 frames a second.</summary>
+    public const int StaticAfterFills = 30;
+
     /// <summary>Below this alpha a mesh is see-through and drawn after the opaque ones.</summary>
     private const float OpaqueAlpha = 0.999f;
 
@@ -27,6 +35,10 @@ public sealed class RenderList
     private int _opaqueCount;
     private int _transparentCount;
     private float _textScale;
+    private int _fills;
+    private int _staticCount;
+    private int _previousStaticCount;
+    private bool _staticSetChanged;
 
     /// <summary>The main camera, or null when the world has no live, active one (then nothing 3D is drawn).</summary>
     public CameraView? Camera { get; private set; }
@@ -40,6 +52,9 @@ public sealed class RenderList
     /// <summary>See-through meshes, farthest from the camera first.</summary>
     public ReadOnlySpan<MeshItem> Transparent => CollectionsMarshal.AsSpan(_transparent);
 
+    /// <summary>Changes whenever a mesh becomes static or stops being so, or a static one goes.</summary>
+    public int StaticVersion { get; private set; }
+
     /// <summary>Screen texts in scene order, the later drawn over the earlier.</summary>
     public ReadOnlySpan<TextItem> Texts => CollectionsMarshal.AsSpan(_texts);
 
@@ -52,11 +67,14 @@ public sealed class RenderList
         _texts.Clear();
         _opaqueCount = 0;
         _transparentCount = 0;
+        _fills++;
+        _staticCount = 0;
+        _staticSetChanged = false;
         Light = LightView.Default;
         var hasLight = false;
 
         var camera = world.MainCamera;
-        Camera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled ? ViewOf(camera) : null;
+        Camera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled ? CameraView.Of(camera) : null;
         var screen = world.Screen;
         _textScale = MathF.Min(screen.Width / s_textReferenceCanvas.X, screen.Height / s_textReferenceCanvas.Y);
 
@@ -68,12 +86,12 @@ public sealed class RenderList
 
         Order(_opaqueKeys, _opaqueCount, _opaque);
         Order(_transparentKeys, _transparentCount, _transparent);
-    }
+        if (_staticSetChanged || _staticCount != _previousStaticCount)
+        {
+            StaticVersion++;
+        }
 
-    private static CameraView ViewOf(Camera camera)
-    {
-        var transform = camera.Transform;
-        return new CameraView(transform.Position, transform.Rotation, camera.FieldOfView, camera.NearClip, camera.FarClip, camera.BackgroundColor);
+        _previousStaticCount = _staticCount;
     }
 
     /// <summary>
@@ -157,15 +175,47 @@ public sealed class RenderList
         }
 
         var transform = shape.Transform;
+        var isStatic = TrackStillness(shape, transform.LocalToWorld);
         switch (shape.Shape)
         {
             case ShapeKind.Capsule:
-                AddCapsule(shape, transform);
+                AddCapsule(shape, transform, isStatic);
                 break;
             default:
-                Add(MeshOf(shape.Shape), Matrix4x4.CreateTranslation(shape.Offset) * transform.LocalToWorld, shape);
+                Add(MeshOf(shape.Shape), Matrix4x4.CreateTranslation(shape.Offset) * transform.LocalToWorld, shape, isStatic);
                 break;
         }
+    }
+
+    /// <summary>Notes how <paramref name="shape"/> looks now; returns whether it has stayed so long enough to be static.</summary>
+    private bool TrackStillness(ShapeRenderer shape, in Matrix4x4 localToWorld)
+    {
+        ref var drawn = ref shape.Drawn;
+        var wasStatic = drawn.LastFill == _fills - 1 && drawn.StillFills >= StaticAfterFills;
+        var unchanged = drawn.LastFill == _fills - 1
+            && drawn.LocalToWorld == localToWorld
+            && drawn.Color == shape.Color
+            && drawn.Shape == shape.Shape
+            && drawn.Offset == shape.Offset;
+        drawn.StillFills = unchanged ? drawn.StillFills + 1 : 0;
+        drawn.LastFill = _fills;
+        drawn.LocalToWorld = localToWorld;
+        drawn.Color = shape.Color;
+        drawn.Shape = shape.Shape;
+        drawn.Offset = shape.Offset;
+
+        var isStatic = drawn.StillFills >= StaticAfterFills;
+        if (isStatic != wasStatic)
+        {
+            _staticSetChanged = true;
+        }
+
+        if (isStatic)
+        {
+            _staticCount++;
+        }
+
+        return isStatic;
     }
 
     private static MeshKind MeshOf(ShapeKind shape) => shape switch
@@ -181,7 +231,7 @@ public sealed class RenderList
     /// A capsule as a tube between two domes, built without the object's own scale so that the caps
     /// stay round: its width and depth are the scale's x and z, its full height the y.
     /// </summary>
-    private void AddCapsule(ShapeRenderer shape, Transform transform)
+    private void AddCapsule(ShapeRenderer shape, Transform transform, bool isStatic)
     {
         var scale = transform.LocalScale;
         var placement = Matrix4x4.CreateFromQuaternion(transform.LocalRotation) * Matrix4x4.CreateTranslation(transform.LocalPosition);
@@ -197,18 +247,18 @@ public sealed class RenderList
         var capScale = Matrix4x4.CreateScale(scale.X, cap, scale.Z);
         if (body > 1e-4f)
         {
-            Add(MeshKind.Tube, Matrix4x4.CreateScale(scale.X, body, scale.Z) * centre, shape);
+            Add(MeshKind.Tube, Matrix4x4.CreateScale(scale.X, body, scale.Z) * centre, shape, isStatic);
         }
 
-        Add(MeshKind.Dome, capScale * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * centre, shape);
-        Add(MeshKind.Dome, capScale * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * centre, shape);
+        Add(MeshKind.Dome, capScale * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * centre, shape, isStatic);
+        Add(MeshKind.Dome, capScale * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * centre, shape, isStatic);
     }
 
-    private void Add(MeshKind mesh, in Matrix4x4 localToWorld, ShapeRenderer shape)
+    private void Add(MeshKind mesh, in Matrix4x4 localToWorld, ShapeRenderer shape, bool isStatic)
     {
         var depth = Camera is { } camera ? camera.DepthOf(localToWorld.Translation) : 0f;
         var index = _gathered.Count;
-        _gathered.Add(new MeshItem(mesh, localToWorld, shape.Color, depth, shape.Overrides));
+        _gathered.Add(new MeshItem(mesh, localToWorld, shape.Color, depth, shape.Overrides, isStatic));
         if (shape.Color.A < OpaqueAlpha)
         {
             AddKey(ref _transparentKeys, ref _transparentCount, SortKey(-depth, index));

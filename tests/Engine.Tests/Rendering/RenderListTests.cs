@@ -130,6 +130,39 @@ public sealed class RenderListTests : IDisposable
         Assert.Equal(1f, _list.Transparent.ToArray().Concat(_list.Opaque.ToArray()).Min(i => i.LocalToWorld.Translation.X));
     }
 
+    [Fact]
+    public void A_shape_left_alone_becomes_static_and_moving_it_makes_it_live_again()
+    {
+        var root = _world.World.CreateObject("Root");
+        var still = Shape(root, "Still", ShapeKind.Cube, Color.White);
+        var pill = Shape(root, "Pill", ShapeKind.Capsule, Color.White);
+
+        for (var fill = 0; fill < RenderList.StaticAfterFills; fill++)
+        {
+            _list.Fill(_world.World);
+            Assert.DoesNotContain(_list.Opaque.ToArray(), i => i.Static);
+        }
+
+        var version = _list.StaticVersion;
+        _list.Fill(_world.World);
+        Assert.All(_list.Opaque.ToArray(), i => Assert.True(i.Static));
+        Assert.NotEqual(version, _list.StaticVersion);
+
+        version = _list.StaticVersion;
+        _list.Fill(_world.World);
+        Assert.Equal(version, _list.StaticVersion);
+
+        pill.Transform.LocalPosition = Vector3.UnitX;
+        _list.Fill(_world.World);
+        Assert.Equal([true, false, false], _list.Opaque.ToArray().Select(i => i.Static));
+        Assert.NotEqual(version, _list.StaticVersion);
+
+        version = _list.StaticVersion;
+        still.Enabled = false;
+        _list.Fill(_world.World);
+        Assert.NotEqual(version, _list.StaticVersion);
+    }
+
     private static MeshKind[] Meshes(ReadOnlySpan<MeshItem> items)
     {
         var kinds = new MeshKind[items.Length];
