@@ -87,6 +87,11 @@ internal sealed class GameWindow : IDisposable
             }
 
             Raylib.EndDrawing();
+            if (frames == 1 && !closing)
+            {
+                _world.Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
+            }
+
             if (last)
             {
                 break;
