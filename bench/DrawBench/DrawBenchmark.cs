@@ -25,7 +25,7 @@ internal static class DrawBenchmark
         var warmUp = RenderList.StaticAfterFills + 10;
         var dataPath = Path.Combine(Path.GetTempPath(), "hotel-draw-bench", Guid.NewGuid().ToString("N"));
         var log = new PlatformLog();
-        var world = new World(seed: 7, log, new DataFolder(dataPath), new MemoryPreferences());
+        var world = new World(new WorldServices { Seed = 7, Log = log, DataFolder = new DataFolder(dataPath) });
         HotelContent.Load(world);
         Crowd.Add(world, extraMeshes, moving);
 
@@ -35,7 +35,7 @@ internal static class DrawBenchmark
         world.Screen.Width = Raylib.GetScreenWidth();
         world.Screen.Height = Raylib.GetScreenHeight();
         var drawer = new FrameDrawer(log, multisampling.Enabled);
-        var list = new RenderList();
+        var list = world.RenderList;
 
         Console.WriteLine($"draw benchmark: the lobby and {extraMeshes} extra {(moving ? "turning" : "still")} meshes, {world.Screen.Width}x{world.Screen.Height}, {Rounds} rounds of {frames} frames each way");
         Console.WriteLine($"  GL renderer: {GlInfo.RendererName()}; multisampling {(multisampling.Enabled ? "on" : "off")} ({multisampling.Reason})");
@@ -88,7 +88,6 @@ internal static class DrawBenchmark
     private static void DrawOne(World world, RenderList list, FrameDrawer drawer)
     {
         world.Tick(Frame);
-        list.Fill(world);
         Raylib.BeginDrawing();
         drawer.Draw(list, world.Screen.Width, world.Screen.Height);
         Raylib.EndDrawing();

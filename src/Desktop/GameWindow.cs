@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using HotelEngine.Rendering;
 using HotelEngine.Scene;
 using Raylib_cs;
 
@@ -13,18 +12,13 @@ namespace HotelDesktop;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    /// <summary>A longer frame (a stall, a drag of the window) advances the world by this much only.</summary>
-    public const float LongestFrame = 0.1f;
-
     private const string Title = "Hotel";
 
     /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
     private const int WarmUpFrames = 30;
 
     private readonly World _world;
-    private readonly RenderList _renderList = new();
     private readonly FrameDrawer _drawer;
-    private readonly PointerTracker _pointer = new();
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
@@ -42,12 +36,12 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window is closed or, with <paramref name="frameLimit"/>, until that
-    /// many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
+    /// Runs frames until the window is closed, <paramref name="quitRequested"/> says so (read once a
+    /// frame) or, with <paramref name="frameLimit"/>, until that many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
     /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
     /// could not be saved.
     /// </summary>
-    public int Run(int? frameLimit, string? screenshotPath)
+    public int Run(int? frameLimit, string? screenshotPath, Func<bool> quitRequested)
     {
         var exitCode = 0;
         var frames = 0;
@@ -56,7 +50,7 @@ internal sealed class GameWindow : IDisposable
         long? allocatedAtEnd = null;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose();
+            var closing = Raylib.WindowShouldClose() || quitRequested();
             if (closing && screenshotPath is null)
             {
                 break;
@@ -110,21 +104,20 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Input in, one tick of the world unless it is paused, then what it shows into the render list.</summary>
+    /// <summary>Input in, then one tick of the world (which fills its render list) unless it is paused.</summary>
     private void Update()
     {
         HandleKeys();
         UpdatePause();
         UpdateScreen();
         ApplyFrameRate();
-        if (!_world.IsPaused)
+        if (_world.IsPaused)
         {
-            var mouse = RaylibSpace.ToEngineScreen(Raylib.GetMousePosition(), _world.Screen.Height);
-            _pointer.Update(_world.Pointer, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-            _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+            return;
         }
 
-        _renderList.Fill(_world);
+        _world.Pointer.Feed(MouseSampler.Read(_world.Screen.Height));
+        _world.Tick(Raylib.GetFrameTime());
     }
 
     /// <summary>Draws the render list, and only it, then the frame rate.</summary>
@@ -135,7 +128,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        if (_renderList.Camera is null && !_warnedNoCamera)
+        if (_world.RenderList.Camera is null && !_warnedNoCamera)
         {
             _warnedNoCamera = true;
             _world.Log.Warning("No main camera: the scene is not drawn");
@@ -143,7 +136,7 @@ internal sealed class GameWindow : IDisposable
 
         var width = _world.Screen.Width;
         var height = _world.Screen.Height;
-        _drawer.Draw(_renderList, width, height);
+        _drawer.Draw(_world.RenderList, width, height);
         _drawer.DrawFrameRate(Raylib.GetFPS(), width, height);
     }
 
@@ -156,6 +149,7 @@ internal sealed class GameWindow : IDisposable
         _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({rate:F1} frames per second){allocation}");
     }
 
+    /// <summary>Logs the GL renderer the window got, and whether it smooths edges and why.</summary>
     private void LogRenderer(bool multisampling, string reason)
     {
         var renderer = GlInfo.RendererName();
@@ -167,14 +161,21 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads the frame's queue of key presses rather than the keys' states, which miss a press and
+    /// release that both fall within one frame.
+    /// </summary>
     private static void HandleKeys()
     {
-        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter)
-            && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            // Borderless full screen: the desktop's resolution, no video mode change.
-            Raylib.ToggleBorderlessWindowed();
+            var altEnter = key is KeyboardKey.Enter or KeyboardKey.KpEnter
+                && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+            if (key == KeyboardKey.F11 || altEnter)
+            {
+                // Borderless full screen: the desktop's resolution, no video mode change.
+                Raylib.ToggleBorderlessWindowed();
+            }
         }
     }
 

@@ -7,7 +7,8 @@ namespace HotelEngine.Rendering;
 /// Everything the host draws in a frame, gathered from the live scene by <see cref="Fill"/>: the
 /// camera, the light, the meshes of every active, enabled shape renderer (opaque ones nearest
 /// first, see-through ones farthest first, so that each is drawn in that order) and the screen
-/// texts in scene order. The host only drains it. Its lists are kept between frames, so filling a
+/// texts in scene order. The world fills its own in the render stage of every frame
+/// (<see cref="World.RenderList"/>); the host only drains it. Its lists are kept between frames, so filling a
 /// steady scene allocates nothing.
 /// <para>
 /// A shape that has stayed as it is for <see cref="StaticAfterFills"/> fills in a row is static, and
@@ -23,9 +24,6 @@ public sealed class RenderList
     /// <summary>Below this alpha a mesh is see-through and drawn after the opaque ones.</summary>
     private const float OpaqueAlpha = 0.999f;
 
-    /// <summary>The canvas a <see cref="ScreenText"/>'s offset and size are given on, fitted into the screen.</summary>
-    private static readonly Vector2 s_textReferenceCanvas = new(1920f, 1080f);
-
     private readonly List<MeshItem> _gathered = [];
     private readonly List<MeshItem> _opaque = [];
     private readonly List<MeshItem> _transparent = [];
@@ -34,7 +32,6 @@ public sealed class RenderList
     private long[] _transparentKeys = new long[64];
     private int _opaqueCount;
     private int _transparentCount;
-    private float _textScale;
     private int _fills;
     private int _staticCount;
     private int _previousStaticCount;
@@ -75,13 +72,11 @@ public sealed class RenderList
 
         var camera = world.MainCamera;
         Camera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled ? CameraView.Of(camera) : null;
-        var screen = world.Screen;
-        _textScale = MathF.Min(screen.Width / s_textReferenceCanvas.X, screen.Height / s_textReferenceCanvas.Y);
 
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], screen, ref hasLight);
+            Visit(roots[i], ref hasLight);
         }
 
         Order(_opaqueKeys, _opaqueCount, _opaque);
@@ -124,9 +119,9 @@ public sealed class RenderList
         }
     }
 
-    private void Visit(SceneObject target, Screen screen, ref bool hasLight)
+    private void Visit(SceneObject target, ref bool hasLight)
     {
-        if (!target.ActiveSelf || target.IsDestroyed)
+        if (!target.ActiveSelf || target.IsDestroyRequested || target.IsDestroyed)
         {
             return;
         }
@@ -144,7 +139,7 @@ public sealed class RenderList
                     Light = new LightView(Vector3.Normalize(light.Transform.Forward), new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity, light.AmbientColor);
                     break;
                 case ScreenText text when text.Enabled:
-                    AddText(text, screen);
+                    AddText(text);
                     break;
             }
         }
@@ -152,19 +147,12 @@ public sealed class RenderList
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].SceneObject, screen, ref hasLight);
+            Visit(children[i].SceneObject, ref hasLight);
         }
     }
 
-    /// <summary>
-    /// A text's place on the screen from its anchor (a point of the screen), its offset and size on
-    /// the reference canvas, and its pivot.
-    /// </summary>
-    private void AddText(ScreenText text, Screen screen)
-    {
-        var point = (text.Anchor * new Vector2(screen.Width, screen.Height)) + (text.Offset * _textScale);
-        _texts.Add(new TextItem(text.Text, new Rect(point, Vector2.Zero), text.Pivot, text.FontSize * _textScale, text.Color, text.Bold, text.Shadow));
-    }
+    private void AddText(ScreenText text) =>
+        _texts.Add(new TextItem(text.Text, text.ScreenRect, text.Alignment, text.PixelFontSize, text.Color, text.Bold, text.Shadow));
 
     private void AddShape(ShapeRenderer shape)
     {
