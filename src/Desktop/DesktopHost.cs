@@ -43,8 +43,14 @@ internal sealed class DesktopHost
         }
 
         var platform = DataDirectory.CurrentPlatform;
-        var problem = _options.Headless ? null : DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable)
-            ?? (platform == HostPlatform.Linux ? X11Probe.Problem() : null);
+        var problem = _options.Headless ? null : DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable);
+        bool? directRendering = null;
+        if (problem is null && !_options.Headless && platform == HostPlatform.Linux)
+        {
+            (problem, var direct) = X11Probe.Check();
+            directRendering = direct;
+        }
+
         if (problem is not null)
         {
             Console.Error.WriteLine(problem);
@@ -79,7 +85,8 @@ internal sealed class DesktopHost
             return new HeadlessRunner(world, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
         }
 
-        using var window = new GameWindow(world);
+        var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
+        using var window = new GameWindow(world, multisampling);
         using var play = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
         return window.Run(_options.Frames, _options.ScreenshotPath, () => quitSignals.Requested, play);
     }

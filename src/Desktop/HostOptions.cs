@@ -21,6 +21,9 @@ internal sealed class HostOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Smooth edges with multisampling (on or off); null: on, unless the GL will draw in software.</summary>
+    public bool? Multisampling { get; private set; }
+
     /// <summary>The scripted player plays instead of the mouse.</summary>
     public bool Autoplay { get; private set; }
 
@@ -41,6 +44,7 @@ internal sealed class HostOptions
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG image
           --seed N            seed of the random numbers, to repeat a run
+          --msaa on|off       smooth edges (default: on, off where GL draws in software)
           --autoplay          the scripted player plays; a report per level at the end
           --monkey            random presses, clicks and drags instead of the mouse
           --headless          no window: a fixed frame time, as fast as it can
@@ -83,7 +87,7 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -151,6 +155,9 @@ internal sealed class HostOptions
             case "--levels":
                 error = $"--levels needs a whole number of levels above 0, not '{value}'.";
                 return false;
+            case "--msaa" when value is "on" or "off":
+                Multisampling = value == "on";
+                return true;
             case "--data-dir":
                 error = "--data-dir needs a folder.";
                 return false;
@@ -159,6 +166,9 @@ internal sealed class HostOptions
                 return false;
             case "--screenshot":
                 error = $"--screenshot needs a file name ending in .png, not '{value}'.";
+                return false;
+            case "--msaa":
+                error = $"--msaa needs on or off, not '{value}'.";
                 return false;
             default:
                 error = $"--seed needs a whole number, not '{value}'.";
