@@ -5,43 +5,32 @@ using Raylib_cs;
 namespace HotelDesktop;
 
 /// <summary>
-/// The window and its frame loop: input in, one world tick, the scene and its texts drawn. Esc does
+/// The window and its frame loop: input in, one world tick, the render list filled and drawn. Esc does
 /// not close it (the game uses it); F11 and Alt+Enter switch full screen. While the window is
 /// minimised or has lost the focus the world is paused and not ticked, as a phone app in the
 /// background; closing the window quits the world.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
-
     private const string Title = "Hotel";
 
     /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
     private const int WarmUpFrames = 30;
 
-    private static readonly HotelEngine.Rendering.Color s_noCameraBackground = new(0.12f, 0.12f, 0.15f);
-
     private readonly World _world;
-    private readonly SceneCollector _scene = new();
-    private readonly ShapeDrawer _shapes;
-    private readonly TextDrawer _texts;
+    private readonly FrameDrawer _drawer;
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
 
-    public GameWindow(World world)
+    public GameWindow(World world, (bool Enabled, string Reason) multisampling)
     {
         _world = world;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetExitKey(KeyboardKey.Null);
+        RaylibWindow.Open(Title, multisampling.Enabled);
         ApplyFrameRate();
+        LogRenderer(multisampling.Enabled, multisampling.Reason);
 
-        _shapes = new ShapeDrawer();
-        _texts = new TextDrawer(FontSet.Load(world.Log));
+        _drawer = new FrameDrawer(world.Log, multisampling.Enabled);
         UpdateScreen();
         world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
@@ -92,6 +81,11 @@ internal sealed class GameWindow : IDisposable
             }
 
             Raylib.EndDrawing();
+            if (frames == 1 && !closing)
+            {
+                _world.Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
+            }
+
             if (last)
             {
                 break;
@@ -106,12 +100,11 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        _texts.Dispose();
-        _shapes.Dispose();
+        _drawer.Dispose();
         Raylib.CloseWindow();
     }
 
-    /// <summary>Input in, then one tick of the world unless it is paused.</summary>
+    /// <summary>Input in, then one tick of the world (which fills its render list) unless it is paused.</summary>
     private void Update()
     {
         HandleKeys();
@@ -127,6 +120,7 @@ internal sealed class GameWindow : IDisposable
         _world.Tick(Raylib.GetFrameTime());
     }
 
+    /// <summary>Draws the render list, and only it, then the frame rate.</summary>
     private void DrawFrame()
     {
         if (Raylib.IsWindowMinimized())
@@ -134,15 +128,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        _scene.Collect(_world);
-        var camera = _world.MainCamera;
-        var hasCamera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled;
-        Raylib.ClearBackground(ColorConversion.ToRaylib(hasCamera ? camera!.BackgroundColor : s_noCameraBackground));
-        if (hasCamera)
-        {
-            _shapes.Draw(_scene, camera!);
-        }
-        else if (!_warnedNoCamera)
+        if (_world.RenderList.Camera is null && !_warnedNoCamera)
         {
             _warnedNoCamera = true;
             _world.Log.Warning("No main camera: the scene is not drawn");
@@ -150,8 +136,8 @@ internal sealed class GameWindow : IDisposable
 
         var width = _world.Screen.Width;
         var height = _world.Screen.Height;
-        _texts.Draw(_scene.Texts, height);
-        _texts.DrawFrameRate(Raylib.GetFPS(), width, height);
+        _drawer.Draw(_world.RenderList, width, height);
+        _drawer.DrawFrameRate(Raylib.GetFPS(), width, height);
     }
 
     private void LogClosing(int frames, double seconds, long allocatedAfterWarmUp)
@@ -161,6 +147,18 @@ internal sealed class GameWindow : IDisposable
             ? $"; {allocatedAfterWarmUp / (double)(frames - WarmUpFrames):F0} bytes allocated per frame after the first {WarmUpFrames}"
             : "";
         _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({rate:F1} frames per second){allocation}");
+    }
+
+    /// <summary>Logs the GL renderer the window got, and whether it smooths edges and why.</summary>
+    private void LogRenderer(bool multisampling, string reason)
+    {
+        var renderer = GlInfo.RendererName();
+        var software = GlInfo.IsSoftware(renderer);
+        _world.Log.Info($"GL renderer: {renderer}{(software ? " (software)" : "")}; multisampling {(multisampling ? "on" : "off")}: {reason}");
+        if (software && multisampling)
+        {
+            _world.Log.Warning("GL draws in software with multisampling, which about doubles the time of a frame; start with --msaa off to leave it out");
+        }
     }
 
     /// <summary>

@@ -1,15 +1,15 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using HotelEngine.UI;
+using HotelEngine.Rendering;
 using Raylib_cs;
 using Color = HotelEngine.Rendering.Color;
 
 namespace HotelDesktop;
 
 /// <summary>
-/// Draws the scene's <see cref="ScreenText"/> labels, where their rectangles lay them out, and the
-/// frame rate over the 3D view; the frame rate's size and offset are in pixels of the 1920x1080
-/// reference canvas, scaled to fit the window.
+/// Draws the render list's texts and the frame rate over the 3D view. Each text of the list keeps
+/// its encoded and measured label from frame to frame by its place in the list, so unchanged texts
+/// allocate nothing. The frame rate's size and offset are in pixels of the 1920x1080 reference
+/// canvas, scaled to fit the window.
 /// </summary>
 internal sealed unsafe class TextDrawer : IDisposable
 {
@@ -21,7 +21,7 @@ internal sealed unsafe class TextDrawer : IDisposable
     private static readonly Color s_shadowColor = new(0f, 0f, 0f, 0.4f);
 
     private readonly FontSet _fonts;
-    private readonly ConditionalWeakTable<ScreenText, Utf8Label> _labels = [];
+    private readonly List<Utf8Label> _labels = [];
     private readonly Utf8Label _frameRate = new();
 
     public TextDrawer(FontSet fonts) => _fonts = fonts;
@@ -29,21 +29,24 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>How much the reference canvas is scaled to fit a window of this size.</summary>
     public static float CanvasScale(int width, int height) => MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
 
-    public void Draw(IReadOnlyList<ScreenText> texts, int height)
+    public void Draw(ReadOnlySpan<TextItem> texts, int height)
     {
-        for (var i = 0; i < texts.Count; i++)
+        for (var i = 0; i < texts.Length; i++)
         {
             var text = texts[i];
-            var label = _labels.GetValue(text, static _ => new Utf8Label());
+            if (i == _labels.Count)
+            {
+                _labels.Add(new Utf8Label());
+            }
+
+            var label = _labels[i];
             var font = text.Bold ? _fonts.Bold : _fonts.Regular;
             if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
             {
                 Measure(label, font, text.Bold);
             }
 
-            var pixelSize = text.PixelFontSize;
-            var bottomLeft = text.ScreenPosition(label.SizePerPixel * pixelSize);
-            DrawLabel(label, font, bottomLeft, pixelSize, text.Color, text.Shadow, height);
+            DrawLabel(label, font, text.BottomLeft(label.SizePerPixel * text.PixelSize), text.PixelSize, text.Color, text.Shadow, height);
         }
     }
 

@@ -71,7 +71,7 @@ public static class GuestTemplates
     /// <summary>The figure's shapes, and the component that poses them.</summary>
     private static GuestFigure BuildFigure(SceneObject guest, GuestLook look)
     {
-        Shape(guest, "Shadow", ShapeKind.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.75f, 0.01f, 0.75f), ContactShadow);
+        Shadow(guest, ShapeKind.Disc, Vector3.Zero, new Vector3(0.75f, 0f, 0.75f));
         var leftLeg = Limb(guest, "LeftLeg", new Vector3(-0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
         var rightLeg = Limb(guest, "RightLeg", new Vector3(0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
 
