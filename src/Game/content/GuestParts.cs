@@ -4,5 +4,6 @@ public sealed record GuestParts(
     SceneObject RoomServicePopup,
     SceneObject CheckoutPopup,
     SceneObject PatienceTimer,
+    ShapeRenderer PatienceArc,
     ParticleBurst? MoneyEffect = null,
     ParticleBurst? DrinkEffect = null);

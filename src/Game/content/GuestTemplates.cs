@@ -18,6 +18,7 @@ public static class GuestTemplates
 
     private static readonly Color Eye = new(0.12f, 0.10f, 0.14f);
     private static readonly Color Shoe = new(0.25f, 0.20f, 0.20f);
+    private static readonly Color TimerTrack = new(0.28f, 0.28f, 0.34f);
 
     /// <summary>The looks: a tourist in a straw hat, a business guest, an artist with a bun, a sporty guest in a cap.</summary>
     private static readonly GuestLook[] Looks =
@@ -49,11 +50,13 @@ public static class GuestTemplates
         var figure = BuildFigure(guest, look);
 
         var over = new Vector3(0f, PopupHeight, 0f);
+        var (timer, arc) = PatienceTimer(guest, over);
         var parts = new GuestParts(
             Popups.RoomRequest(guest, over, assets),
             Popups.RoomService(guest, over, assets),
             Popups.Checkout(guest, over, assets),
-            PatienceTimer(guest, over),
+            timer,
+            arc,
             Effects.Money(guest, new Vector3(0f, 1.2f, 0f)),
             Effects.Delight(guest, new Vector3(0f, 1.9f, 0f)));
         GuestWiring.AddLogic(guest, assets, parts);
@@ -71,7 +74,7 @@ public static class GuestTemplates
     /// <summary>The figure's shapes, and the component that poses them.</summary>
     private static GuestFigure BuildFigure(SceneObject guest, GuestLook look)
     {
-        Shape(guest, "Shadow", ShapeKind.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.75f, 0.01f, 0.75f), ContactShadow);
+        Shadow(guest, ShapeKind.Disc, Vector3.Zero, new Vector3(0.75f, 0f, 0.75f));
         var leftLeg = Limb(guest, "LeftLeg", new Vector3(-0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
         var rightLeg = Limb(guest, "RightLeg", new Vector3(0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
 
@@ -129,12 +132,36 @@ public static class GuestTemplates
         }
     }
 
-    /// <summary>The patience timer over the guest's head, hidden until the guest waits at a counter.</summary>
-    private static SceneObject PatienceTimer(SceneObject guest, Vector3 at)
+    /// <summary>
+    /// The patience timer over the guest's head, hidden until the guest waits at a counter: a ring
+    /// around the popup's bubble whose coloured arc shrinks over a dark track, so that the time left
+    /// shows in its length as well as its colour.
+    /// </summary>
+    private static (SceneObject Timer, ShapeRenderer Arc) PatienceTimer(SceneObject guest, Vector3 at)
     {
         var timer = HiddenGroup(guest, "PatienceTimer", at);
         timer.AddComponent(new Billboard());
-        return timer;
+        timer.AddComponent(new PopupScaler(), s =>
+        {
+            s._minScale = HotelTuning.PopupNearScale;
+            s._maxScale = HotelTuning.PopupFarScale;
+            s._minDistance = HotelTuning.PopupNearDistance;
+            s._maxDistance = HotelTuning.PopupFarDistance;
+        });
+
+        // Discs face +y: a quarter turn about x sets them facing the camera, their 12 o'clock up.
+        var faceCamera = new Vector3(-90f, 0f, 0f);
+        Disc(timer, "Track", 0.16f, 1.42f, TimerTrack, faceCamera);
+        var arc = Disc(timer, "Arc", 0.14f, 1.36f, HotelTuning.PatienceColors()[0], faceCamera);
+        Disc(timer, "Hole", 0.12f, 1.0f, Color.White, faceCamera);
+        return (timer, arc);
+    }
+
+    private static ShapeRenderer Disc(SceneObject parent, string name, float behind, float size, Color color, Vector3 turn)
+    {
+        var disc = Shape(parent, name, ShapeKind.Disc, new Vector3(0f, 0f, behind), new Vector3(size, 1f, size), color);
+        disc.Transform.LocalEulerAngles = turn;
+        return disc;
     }
 
     private sealed record GuestLook(string Name, Color Shirt, Color Trousers, Color Skin, Color Hair, Headwear Headwear);

@@ -58,6 +58,7 @@ public static class GuestWiring
         guest.AddComponent(new AngerTimer(), c =>
         {
             c._spriteObject = parts.PatienceTimer;
+            c._spriteRenderer = parts.PatienceArc;
             c._exit = assets.ExitReference;
             c._onReceiveScore = assets.OnReceiveScore;
             c._onClientLost = assets.OnClientLost;

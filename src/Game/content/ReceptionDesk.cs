@@ -35,7 +35,7 @@ public static class ReceptionDesk
     public static void Build(SceneObject lobby, HotelAssets assets)
     {
         var reception = Group(lobby, "Reception", DeskCentre);
-        Shadow(reception, ShapeKind.Cube, Vector3.Zero, new Vector3(DeskSize.X + 0.35f, 0f, DeskSize.Z + 0.3f));
+        Shadow(reception, ShapeKind.Plane, Vector3.Zero, new Vector3(DeskSize.X + 0.35f, 0f, DeskSize.Z + 0.3f));
         Box(reception, "Desk", new Vector3(0f, DeskSize.Y * 0.5f, 0f), DeskSize, DeskWood);
         Box(reception, "Top", new Vector3(-0.05f, DeskSize.Y + 0.04f, 0f), new Vector3(DeskSize.X + 0.25f, 0.08f, DeskSize.Z + 0.2f), DeskTop);
         Box(reception, "Kick", new Vector3((-DeskSize.X * 0.5f) - 0.01f, 0.06f, 0f), new Vector3(0.04f, 0.12f, DeskSize.Z), FloorGap);

@@ -22,8 +22,9 @@ public static class Shapes
         return child;
     }
 
+    /// <summary>A flat plane or disc just over the floor at <paramref name="foot"/>; the size's height is not used.</summary>
     public static ShapeRenderer Shadow(SceneObject parent, ShapeKind shape, Vector3 foot, Vector3 size) =>
-        Shape(parent, "Shadow", shape, foot + new Vector3(0f, 0.035f, 0f), size with { Y = 0.01f }, ContactShadow);
+        Shape(parent, "Shadow", shape, foot + new Vector3(0f, 0.04f, 0f), size with { Y = 1f }, ContactShadow);
 
     /// <summary>A wall standing on the floor at <paramref name="foot"/>.</summary>
     public static ShapeRenderer Wall(SceneObject parent, string name, Vector3 foot, Vector3 size, Color color) =>

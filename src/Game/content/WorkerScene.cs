@@ -18,8 +18,7 @@ public static class WorkerScene
     private static readonly Vector3 WorkerFacing = new(0f, -90f, 0f);
 
     private const float LoaderHeight = 3.05f;
-    private const float LoaderRadius = 0.32f;
-    private const int LoaderSegments = 12;
+    private const float LoaderSize = 0.7f;
 
     /// <summary>How far toward the camera a job counter's badge floats from its place over its target.</summary>
     private const float CounterForward = 0.6f;
@@ -35,6 +34,7 @@ public static class WorkerScene
     private static readonly Color Badge = new(0.98f, 0.80f, 0.25f);
     private static readonly Color BadgeRim = new(0.62f, 0.42f, 0.08f);
     private static readonly Color Loader = new(0.40f, 0.82f, 0.45f);
+    private static readonly Color LoaderTrack = new(0.30f, 0.32f, 0.40f);
     private static readonly Color SignPanel = new(0.55f, 0.45f, 0.15f);
     private static readonly Color SignLight = new(1f, 0.9f, 0.45f, 0.12f);
     private static readonly Color HoverRim = new(1f, 0.86f, 0.30f, 0.75f);
@@ -125,16 +125,21 @@ public static class WorkerScene
 
         var ring = Group(point, "Loader", centre + new Vector3(0.3f, LoaderHeight, 0f));
         ring.AddComponent(new Billboard());
-        var segments = new ShapeRenderer[LoaderSegments];
-        for (var i = 0; i < segments.Length; i++)
-        {
-            var angle = (i + 0.5f) * MathF.Tau / segments.Length;
-            segments[i] = Shape(ring, $"Segment{i + 1}", ShapeKind.Sphere, new Vector3(MathF.Sin(angle) * LoaderRadius, MathF.Cos(angle) * LoaderRadius, 0f), new Vector3(0.13f, 0.13f, 0.06f), Loader);
-        }
 
-        var loader = ring.AddComponent(new LoaderRing { _segments = segments });
+        // Discs face +y: a quarter turn about x sets them facing the camera, their 12 o'clock up.
+        LoaderDisc(ring, "Track", 0.04f, LoaderSize, LoaderTrack);
+        var loader = LoaderDisc(ring, "Arc", 0.02f, LoaderSize * 0.94f, Loader);
+        LoaderDisc(ring, "Hole", 0f, LoaderSize * 0.62f, Color.White);
         WorkerWiring.AddPickUp(point, assets, item, minLevel, loadTime, loader);
         return point;
+    }
+
+    /// <summary>One disc of a loader, <paramref name="behind"/> it toward its back, facing the camera.</summary>
+    private static ShapeRenderer LoaderDisc(SceneObject ring, string name, float behind, float size, Color color)
+    {
+        var disc = Shape(ring, name, ShapeKind.Disc, new Vector3(0f, 0f, behind), new Vector3(size, 1f, size), color);
+        disc.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        return disc;
     }
 
     /// <summary>The drink machine's sign on top of it, facing the hall (+x), its light pulsing.</summary>

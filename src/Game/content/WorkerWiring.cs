@@ -69,7 +69,7 @@ public static class WorkerWiring
     /// <param name="minLevel">It works on levels above this index.</param>
     /// <param name="loadTime">Seconds of its reload.</param>
     /// <param name="loader">The circular loader that fills during the reload.</param>
-    internal static ItemPickUp AddPickUp(SceneObject point, HotelAssets assets, InventoryItem item, int minLevel, float loadTime, IArcSprite? loader) =>
+    public static ItemPickUp AddPickUp(SceneObject point, HotelAssets assets, InventoryItem item, int minLevel, float loadTime, ShapeRenderer? loader) =>
         point.AddComponent(new ItemPickUp(), c =>
         {
             c.item = item;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HotelTestSupport;
-using HotelTestSupport.Guests;
 
 namespace HotelGame.Tests.Guests;
 
@@ -163,12 +162,14 @@ internal sealed class GuestFixture : IDisposable
         var guest = new SceneObject("Guest");
         GuestWiring.AddWalker(guest, _controller);
         var timer = Hidden(guest, "PatienceTimer");
-        timer.AddComponent(new RecordingArcSprite());
+        var arc = new SceneObject("Arc").AddComponent(new ShapeRenderer { Shape = ShapeKind.Disc });
+        arc.Transform.SetParent(timer.Transform);
         var parts = new GuestParts(
             Hidden(guest, "RoomRequestPopup"),
             Hidden(guest, "RoomServicePopup"),
             Hidden(guest, "CheckoutPopup"),
             timer,
+            arc,
             Effects.Money(guest, new Vector3(0f, 1f, 0f)),
             Effects.Delight(guest, new Vector3(0f, 2f, 0f)));
         GuestWiring.AddLogic(guest, Assets, parts);
@@ -216,7 +217,10 @@ internal sealed record Guest(SceneObject Object)
     /// <summary>Whether the animator plays <paramref name="state"/> or is fading into it.</summary>
     public bool Plays(string state) => Animator.GetStateWeight(state) > 0f && (Animator.NextState ?? Animator.CurrentState)?.Name == state;
 
-    public RecordingArcSprite TimerSprite => Object.Transform.Find("PatienceTimer")!.SceneObject.GetComponent<RecordingArcSprite>()!;
+    public ShapeRenderer TimerSprite => Object.Transform.Find("PatienceTimer")!.Find("Arc")!.SceneObject.GetComponent<ShapeRenderer>()!;
+
+    /// <summary>How far round the patience timer's arc is drawn, in degrees.</summary>
+    public float TimerArc => TimerSprite.Overrides.TryGetFloat(ShapeProperties.Arc, out var arc) ? arc : float.NaN;
 
     public bool Popup(string name) => Object.Transform.Find(name)!.SceneObject.ActiveSelf;
 

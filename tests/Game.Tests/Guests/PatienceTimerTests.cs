@@ -51,10 +51,10 @@ public sealed class PatienceTimerTests : IDisposable
 
         guest.Timer.ShowTimer();
         Assert.True(guest.Popup("PatienceTimer"));
-        Assert.Equal((colors[0], 360f), (guest.TimerSprite.Color, guest.TimerSprite.Arc));
+        Assert.Equal((colors[0], 360f), (guest.TimerSprite.Color, guest.TimerArc));
 
         _hotel.Run(5f);
-        Assert.InRange(guest.TimerSprite.Arc, 0.1f, 359f);
+        Assert.InRange(guest.TimerArc, 0.1f, 359f);
         _hotel.Run(5f);
         Assert.Equal(colors[1], guest.TimerSprite.Color);
         Assert.Equal(-10, _hotel.Score);
@@ -63,7 +63,7 @@ public sealed class PatienceTimerTests : IDisposable
         for (var i = 0; i < 500; i++)
         {
             _hotel.Test.Tick();
-            arcs.Add(guest.TimerSprite.Arc);
+            arcs.Add(guest.TimerArc);
         }
 
         Assert.Equal(arcs.OrderByDescending(a => a), arcs);
@@ -90,7 +90,7 @@ public sealed class PatienceTimerTests : IDisposable
         guest.Timer.ShowTimer();
         _hotel.Run(9f);
         Assert.Equal((HotelTuning.PatienceColors()[0], -10), (guest.TimerSprite.Color, _hotel.Score));
-        Assert.True(guest.TimerSprite.Arc < 360f);
+        Assert.True(guest.TimerArc < 360f);
     }
 
     [Fact]

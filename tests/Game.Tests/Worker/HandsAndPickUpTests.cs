@@ -1,5 +1,3 @@
-using HotelTestSupport.Guests;
-
 namespace HotelGame.Tests.Worker;
 
 public sealed class HandsAndPickUpTests : IDisposable
@@ -53,20 +51,21 @@ public sealed class HandsAndPickUpTests : IDisposable
     [Fact]
     public void A_point_reached_while_reloading_or_with_full_hands_gives_nothing_and_keeps_its_reload()
     {
-        var loader = _hotel.DrinkMachine.SceneObject.GetComponentInChildren<RecordingArcSprite>()!;
+        var loader = _hotel.DrinkMachine.SceneObject.GetComponentInChildren<ShapeRenderer>()!;
+        float Arc() => loader.Overrides.TryGetFloat(ShapeProperties.Arc, out var arc) ? arc : float.NaN;
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.True(Hands.RightHand.IsEmpty);
         Assert.False(_hotel.DrinkMachine.IsLoaded());
 
         _hotel.RunUntil(_hotel.DrinkMachine.IsLoaded);
-        Assert.Equal(360f, loader.Arc, 1);
+        Assert.Equal(360f, Arc(), 1);
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.NotNull(Hands.HasDrinks());
         Assert.True(Hands.LeftHand.IsEmpty);
-        Assert.InRange(loader.Arc, 0f, 60f);
+        Assert.InRange(Arc(), 0f, 60f);
 
         Take(_hotel.DrinkMachine);
         Assert.False(Hands.EmptySlots());

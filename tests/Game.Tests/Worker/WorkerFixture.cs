@@ -1,7 +1,6 @@
 using System.Numerics;
 using HotelGame.Tests.Guests;
 using HotelTestSupport;
-using HotelTestSupport.Guests;
 
 namespace HotelGame.Tests.Worker;
 
@@ -126,7 +125,7 @@ internal sealed class WorkerFixture : IDisposable
         var point = new SceneObject(name);
         point.Transform.Position = position;
         MakeTappable(point, new Vector3(1f, 2f, 1f));
-        var loader = Child(point, "Loader", new Vector3(0f, 2.4f, 0f)).SceneObject.AddComponent(new RecordingArcSprite());
+        var loader = Child(point, "Loader", new Vector3(0f, 2.4f, 0f)).SceneObject.AddComponent(new ShapeRenderer { Shape = ShapeKind.Disc });
         var pickUp = WorkerWiring.AddPickUp(point, Assets, item, minLevel, loadTime, loader);
         World.Spawn(point);
         return pickUp;

@@ -15,12 +15,18 @@ public sealed class AngerTimer : Component, IResetable
 
     private const float FullArc = 360f;
 
+    /// <summary>The property the timer's picture draws its arc from, in degrees: 360 a full circle, 0 none.</summary>
+    private const string Arc1 = ShapeProperties.Arc;
+
     /// <summary>Added to the arc at every step of the countdown, so it ends at 0.1, not 0.</summary>
     private const float ArcMargin = 0.1f;
 
     private const float CrossFadeSeconds = 0.2f;
 
-    /// <summary>The scene object of the timer's circle; showing the timer activates it.</summary>
+    /// <summary>The timer's circle, a disc drawn as far round as its arc says; showing the timer activates its object.</summary>
+    internal ShapeRenderer? _spriteRenderer;
+
+    /// <summary>The object shown and hidden with the timer: the circle's own, or a group around it.</summary>
     internal SceneObject? _spriteObject;
 
     internal TransformReference? _exit;
@@ -35,7 +41,7 @@ public sealed class AngerTimer : Component, IResetable
     /// <summary>Seconds per step.</summary>
     internal float _time;
 
-    private IArcSprite? _spriteRenderer;
+    private PropertyOverrides? _pb;
     private Animator? _animator;
     private NavMovement? _navMovement;
     private ComponentsStop? _componentsStop;
@@ -50,7 +56,8 @@ public sealed class AngerTimer : Component, IResetable
 
     protected override void OnCreated()
     {
-        _spriteRenderer = _spriteObject?.GetComponent<IArcSprite>();
+        _spriteObject ??= _spriteRenderer?.SceneObject;
+        _pb = _spriteRenderer?.Overrides;
         _animator = GetComponent<Animator>();
         _navMovement = GetComponent<NavMovement>();
         _componentsStop = GetComponent<ComponentsStop>();
@@ -80,10 +87,7 @@ public sealed class AngerTimer : Component, IResetable
         }
 
         _arc = FullArc;
-        if (_spriteRenderer is not null)
-        {
-            _spriteRenderer.Arc = FullArc;
-        }
+        _pb?.SetFloat(Arc1, FullArc);
 
         _timerTween?.Kill();
         _timerTween = World.Tweens.To(() => _arc, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
@@ -102,10 +106,7 @@ public sealed class AngerTimer : Component, IResetable
     private void WriteArc(float value)
     {
         _arc = value;
-        if (_spriteRenderer is not null)
-        {
-            _spriteRenderer.Arc = value + ArcMargin;
-        }
+        _pb?.SetFloat(Arc1, value + ArcMargin);
     }
 
     private void EndStep()

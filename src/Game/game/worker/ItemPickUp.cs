@@ -12,6 +12,8 @@ public sealed class ItemPickUp : InteractableObject
 {
     private const float FullArc = 360f;
 
+    private const string Arc1 = ShapeProperties.Arc;
+
     /// <summary>The item given: an <see cref="Inventory_Drink"/> or an <see cref="Inventory_CleaningTool"/>.</summary>
     public InventoryItem? item;
 
@@ -30,9 +32,10 @@ public sealed class ItemPickUp : InteractableObject
     internal float _loadTime;
 
     /// <summary>The circular loader, whose arc in degrees ("_Arc1") fills during the reload.</summary>
-    internal IArcSprite? _loader;
+    internal ShapeRenderer? _loader;
 
     private float _elapsedTime;
+    private PropertyOverrides? _pb;
     private float _arc;
     private Tween? _loadingTween;
     private Func<float>? _readArc;
@@ -41,6 +44,7 @@ public sealed class ItemPickUp : InteractableObject
     protected override void OnCreated()
     {
         canInteract = true;
+        _pb = _loader?.Overrides;
         _readArc = () => _arc;
         _writeArc = WriteArc;
         StartLoading();
@@ -73,9 +77,6 @@ public sealed class ItemPickUp : InteractableObject
     private void WriteArc(float value)
     {
         _arc = value;
-        if (_loader is not null)
-        {
-            _loader.Arc = value;
-        }
+        _pb?.SetFloat(Arc1, value);
     }
 }
