@@ -12,8 +12,9 @@ public static class HotelContent
         }
 
         StartupScene.Build(world, assets);
-        LobbyScene.Build(world);
+        LobbyScene.Build(world, assets, GuestTemplates.Create(assets));
         ProgressLabels.Build(world, assets);
+        AutoGameplayStart.Build(world, assets);
         return assets;
     }
 }
