@@ -69,6 +69,7 @@ public static class GuestWiring
         {
             c._roomRequestTask = assets.RoomRequestTask;
             c._roomCheckoutTask = assets.RoomCheckoutTask;
+            c._onClientLost = assets.OnClientLost;
         });
         guest.AddComponent(new ClientHandler());
         guest.AddComponent(new ComponentsStop());

@@ -39,6 +39,15 @@ public static class LobbyScene
     /// <summary>Where the potted plants stand, in the corners and beside the entrance.</summary>
     public static readonly Vector3[] PlantSpots = [new(7.3f, 0f, -5.2f), new(-7.3f, 0f, -5.2f), new(7.2f, 0f, 5.2f), new(-7.2f, 0f, 5.2f), new(2.6f, 0f, 5.3f)];
 
+    /// <summary>
+    /// The empty object in front of the drink machine and of the tool station where the worker stands
+    /// to take something: the machines themselves are obstacles of the walkable floor.
+    /// </summary>
+    public const string PickUpPointName = "PickUpPoint";
+
+    /// <summary>How far in front of a machine its pick-up point lies.</summary>
+    private const float PickUpReach = 0.95f;
+
     private static readonly Vector3 CameraPosition = new(0f, 13.4f, 12.2f);
     private static readonly Vector3 CameraTarget = new(0f, 0f, -0.6f);
     private const float CameraFieldOfView = 42f;
@@ -142,6 +151,7 @@ public static class LobbyScene
 
         Box(machine, "Panel", new Vector3(0.37f, 1.3f, 0.41f), new Vector3(0.2f, 0.8f, 0.03f), new Color(0.35f, 0.35f, 0.42f));
         Box(machine, "Slot", new Vector3(-0.1f, 0.35f, 0.41f), new Vector3(0.6f, 0.22f, 0.04f), new Color(0.25f, 0.22f, 0.26f));
+        Group(machine, PickUpPointName, new Vector3(0f, 0f, PickUpReach));
     }
 
     private static void BuildToolStation(SceneObject lobby)
@@ -157,6 +167,7 @@ public static class LobbyScene
         Shape(station, "Bucket", ShapeKind.Cylinder, new Vector3(-0.4f, 1.24f, 0.05f), new Vector3(0.42f, 0.36f, 0.42f), new Color(0.98f, 0.82f, 0.30f));
         Shape(station, "MopHandle", ShapeKind.Cylinder, new Vector3(0.45f, 1.75f, 0.05f), new Vector3(0.08f, 1.4f, 0.08f), Trim);
         Shape(station, "MopHead", ShapeKind.Capsule, new Vector3(0.45f, 1.1f, 0.05f), new Vector3(0.24f, 0.22f, 0.24f), new Color(0.9f, 0.9f, 0.95f));
+        Group(station, PickUpPointName, new Vector3(0f, 0f, PickUpReach));
     }
 
     private static void BuildEntrance(SceneObject lobby, HotelAssets assets, Template[] clientTemplates)

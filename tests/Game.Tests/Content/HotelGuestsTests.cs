@@ -111,6 +111,28 @@ public sealed class HotelGuestsTests : IDisposable
         Assert.Null(Tapped(new Vector3(0f, 0f, 0f)));
     }
 
+    [Fact]
+    public void The_worker_can_walk_to_every_place_it_serves_at()
+    {
+        var world = _test.World;
+        var floor = world.Navigation.Floor!;
+        var reception = world.FindFirst<Reception>()!;
+        List<Vector3> places =
+        [
+            world.Find("Lobby/DrinkMachine/" + LobbyScene.PickUpPointName)!.Transform.Position,
+            world.Find("Lobby/ToolStation/" + LobbyScene.PickUpPointName)!.Transform.Position,
+            ReceptionDesk.WorkerPoint,
+            reception.checkinTransform!.Position,
+            .. reception._checkoutSlots.Select(s => s.Position),
+            .. world.FindAll<RoomRent>().Select(r => r.Transform.Position + new Vector3(0f, 0f, 1f)),
+            .. world.FindAll<RoomRent>().Select(r => r.GetRoomTransform()!.Position),
+            LobbyScene.EntrancePoint,
+            LobbyScene.ExitPoint,
+        ];
+
+        Assert.All(places, p => Assert.True(floor.IsWalkable(p), $"{p} is not on the walkable floor"));
+    }
+
     private void RunUntil(Func<bool> condition, float seconds, Action? everyFrame = null)
     {
         var end = _test.World.Clock.Time + seconds;

@@ -88,7 +88,7 @@ public sealed class GuestLifeTests : IDisposable
 
         Assert.Equal(first.Transform, _hotel.Lost[0]);
         Assert.Equal(-10 * HotelTuning.PatienceColors().Length, _hotel.Score);
-        Assert.False(first.Request.canInteract || first.Request.IsRequestingRoom || first.Popup("RoomRequestPopup"));
+        Assert.False(first.Request.canInteract || first.Request.IsRequestingRoom || first.Popup("RoomRequestPopup") || first.Popup("PatienceTimer"));
         Assert.Equal([GuestFixture.CheckinCounter, new(2.5f, 0f, 2f)], new[] { second, third }.Select(g => _hotel.Reception.GetCheckinPosition(g.Request)));
 
         _hotel.RunUntil(() => second.Request.IsRequestingRoom, 5f);
