@@ -9,11 +9,6 @@ using static Shapes;
 /// </summary>
 public static class WorkerScene
 {
-    /// <summary>Where the worker stands to take a drink or a tool: in front of the machine and the station, on the walkable floor.</summary>
-    public static readonly Vector3 DrinkPickUpPoint = LobbyScene.DrinkMachinePosition + new Vector3(1.15f, 0f, 0f);
-
-    public static readonly Vector3 ToolPickUpPoint = LobbyScene.ToolStationPosition + new Vector3(1.05f, 0f, 0f);
-
     /// <summary>The worker behind the desk faces the hall (−x).</summary>
     private static readonly Vector3 WorkerFacing = new(0f, -90f, 0f);
 
@@ -63,10 +58,16 @@ public static class WorkerScene
             localPos = new Vector3(0f, -0.08f, 0.08f),
             localRotation = new Vector3(72f, 0f, 0f),
         };
-        var drinkMachine = BuildPickUp("DrinkMachinePickUp", DrinkPickUpPoint, LobbyScene.DrinkMachinePosition, new Vector3(0.8f, 2.6f, 1.1f), assets, drink, HotelTuning.DrinkMinLevel, HotelTuning.DrinkLoadTime);
-        BuildSign(drinkMachine, LobbyScene.DrinkMachinePosition - DrinkPickUpPoint);
-        world.Spawn(drinkMachine);
-        world.Spawn(BuildPickUp("ToolStationPickUp", ToolPickUpPoint, LobbyScene.ToolStationPosition, new Vector3(0.7f, 2.3f, 1.7f), assets, tool, HotelTuning.ToolMinLevel, HotelTuning.ToolLoadTime));
+        if (PickUpPoint(world, "DrinkMachine") is { } drinkMachine)
+        {
+            BuildPickUp(drinkMachine, new Vector3(1.1f, 2.6f, 0.8f), assets, drink, HotelTuning.DrinkMinLevel, HotelTuning.DrinkLoadTime);
+            BuildSign(drinkMachine);
+        }
+
+        if (PickUpPoint(world, "ToolStation") is { } toolStation)
+        {
+            BuildPickUp(toolStation, new Vector3(1.7f, 2.4f, 0.7f), assets, tool, HotelTuning.ToolMinLevel, HotelTuning.ToolLoadTime);
+        }
     }
 
     private static SceneObject BuildWorker(HotelAssets assets)
@@ -112,18 +113,28 @@ public static class WorkerScene
         return worker;
     }
 
-    /// <summary>
-    /// A pick-up point where the worker stands, <paramref name="standAt"/>, tappable over the whole
-    /// of the furniture at <paramref name="furniture"/>, with its loader over it.
-    /// </summary>
-    private static SceneObject BuildPickUp(string name, Vector3 standAt, Vector3 furniture, Vector3 tapSize, HotelAssets assets, InventoryItem item, int minLevel, float loadTime)
+    /// <summary>The lobby's place in front of <paramref name="furniture"/> where the worker stands to take from it.</summary>
+    private static SceneObject? PickUpPoint(World world, string furniture)
     {
-        var point = new SceneObject(name);
-        point.Transform.Position = standAt;
-        var centre = furniture - standAt;
-        Tappables.Add(point, tapSize, centre + new Vector3(0f, tapSize.Y * 0.5f, 0f));
+        var point = world.Find($"Lobby/{furniture}/{LobbyScene.PickUpPointName}");
+        if (point is null)
+        {
+            world.Log.Error($"The lobby has no pick-up point at its {furniture}.");
+        }
 
-        var ring = Group(point, "Loader", centre + new Vector3(0.3f, LoaderHeight, 0f));
+        return point;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="point"/>, which faces its furniture's front (+z), a pick-up point, tappable
+    /// over the whole of the furniture behind it, with its loader over it.
+    /// </summary>
+    private static void BuildPickUp(SceneObject point, Vector3 tapSize, HotelAssets assets, InventoryItem item, int minLevel, float loadTime)
+    {
+        var furniture = new Vector3(0f, 0f, -LobbyScene.PickUpReach);
+        Tappables.Add(point, tapSize, furniture + new Vector3(0f, tapSize.Y * 0.5f, 0f));
+
+        var ring = Group(point, "Loader", furniture + new Vector3(0f, LoaderHeight, 0.3f));
         ring.AddComponent(new Billboard());
 
         // Discs face +y: a quarter turn about x sets them facing the camera, their 12 o'clock up.
@@ -131,7 +142,6 @@ public static class WorkerScene
         var loader = LoaderDisc(ring, "Arc", 0.02f, LoaderSize * 0.94f, Loader);
         LoaderDisc(ring, "Hole", 0f, LoaderSize * 0.62f, Color.White);
         WorkerWiring.AddPickUp(point, assets, item, minLevel, loadTime, loader);
-        return point;
     }
 
     /// <summary>One disc of a loader, <paramref name="behind"/> it toward its back, facing the camera.</summary>
@@ -142,14 +152,14 @@ public static class WorkerScene
         return disc;
     }
 
-    /// <summary>The drink machine's sign on top of it, facing the hall (+x), its light pulsing.</summary>
-    private static void BuildSign(SceneObject machine, Vector3 machineCentre)
+    /// <summary>The drink machine's sign on top of it, facing the hall like its pick-up point, its light pulsing.</summary>
+    private static void BuildSign(SceneObject point)
     {
-        var sign = Group(machine, "Sign", machineCentre + new Vector3(0.05f, 2.32f, 0f));
-        var body = Box(sign, "Panel", Vector3.Zero, new Vector3(0.1f, 0.34f, 0.96f), SignPanel);
-        Box(sign, "Can", new Vector3(0.06f, 0f, -0.3f), new Vector3(0.03f, 0.22f, 0.12f), Juice);
-        Box(sign, "Stripe", new Vector3(0.06f, 0f, 0.12f), new Vector3(0.03f, 0.08f, 0.46f), Straw);
-        var light = Box(sign, "Light", Vector3.Zero, new Vector3(0.16f, 0.46f, 1.1f), SignLight);
+        var sign = Group(point, "Sign", new Vector3(0f, 2.32f, 0.05f - LobbyScene.PickUpReach));
+        var body = Box(sign, "Panel", Vector3.Zero, new Vector3(0.96f, 0.34f, 0.1f), SignPanel);
+        Box(sign, "Can", new Vector3(-0.3f, 0f, 0.06f), new Vector3(0.12f, 0.22f, 0.03f), Juice);
+        Box(sign, "Stripe", new Vector3(0.12f, 0f, 0.06f), new Vector3(0.46f, 0.08f, 0.03f), Straw);
+        var light = Box(sign, "Light", Vector3.Zero, new Vector3(1.1f, 0.46f, 0.16f), SignLight);
         sign.AddComponent(new DrinkMachineSignAnimation(), a =>
         {
             a._lightSprite = light;
