@@ -1,0 +1,51 @@
+namespace HotelEngine.UI;
+
+/// <summary>What the canvas groups above a UI element make of it.</summary>
+public static class CanvasGroups
+{
+    /// <summary>The product of the alphas of every canvas group on the object and its ancestors.</summary>
+    public static float AlphaOf(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var alpha = 1f;
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group)
+            {
+                alpha *= group.Alpha;
+            }
+        }
+
+        return alpha;
+    }
+
+    /// <summary>False when a canvas group on the object or an ancestor blocks no raycasts.</summary>
+    public static bool BlocksRaycasts(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>False when a canvas group on the object or an ancestor is not interactable.</summary>
+    public static bool Interactable(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Interactable: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
