@@ -34,21 +34,20 @@ internal sealed class UiFixture : IDisposable
     public UIState State(string name, bool popUp = false) => World.Load(new UIState { name = name, isPopUp = popUp, _system = System });
 
     /// <summary>A screen shown in <paramref name="states"/>, closed at first.</summary>
-    public T Screen<T>(string name, ScreenTransition transition, float time, params UIState[] states)
-        where T : UIBehaviour, new() => Screen(new T(), name, transition, time, states);
-
     public UIBehaviour Screen(string name, ScreenTransition transition, float time, params UIState[] states) =>
         Screen(new UIBehaviour(), name, transition, time, states);
 
-    public T Screen<T>(T screen, string name, ScreenTransition transition, float time, UIState[] states, Action<T>? configure = null)
+    /// <summary>A screen of <paramref name="screen"/>'s type; <paramref name="content"/> fills its content before it comes alive.</summary>
+    public T Screen<T>(T screen, string name, ScreenTransition transition, float time, UIState[] states, Action<T>? configure = null, Action<SceneObject>? content = null)
         where T : UIBehaviour
     {
         var panel = new SceneObject(name);
         Stretch(panel);
         panel.AddComponent(new CanvasGroup());
-        var content = new SceneObject("Content");
-        Stretch(content);
-        content.Transform.SetParent(panel.Transform);
+        var inside = new SceneObject("Content");
+        Stretch(inside);
+        inside.Transform.SetParent(panel.Transform);
+        content?.Invoke(inside);
         panel.AddComponent(screen, s =>
         {
             s.uiSystem = System;
