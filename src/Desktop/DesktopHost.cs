@@ -48,7 +48,13 @@ internal sealed class DesktopHost
             log.AddSink(fileLog);
 
             var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            var world = new World(seed, log, dataFolder, new FilePreferences(dataFolder, log));
+            var world = new World(new WorldServices
+            {
+                Seed = seed,
+                Log = log,
+                DataFolder = dataFolder,
+                Preferences = new FilePreferences(dataFolder, log),
+            });
             log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}");
 
             using var window = new GameWindow(world);

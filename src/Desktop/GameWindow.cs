@@ -15,9 +15,6 @@ internal sealed class GameWindow : IDisposable
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
 
-    /// <summary>A longer frame (a stall, a drag of the window) advances the world by this much only.</summary>
-    public const float LongestFrame = 0.1f;
-
     private const string Title = "Hotel";
 
     /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
@@ -29,7 +26,6 @@ internal sealed class GameWindow : IDisposable
     private readonly SceneCollector _scene = new();
     private readonly ShapeDrawer _shapes;
     private readonly TextDrawer _texts;
-    private readonly PointerTracker _pointer = new();
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
@@ -127,9 +123,8 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        var mouse = RaylibSpace.ToEngineScreen(Raylib.GetMousePosition(), _world.Screen.Height);
-        _pointer.Update(_world.Pointer, mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-        _world.Tick(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+        _world.Pointer.Feed(MouseSampler.Read(_world.Screen.Height));
+        _world.Tick(Raylib.GetFrameTime());
     }
 
     private void DrawFrame()
@@ -155,7 +150,7 @@ internal sealed class GameWindow : IDisposable
 
         var width = _world.Screen.Width;
         var height = _world.Screen.Height;
-        _texts.Draw(_scene.Texts, width, height);
+        _texts.Draw(_scene.Texts, height);
         _texts.DrawFrameRate(Raylib.GetFPS(), width, height);
     }
 

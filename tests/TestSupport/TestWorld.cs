@@ -19,7 +19,10 @@ public sealed class TestWorld : IDisposable
         _ownsDataPath = dataPath is null;
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hotel-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
-        World = new World(seed, log, new DataFolder(DataPath), Preferences);
+        World = new World(new WorldServices { Seed = seed, Log = log, DataFolder = new DataFolder(DataPath), Preferences = Preferences });
+
+        // A test chooses its frame times: a long tick means that much time passes, not a stall to cut short.
+        World.Clock.MaxDeltaTime = float.PositiveInfinity;
     }
 
     public World World { get; }

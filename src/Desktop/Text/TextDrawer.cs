@@ -7,8 +7,9 @@ using Color = HotelEngine.Rendering.Color;
 namespace HotelDesktop;
 
 /// <summary>
-/// Draws the scene's <see cref="ScreenText"/> labels and the frame rate over the 3D view. Sizes and
-/// offsets are in pixels of the 1920x1080 reference canvas, scaled to fit the window.
+/// Draws the scene's <see cref="ScreenText"/> labels, where their rectangles lay them out, and the
+/// frame rate over the 3D view; the frame rate's size and offset are in pixels of the 1920x1080
+/// reference canvas, scaled to fit the window.
 /// </summary>
 internal sealed unsafe class TextDrawer : IDisposable
 {
@@ -28,9 +29,8 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>How much the reference canvas is scaled to fit a window of this size.</summary>
     public static float CanvasScale(int width, int height) => MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
 
-    public void Draw(IReadOnlyList<ScreenText> texts, int width, int height)
+    public void Draw(IReadOnlyList<ScreenText> texts, int height)
     {
-        var scale = CanvasScale(width, height);
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
@@ -41,7 +41,9 @@ internal sealed unsafe class TextDrawer : IDisposable
                 Measure(label, font, text.Bold);
             }
 
-            DrawLabel(label, font, text.Anchor, text.Offset, text.Pivot, text.FontSize, text.Color, text.Shadow, width, height, scale);
+            var pixelSize = text.PixelFontSize;
+            var bottomLeft = text.ScreenPosition(label.SizePerPixel * pixelSize);
+            DrawLabel(label, font, bottomLeft, pixelSize, text.Color, text.Shadow, height);
         }
     }
 
@@ -55,7 +57,9 @@ internal sealed unsafe class TextDrawer : IDisposable
         }
 
         var scale = CanvasScale(width, height);
-        DrawLabel(_frameRate, font, Vector2.One, new Vector2(-28f, -20f), Vector2.One, FrameRateSize, Color.White, true, width, height, scale);
+        var pixelSize = FrameRateSize * scale;
+        var topRight = new Vector2(width, height) + (new Vector2(-28f, -20f) * scale);
+        DrawLabel(_frameRate, font, topRight - (_frameRate.SizePerPixel * pixelSize), pixelSize, Color.White, true, height);
     }
 
     public void Dispose() => _fonts.Dispose();
@@ -71,26 +75,12 @@ internal sealed unsafe class TextDrawer : IDisposable
         label.MeasuredBold = bold;
     }
 
-    private static void DrawLabel(
-        Utf8Label label,
-        Font font,
-        Vector2 anchor,
-        Vector2 offset,
-        Vector2 pivot,
-        float fontSize,
-        Color color,
-        bool shadow,
-        int width,
-        int height,
-        float scale)
+    /// <summary>Draws a label whose bottom-left corner is at <paramref name="bottomLeft"/>, in the engine's screen terms.</summary>
+    private static void DrawLabel(Utf8Label label, Font font, Vector2 bottomLeft, float pixelSize, Color color, bool shadow, int height)
     {
-        var pixelSize = fontSize * scale;
+        // Raylib draws the text down from its top-left corner.
         var size = label.SizePerPixel * pixelSize;
-
-        // Placed in the engine's screen terms; raylib draws the text down from its top-left corner.
-        var left = (anchor.X * width) + (offset.X * scale) - (pivot.X * size.X);
-        var bottom = (anchor.Y * height) + (offset.Y * scale) - (pivot.Y * size.Y);
-        var topLeft = RaylibSpace.ToRaylibScreen(new Vector2(left, bottom + size.Y), height);
+        var topLeft = RaylibSpace.ToRaylibScreen(new Vector2(bottomLeft.X, bottomLeft.Y + size.Y), height);
         var position = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
 
         fixed (byte* bytes = label.Bytes)

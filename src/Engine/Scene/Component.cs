@@ -14,7 +14,8 @@ namespace HotelEngine.Scene;
 /// for one whose object is destroyed before then.</item>
 /// <item>Every frame, in the world's order: <see cref="OnPhysicsStep"/> per fixed step,
 /// <see cref="OnUpdate"/>, <see cref="OnAfterAnimation"/>, <see cref="OnLateUpdate"/>; only for
-/// started components that are enabled and active in the hierarchy.</item>
+/// started components that are enabled and active in the hierarchy, and only those of the four
+/// that the component's type overrides (a type that overrides none costs nothing per frame).</item>
 /// <item><see cref="OnDisabled"/>: when the component or an ancestor is switched off, and before
 /// destruction.</item>
 /// <item><see cref="OnDestroyed"/>: at the end of the frame in which the object was destroyed,

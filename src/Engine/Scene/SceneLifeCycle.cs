@@ -12,6 +12,10 @@ internal sealed class SceneLifeCycle
     private readonly World _world;
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
+    private readonly List<Component> _physicsStep = [];
+    private readonly List<Component> _update = [];
+    private readonly List<Component> _afterAnimation = [];
+    private readonly List<Component> _lateUpdate = [];
     private readonly List<Component> _toStart = [];
     private readonly List<SceneObject> _toDestroy = [];
     private readonly Action<Component> _sync;
@@ -73,7 +77,7 @@ internal sealed class SceneLifeCycle
 
     public void OnComponentAdded(Component component)
     {
-        _components.Add(component);
+        Track(component);
         Sync(component);
     }
 
@@ -104,6 +108,32 @@ internal sealed class SceneLifeCycle
         OnActivationChanged(target, wasActive);
     }
 
+    /// <summary>Lists a component that came alive, and in the phases its type takes part in, in creation order.</summary>
+    private void Track(Component component)
+    {
+        _components.Add(component);
+        var phases = PhaseOverrides.Of(component);
+        if ((phases & ComponentPhases.PhysicsStep) != 0)
+        {
+            _physicsStep.Add(component);
+        }
+
+        if ((phases & ComponentPhases.Update) != 0)
+        {
+            _update.Add(component);
+        }
+
+        if ((phases & ComponentPhases.AfterAnimation) != 0)
+        {
+            _afterAnimation.Add(component);
+        }
+
+        if ((phases & ComponentPhases.LateUpdate) != 0)
+        {
+            _lateUpdate.Add(component);
+        }
+    }
+
     private static bool IsRunning(Component component) =>
         component.IsStarted && component.IsEnabledCalled && !component.SceneObject.IsDestroyRequested;
 
@@ -118,7 +148,7 @@ internal sealed class SceneLifeCycle
         target.World = _world;
         foreach (var component in target.Components)
         {
-            _components.Add(component);
+            Track(component);
         }
 
         foreach (var child in target.Transform.Children)
@@ -211,13 +241,17 @@ internal sealed class SceneLifeCycle
         _toStart.RemoveRange(kept, _toStart.Count - kept);
     }
 
-    /// <summary>Calls one per-frame callback on every running component; components added meanwhile wait for the next frame.</summary>
+    /// <summary>
+    /// Calls one per-frame callback on every running component whose type overrides it, in creation
+    /// order; components added meanwhile wait for the next frame.
+    /// </summary>
     public void RunPhase(Callback callback)
     {
-        var count = _components.Count;
+        var participants = ParticipantsOf(callback);
+        var count = participants.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = _components[i];
+            var component = participants[i];
             if (IsRunning(component))
             {
                 Call(component, callback);
@@ -305,19 +339,37 @@ internal sealed class SceneLifeCycle
         }
     }
 
+    private List<Component> ParticipantsOf(Callback callback) => callback switch
+    {
+        Callback.PhysicsStep => _physicsStep,
+        Callback.Update => _update,
+        Callback.AfterAnimation => _afterAnimation,
+        Callback.LateUpdate => _lateUpdate,
+        _ => throw new ArgumentOutOfRangeException(nameof(callback), callback, "Not a per-frame callback."),
+    };
+
     private void RemoveDestroyedComponents()
     {
+        RemoveDestroyed(_components);
+        RemoveDestroyed(_physicsStep);
+        RemoveDestroyed(_update);
+        RemoveDestroyed(_afterAnimation);
+        RemoveDestroyed(_lateUpdate);
+    }
+
+    private static void RemoveDestroyed(List<Component> components)
+    {
         var kept = 0;
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < components.Count; i++)
         {
-            var component = _components[i];
+            var component = components[i];
             if (!component.SceneObject.IsDestroyed)
             {
-                _components[kept++] = component;
+                components[kept++] = component;
             }
         }
 
-        _components.RemoveRange(kept, _components.Count - kept);
+        components.RemoveRange(kept, components.Count - kept);
     }
 
     private void TellEveryCreated(Callback callback)

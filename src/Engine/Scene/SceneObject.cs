@@ -50,6 +50,9 @@ public sealed class SceneObject
 
     internal bool KeptAlive { get; set; }
 
+    /// <summary>The running routines and delayed calls tied to this object, so destroying it stops them without a search.</summary>
+    internal List<RoutineHandle>? TiedRoutines { get; set; }
+
     public IReadOnlyList<Component> Components => _components;
 
     public void SetActive(bool active)

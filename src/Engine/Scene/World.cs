@@ -4,19 +4,27 @@ namespace HotelEngine.Scene;
 
 /// <summary>
 /// Everything that runs: the scene, the clock, routines, tweens, pointer input and the platform
-/// services. <see cref="Tick"/> advances one frame, in this order:
+/// services. <see cref="Tick"/> advances one frame by walking the stages of <see cref="FrameStage"/>,
+/// in this order:
 /// <list type="number">
-/// <item>pointer events queued by the host are delivered;</item>
-/// <item>components enabled since the last frame are started;</item>
-/// <item>as many fixed physics steps as the accumulated time holds (component physics steps, then
-/// routines waiting for the step);</item>
-/// <item>component updates, then frame routines, then the low-rate tick when due;</item>
+/// <item>input: the pointer samples fed by the host become pointer events, delivered to the UI, then the game view;</item>
+/// <item>start: components enabled since the last frame are started;</item>
+/// <item>physics: as many fixed steps as the accumulated time holds, each running the components'
+/// physics steps, then the routines waiting for the step, then the physics scene;</item>
+/// <item>update: component updates;</item>
+/// <item>routines: frame routines, then the low-rate tick when due;</item>
+/// <item>navigation: path agents;</item>
+/// <item>animator: animators;</item>
 /// <item>tweens;</item>
-/// <item>after-animation hooks;</item>
-/// <item>late updates;</item>
+/// <item>after animation: after-animation hooks;</item>
+/// <item>late: late updates;</item>
+/// <item>audio;</item>
+/// <item>render: the render list is filled;</item>
 /// <item>end of frame: destroyed objects are disabled, destroyed and removed, and the routines and
 /// tweens tied to them end without running.</item>
 /// </list>
+/// A service fills its stage with <see cref="SetStage"/>; a stage without one costs nothing.
+/// Components are called only in the phases their type overrides.
 /// Nothing here reads the wall clock; tests call <see cref="Tick"/> with the frame times they choose.
 /// </summary>
 public sealed class World
@@ -25,19 +33,36 @@ public sealed class World
     private static World? s_current;
 
     private readonly SceneLifeCycle _scene;
+    private readonly FramePipeline _frame;
 
-    public World(int seed = 0, PlatformLog? log = null, DataFolder? dataFolder = null, IPreferences? preferences = null)
+    /// <summary>A world on <paramref name="services"/>, or on the defaults of <see cref="WorldServices"/>.</summary>
+    public World(WorldServices? services = null)
     {
-        Log = log ?? new PlatformLog();
-        Random = new WorldRandom(seed);
+        Services = services ?? new WorldServices();
+        Log = Services.Log;
+        Random = new WorldRandom(Services.Seed);
         Clock = new Clock();
         Routines = new Routines(Clock, Log);
         Tweens = new Tweens(Clock, Log);
         Pointer = new PointerInput();
+        EventSystem = new EventSystem(this);
+        Physics = new PhysicsScene(Log);
         Assets = new AssetRegistry(Log);
-        DataFolder = dataFolder ?? new DataFolder(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hotel-data"));
-        Preferences = preferences ?? new MemoryPreferences();
+        DataFolder = Services.DataFolder;
+        Preferences = Services.Preferences;
+        Settings = Services.Settings;
         _scene = new SceneLifeCycle(this);
+        _frame = new FramePipeline(Clock, Log);
+        _frame.SetEngineWork(FrameStage.Input, () => Pointer.Deliver(Log));
+        _frame.SetEngineWork(FrameStage.Start, _scene.StartPending);
+        _frame.SetEngineWork(FrameStage.Physics, RunPhysicsStep);
+        _frame.SetEngineWork(FrameStage.Update, () => _scene.RunPhase(SceneLifeCycle.Callback.Update));
+        _frame.SetEngineWork(FrameStage.Routines, Routines.RunFrame);
+        _frame.SetEngineWork(FrameStage.Tweens, () => Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime));
+        _frame.SetEngineWork(FrameStage.AfterAnimation, () => _scene.RunPhase(SceneLifeCycle.Callback.AfterAnimation));
+        _frame.SetEngineWork(FrameStage.Late, () => _scene.RunPhase(SceneLifeCycle.Callback.LateUpdate));
+        _frame.SetEngineWork(FrameStage.EndOfFrame, _scene.EndOfFrame);
+        SetStage(FrameStage.Physics, Physics.Step);
         s_current = this;
     }
 
@@ -46,6 +71,9 @@ public sealed class World
     /// scene singletons and its log) reach the world through it; everything else is handed its world.
     /// </summary>
     public static World? Current => s_current;
+
+    /// <summary>What the platform gave this world; its parts are also offered one by one below.</summary>
+    public WorldServices Services { get; }
 
     public Clock Clock { get; }
 
@@ -59,6 +87,12 @@ public sealed class World
 
     public PointerInput Pointer { get; }
 
+    /// <summary>The UI's hit testing and routing of pointer events, ahead of the game view.</summary>
+    public EventSystem EventSystem { get; }
+
+    /// <summary>The rigid bodies, colliders and ray casts, stepped with the fixed physics step.</summary>
+    public PhysicsScene Physics { get; }
+
     public AssetRegistry Assets { get; }
 
     /// <summary>Loads <paramref name="asset"/> into this world and enables it.</summary>
@@ -69,7 +103,7 @@ public sealed class World
 
     public IPreferences Preferences { get; }
 
-    public ApplicationSettings Settings { get; } = new();
+    public ApplicationSettings Settings { get; }
 
     /// <summary>The size of the window's drawing area.</summary>
     public Screen Screen { get; } = new();
@@ -86,31 +120,21 @@ public sealed class World
     /// <summary>Makes this the world of <see cref="Current"/> on the calling thread.</summary>
     public void MakeCurrent() => s_current = this;
 
-    /// <summary>Advances the world by one frame of <paramref name="deltaTime"/> seconds.</summary>
+    /// <summary>Advances the world by one frame of <paramref name="deltaTime"/> seconds (capped by <see cref="Clock.MaxDeltaTime"/>).</summary>
     public void Tick(float deltaTime)
     {
         s_current = this;
         Clock.BeginFrame(deltaTime);
-
-        Pointer.Deliver(Log);
-        _scene.StartPending();
-
-        var steps = 0;
-        while (Clock.TryTakePhysicsStep(steps))
-        {
-            steps++;
-            _scene.RunPhase(SceneLifeCycle.Callback.PhysicsStep);
-            Routines.RunPhysicsStep();
-        }
-
-        _scene.RunPhase(SceneLifeCycle.Callback.Update);
-        Routines.RunFrame();
-        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
-        _scene.RunPhase(SceneLifeCycle.Callback.AfterAnimation);
-        _scene.RunPhase(SceneLifeCycle.Callback.LateUpdate);
-
-        _scene.EndOfFrame();
+        _frame.RunFrame();
     }
+
+    /// <summary>
+    /// Sets the runner of <paramref name="stage"/>, e.g. <c>world.SetStage(FrameStage.Navigation, navigation.Step)</c>.
+    /// It runs after the engine's own work of that stage and is given the scaled frame time, or in the
+    /// physics stage, once per fixed step, the step's length. A stage has one runner: null clears it,
+    /// and setting another while one is set is a programming error.
+    /// </summary>
+    public void SetStage(FrameStage stage, Action<float>? runner) => _frame.SetRunner(stage, runner);
 
     /// <summary>A new, live, empty object named <paramref name="name"/>, under <paramref name="parent"/> or at the root.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -273,6 +297,12 @@ public sealed class World
         s_current = this;
         _scene.Quit();
         Assets.UnloadAll();
+    }
+
+    private void RunPhysicsStep()
+    {
+        _scene.RunPhase(SceneLifeCycle.Callback.PhysicsStep);
+        Routines.RunPhysicsStep();
     }
 
     internal void Attach(SceneObject detached) => _scene.Attach(detached);

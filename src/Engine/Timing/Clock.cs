@@ -10,11 +10,18 @@ public sealed class Clock
     public const float DefaultFixedDeltaTime = 1f / 60f;
 
     /// <summary>
-    /// At most this many physics steps run in one frame. A longer frame (a stall, a debugger) drops
-    /// all the time left over after them: the simulation slows down for that frame instead of
-    /// spiralling into ever longer frames.
+    /// At most this many physics steps run in one frame, so a slow frame cannot spiral into ever
+    /// slower ones. The whole steps the frame's time holds beyond them are dropped (see
+    /// <see cref="DroppedPhysicsSteps"/>); the physics slows down for that frame and does not lag after it.
     /// </summary>
     public const int MaxPhysicsStepsPerFrame = 5;
+
+    /// <summary>
+    /// The longest frame the world takes by default: exactly the time of the most physics steps a frame
+    /// runs at the default step, so at normal speed a capped frame drops none. A longer one (a stall, a
+    /// drag of the window, a debugger) advances the world by this much only.
+    /// </summary>
+    public const float DefaultMaxDeltaTime = MaxPhysicsStepsPerFrame * DefaultFixedDeltaTime;
 
     /// <summary>Comparisons of time allow this much rounding, so a wait of 0.1 s ends on the tick at 0.1 s.</summary>
     public const double Epsilon = 1e-6;
@@ -42,6 +49,12 @@ public sealed class Clock
 
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
+    /// <summary>The frame time given to a tick is cut to this many unscaled seconds.</summary>
+    public float MaxDeltaTime { get; set; } = DefaultMaxDeltaTime;
+
+    /// <summary>Physics steps skipped so far because a frame held more than <see cref="MaxPhysicsStepsPerFrame"/>.</summary>
+    public long DroppedPhysicsSteps { get; private set; }
+
     /// <summary>Scaled time at the current physics step.</summary>
     public float FixedTime => (float)_fixedTime;
 
@@ -56,6 +69,8 @@ public sealed class Clock
             unscaledDeltaTime = 0;
         }
 
+        unscaledDeltaTime = Math.Min(unscaledDeltaTime, MaxDeltaTime);
+
         UnscaledDeltaTime = unscaledDeltaTime;
         DeltaTime = unscaledDeltaTime * TimeScale;
         _unscaledTime += unscaledDeltaTime;
@@ -64,7 +79,12 @@ public sealed class Clock
         FrameCount++;
     }
 
-    /// <summary>Takes one physics step out of the accumulated time, if it holds one.</summary>
+    /// <summary>
+    /// Takes one physics step out of the accumulated time, if it holds one. Less than a step left over
+    /// waits for the next frame. Once a frame has run <see cref="MaxPhysicsStepsPerFrame"/>, the whole
+    /// steps still held are dropped and counted, and the fixed time jumps to where they would have
+    /// taken it, so it stays in step with the frame time.
+    /// </summary>
     internal bool TryTakePhysicsStep(int stepsTaken)
     {
         if (Accumulator + Epsilon < FixedDeltaTime)
@@ -74,7 +94,10 @@ public sealed class Clock
 
         if (stepsTaken >= MaxPhysicsStepsPerFrame)
         {
-            Accumulator = 0;
+            var dropped = (long)Math.Floor((Accumulator + Epsilon) / FixedDeltaTime);
+            DroppedPhysicsSteps += dropped;
+            Accumulator = Math.Max(0, Accumulator - (dropped * FixedDeltaTime));
+            _fixedTime = _time - Accumulator;
             return false;
         }
 

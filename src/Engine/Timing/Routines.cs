@@ -43,7 +43,7 @@ public sealed class Routines
     {
         ArgumentNullException.ThrowIfNull(routine);
         var handle = new RoutineHandle(this, routine, null, owner, loop) { LastTick = TickOf(loop) };
-        _running.Add(handle);
+        Track(handle);
         Step(handle);
         return handle;
     }
@@ -67,19 +67,33 @@ public sealed class Routines
             WakeTime = TimeOf(loop) + seconds,
             LastTick = TickOf(loop),
         };
-        _running.Add(handle);
+        Track(handle);
         return handle;
     }
 
-    /// <summary>Stops every routine tied to <paramref name="owner"/>.</summary>
+    /// <summary>Stops every routine and delayed call tied to <paramref name="owner"/>.</summary>
     public void StopAll(SceneObject owner)
     {
-        foreach (var handle in _running)
+        if (owner.TiedRoutines is not { } tied)
         {
-            if (handle.Owner == owner)
-            {
-                handle.Stop();
-            }
+            return;
+        }
+
+        // Stopping one never starts another, so the list does not change on the way.
+        foreach (var handle in tied)
+        {
+            handle.Stop();
+        }
+
+        tied.Clear();
+    }
+
+    private void Track(RoutineHandle handle)
+    {
+        _running.Add(handle);
+        if (handle.Owner is { } owner)
+        {
+            (owner.TiedRoutines ??= []).Add(handle);
         }
     }
 
@@ -280,6 +294,10 @@ public sealed class Routines
             if (handle.IsRunning)
             {
                 _running[kept++] = handle;
+            }
+            else
+            {
+                handle.Owner?.TiedRoutines?.Remove(handle);
             }
         }
 

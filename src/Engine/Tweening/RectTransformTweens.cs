@@ -10,7 +10,6 @@ public static class RectTransformTweens
     {
         ArgumentNullException.ThrowIfNull(rect);
         return TransformTweens.TweensOf(rect.Transform)
-            .To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, duration)
-            .SetLink(rect.SceneObject);
+            .To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, duration, rect.SceneObject);
     }
 }

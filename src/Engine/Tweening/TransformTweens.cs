@@ -9,13 +9,11 @@ namespace HotelEngine.Tweening;
 public static class TransformTweens
 {
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
-        TweensOf(transform).To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, duration)
-            .SetLink(transform.SceneObject);
+        TweensOf(transform).To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, duration, transform.SceneObject);
 
     /// <summary>A turn to <paramref name="end"/>, the shortest way.</summary>
     public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float duration) =>
-        TweensOf(transform).To(() => transform.LocalRotation, value => transform.LocalRotation = value, end, duration)
-            .SetLink(transform.SceneObject);
+        TweensOf(transform).To(() => transform.LocalRotation, value => transform.LocalRotation = value, end, duration, transform.SceneObject);
 
     /// <summary>A turn to the Euler angles <paramref name="endDegrees"/>, the shortest way (350° to 10° passes through 0°).</summary>
     public static Tween TweenLocalRotation(this Transform transform, Vector3 endDegrees, float duration) =>
@@ -23,12 +21,10 @@ public static class TransformTweens
 
     /// <summary>A turn by <paramref name="degrees"/> about the object's own axes, the whole angle (a full 360° spin included).</summary>
     public static Tween TweenLocalRotateBy(this Transform transform, Vector3 degrees, float duration) =>
-        TweensOf(transform).RotateBy(() => transform.LocalRotation, value => transform.LocalRotation = value, degrees, duration)
-            .SetLink(transform.SceneObject);
+        TweensOf(transform).RotateBy(() => transform.LocalRotation, value => transform.LocalRotation = value, degrees, duration, transform.SceneObject);
 
     public static Tween TweenLocalScale(this Transform transform, Vector3 end, float duration) =>
-        TweensOf(transform).To(() => transform.LocalScale, value => transform.LocalScale = value, end, duration)
-            .SetLink(transform.SceneObject);
+        TweensOf(transform).To(() => transform.LocalScale, value => transform.LocalScale = value, end, duration, transform.SceneObject);
 
     /// <summary>A tween of the local scale to (<paramref name="end"/>, <paramref name="end"/>, <paramref name="end"/>).</summary>
     public static Tween TweenLocalScale(this Transform transform, float end, float duration) =>

@@ -7,6 +7,11 @@ namespace HotelEngine.Tweening;
 /// routines. A tween whose getter or setter throws is logged as an error and ends alone (a sequence
 /// ends with its failing part); a completion callback or sequence call that throws is logged and
 /// the tween ends as it would have. Running tweens allocate nothing per frame.
+/// <para>
+/// A tween made with a <c>target</c> object animates a value of that object and is tied to it, as
+/// the tweens of transforms and rectangles are to theirs: when the object is destroyed the tween is
+/// killed, without completing, at the end of that frame.
+/// </para>
 /// </summary>
 public sealed class Tweens
 {
@@ -27,32 +32,32 @@ public sealed class Tweens
     public int Count => _running.Count;
 
     /// <summary>A tween of a float from its current value to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
-    public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Add(new FloatTween(this, getter, setter, end, duration));
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration, SceneObject? target = null) =>
+        Add(new FloatTween(this, getter, setter, end, duration)).SetLink(target);
 
-    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Add(new Vector2Tween(this, getter, setter, end, duration));
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration, SceneObject? target = null) =>
+        Add(new Vector2Tween(this, getter, setter, end, duration)).SetLink(target);
 
-    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Add(new Vector3Tween(this, getter, setter, end, duration));
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, SceneObject? target = null) =>
+        Add(new Vector3Tween(this, getter, setter, end, duration)).SetLink(target);
 
-    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Add(new ColorTween(this, getter, setter, end, duration));
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration, SceneObject? target = null) =>
+        Add(new ColorTween(this, getter, setter, end, duration)).SetLink(target);
 
     /// <summary>A rotation to <paramref name="end"/>, turning the shortest way; as a speed, degrees per second.</summary>
-    public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
-        Add(new RotationTween(this, getter, setter, end, duration));
+    public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration, SceneObject? target = null) =>
+        Add(new RotationTween(this, getter, setter, end, duration)).SetLink(target);
 
     /// <summary>A turn by <paramref name="degrees"/> (Euler angles about the own axes, 360 or more allowed) from the current rotation.</summary>
-    public Tween RotateBy(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 degrees, float duration) =>
-        Add(new RotateByTween(this, getter, setter, degrees, duration));
+    public Tween RotateBy(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 degrees, float duration, SceneObject? target = null) =>
+        Add(new RotateByTween(this, getter, setter, degrees, duration)).SetLink(target);
 
     /// <summary>A tween of a colour's alpha alone; red, green and blue are read back at every step and kept.</summary>
-    public Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)
+    public Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration, SceneObject? target = null)
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return To(() => getter().A, alpha => setter(getter().WithAlpha(alpha)), endAlpha, duration);
+        return To(() => getter().A, alpha => setter(getter().WithAlpha(alpha)), endAlpha, duration, target);
     }
 
     /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/> and the like.</summary>

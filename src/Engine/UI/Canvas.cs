@@ -6,7 +6,13 @@ namespace HotelEngine.UI;
 /// The root of a tree of UI rectangles. Its area covers the screen, measured in canvas units from the
 /// bottom-left corner: one unit is <see cref="ScaleFactor"/> screen pixels. With a
 /// <see cref="ReferenceResolution"/> the factor follows the screen, so that a layout made for the
-/// reference size fits any window.
+/// reference size fits any window (the game's screens use 1920x1080 with
+/// <see cref="MatchWidthOrHeight"/> 0.5: a window of another shape scales by the geometric mean of
+/// its width and height factors, so neither side is favoured).
+/// <para>
+/// Its object needs no rectangle of its own: the rectangles right under it are laid out in its
+/// area. Hierarchy order is draw order: later siblings and children are drawn, and hit, in front.
+/// </para>
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -41,8 +47,8 @@ public sealed class Canvas : Component
 
     private Screen CurrentScreen => ScreenOf(this);
 
-    /// <summary>The screen a UI component is laid out on: its world's, else the current world's, else a default one.</summary>
-    internal static Screen ScreenOf(Component component) => component.SceneObject?.World?.Screen ?? World.Current?.Screen ?? s_defaultScreen;
+    /// <summary>The screen a UI component is laid out on: its world's, or a default one while it is detached.</summary>
+    internal static Screen ScreenOf(Component component) => component.SceneObject?.World?.Screen ?? s_defaultScreen;
 
     /// <summary>The factor that fits the reference resolution to the screen, blended in log space.</summary>
     private float ScaleForScreen()

@@ -15,6 +15,10 @@ namespace HotelEngine.UI;
 /// <see cref="OffsetMax"/> are the corners' distances from their anchors.
 /// </para>
 /// The layout ignores the transform's local position; local scale and rotation are for drawing.
+/// <para>
+/// With <see cref="RaycastTarget"/> set, the rectangle catches touches: the UI's
+/// <see cref="EventSystem"/> hands pointer events over it to the pointer listeners on its object.
+/// </para>
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -27,6 +31,12 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition { get; set; }
 
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>
+    /// Whether the rectangle catches touches. Only such rectangles are targets of the event system;
+    /// one in front hides everything behind it, the game view included, from a touch.
+    /// </summary>
+    public bool RaycastTarget { get; set; }
 
     /// <summary>The lower-left corner's distance from the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -94,10 +104,16 @@ public sealed class RectTransform : Component
         get
         {
             var rect = CanvasRect;
-            var scale = RootCanvas()?.ScaleFactor ?? 1f;
+            var scale = ScaleFactor;
             return new Rect(rect.Min * scale, rect.Size * scale);
         }
     }
+
+    /// <summary>The centre of <see cref="ScreenRect"/>, in screen pixels: where a person taps it.</summary>
+    public Vector2 ScreenCenter => ScreenRect.Center;
+
+    /// <summary>Screen pixels per canvas unit: the scale factor of the enclosing canvas, 1 without one.</summary>
+    public float ScaleFactor => RootCanvas()?.ScaleFactor ?? 1f;
 
     private Vector2 AnchorReference(Rect parent) =>
         parent.Min + (parent.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot));

@@ -3,21 +3,19 @@ using System.Numerics;
 namespace HotelEngine.UI;
 
 /// <summary>
-/// A line of text drawn over the scene. <see cref="Anchor"/> is a point of the window in 0..1 from
-/// the bottom-left; <see cref="Offset"/> moves the text from it in pixels of the 1920x1080 reference
-/// canvas; <see cref="Pivot"/> is the point of the text (0..1 from its bottom-left) put there.
+/// A line of text drawn over the scene, inside the <see cref="UI.RectTransform"/> on its object
+/// and at the scale of that rectangle's <see cref="Canvas"/>. <see cref="Alignment"/> is the point
+/// of the text (0..1 from its bottom-left) put on the same point of the rectangle: (0, 1) sets it
+/// in the top-left corner, (0.5, 0.5) centres it. A text without a rectangle is laid out on the
+/// whole screen, one canvas unit to the pixel.
 /// </summary>
 public sealed class ScreenText : Component
 {
     public string Text { get; set; } = "";
 
-    public Vector2 Anchor { get; set; } = new(0f, 1f);
+    public Vector2 Alignment { get; set; } = new(0f, 1f);
 
-    public Vector2 Offset { get; set; }
-
-    public Vector2 Pivot { get; set; } = new(0f, 1f);
-
-    /// <summary>Height of the text in pixels of the reference canvas.</summary>
+    /// <summary>Height of the text in canvas units.</summary>
     public float FontSize { get; set; } = 36f;
 
     public Color Color { get; set; } = Color.White;
@@ -25,4 +23,32 @@ public sealed class ScreenText : Component
     public bool Bold { get; set; }
 
     public bool Shadow { get; set; } = true;
+
+    /// <summary>The rectangle the text is laid out in, if its object has one.</summary>
+    public RectTransform? RectTransform => GetComponent<RectTransform>();
+
+    /// <summary>The rectangle the text is laid out in, in screen pixels from the bottom-left.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            if (RectTransform is { } rect)
+            {
+                return rect.ScreenRect;
+            }
+
+            var screen = Canvas.ScreenOf(this);
+            return new Rect(0f, 0f, screen.Width, screen.Height);
+        }
+    }
+
+    /// <summary>The height of the text in screen pixels.</summary>
+    public float PixelFontSize => FontSize * (RectTransform?.ScaleFactor ?? 1f);
+
+    /// <summary>Where the bottom-left corner of a text of <paramref name="pixelSize"/> (measured in screen pixels) goes on the screen.</summary>
+    public Vector2 ScreenPosition(Vector2 pixelSize)
+    {
+        var rect = ScreenRect;
+        return rect.Min + (Alignment * (rect.Size - pixelSize));
+    }
 }

@@ -96,6 +96,31 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void An_object_lets_go_of_its_ended_routines_and_its_destruction_stops_the_rest()
+    {
+        var guest = World.CreateObject("guest");
+        for (var i = 0; i < 50; i++)
+        {
+            World.Routines.Delay(guest, 0.1f, () => _journal.Add("delay"));
+            World.Routines.Start(Steps("short", null, 1), guest);
+        }
+
+        var pending = World.Routines.Delay(guest, 5f, () => _journal.Add("late"));
+        var endless = World.Routines.StartLowRate(Steps("endless", null, 1000), guest);
+        _test.Run(0.5f);
+
+        Assert.Equal(2, guest.TiedRoutines!.Count);
+        World.Destroy(guest);
+        _test.Tick();
+
+        Assert.False(pending.IsRunning);
+        Assert.False(endless.IsRunning);
+        Assert.Empty(guest.TiedRoutines);
+        _test.Tick();
+        Assert.Equal(0, World.Routines.Count);
+    }
+
+    [Fact]
     public void A_routine_stops_at_once_when_its_object_is_destroyed_during_the_frame()
     {
         var guest = World.CreateObject("guest");
@@ -278,12 +303,5 @@ public sealed class RoutineTests : IDisposable
         _journal.Add("after-step");
         yield return Steps("inner", null, 2);
         _journal.Add("outer-end");
-    }
-
-    private sealed class StepCounter : Component
-    {
-        public int Steps { get; set; }
-
-        protected internal override void OnPhysicsStep() => Steps++;
     }
 }

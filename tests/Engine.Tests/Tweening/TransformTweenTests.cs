@@ -126,4 +126,39 @@ public sealed class TransformTweenTests : IDisposable
 
         Assert.Throws<InvalidOperationException>(() => detached.TweenLocalPosition(Vector3.One, 1f));
     }
+
+    [Theory]
+    [InlineData("position")]
+    [InlineData("size")]
+    [InlineData("value with a target")]
+    public void A_tween_on_an_object_is_killed_without_completing_at_the_end_of_the_frame_it_is_destroyed(string kind)
+    {
+        var popup = World.CreateObject("popup");
+        var rect = popup.AddComponent(new RectTransform());
+        var value = 0f;
+        var completed = false;
+        var tween = kind switch
+        {
+            "position" => popup.Transform.TweenLocalPosition(Vector3.One, 1f),
+            "size" => rect.TweenSizeDelta(Vector2.One, 1f),
+            _ => World.Tweens.To(() => value, v => value = v, 1f, 1f, popup),
+        };
+        tween.OnComplete(() => completed = true);
+        _test.Tick(10);
+        var position = popup.Transform.LocalPosition;
+        var size = rect.SizeDelta;
+        var valueAtDestroy = value;
+
+        World.Destroy(popup);
+        _test.Tick();
+
+        Assert.False(tween.IsActive);
+        Assert.False(tween.IsComplete);
+        Assert.Equal(0, World.Tweens.Count);
+        _test.Run(1f);
+        Assert.False(completed);
+        Assert.Equal(position, popup.Transform.LocalPosition);
+        Assert.Equal(size, rect.SizeDelta);
+        Assert.Equal(valueAtDestroy, value);
+    }
 }

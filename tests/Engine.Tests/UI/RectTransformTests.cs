@@ -128,6 +128,51 @@ public sealed class RectTransformTests : IDisposable
         Assert.Equal(width / expected, canvas.Size.X, 2);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 100f / 3f, 450f)]
+    [InlineData(0.5f, 0.5f, (100f / 3f) + 270f, 405f)]
+    [InlineData(1f, 0f, (100f / 3f) + 540f, 360f)]
+    public void A_screen_text_sits_in_its_rectangle_by_its_alignment_at_its_canvas_scale(float alignX, float alignY, float left, float bottom)
+    {
+        _test.World.Screen.Width = 1280;
+        _test.World.Screen.Height = 720;
+        var root = _test.World.CreateObject("Canvas");
+        root.AddComponent(new Canvas(), c => c.ReferenceResolution = new Vector2(1920f, 1080f));
+        var label = _test.World.CreateObject("Label", root.Transform);
+        var rect = label.AddComponent(new RectTransform(), r =>
+        {
+            r.AnchorMin = new Vector2(0f, 1f);
+            r.AnchorMax = new Vector2(0f, 1f);
+            r.Pivot = new Vector2(0f, 1f);
+            r.AnchoredPosition = new Vector2(50f, -360f);
+            r.SizeDelta = new Vector2(900f, 180f);
+        });
+        var text = label.AddComponent(new ScreenText(), t =>
+        {
+            t.FontSize = 45f;
+            t.Alignment = new Vector2(alignX, alignY);
+        });
+
+        // The canvas is scaled by 2/3: the rectangle is 600x120 pixels from (33.3, 360).
+        Assert.Equal(30f, text.PixelFontSize, 4);
+        Assert.Equal(new Vector2((100f / 3f) + 300f, 420f), rect.ScreenCenter);
+        var position = text.ScreenPosition(new Vector2(60f, 30f));
+        Assert.Equal(left, position.X, 3);
+        Assert.Equal(bottom, position.Y, 3);
+    }
+
+    [Fact]
+    public void A_screen_text_without_a_rectangle_is_laid_out_on_the_whole_screen()
+    {
+        _test.World.Screen.Width = 800;
+        _test.World.Screen.Height = 600;
+        var text = _test.World.CreateObject("Loose").AddComponent(new ScreenText(), t => t.Alignment = Vector2.One);
+
+        Assert.Equal(new Rect(0f, 0f, 800f, 600f), text.ScreenRect);
+        Assert.Equal(text.FontSize, text.PixelFontSize);
+        Assert.Equal(new Vector2(700f, 550f), text.ScreenPosition(new Vector2(100f, 50f)));
+    }
+
     private RectTransform Spawn(string name, Transform? parent, Action<RectTransform> configure) =>
         _test.World.CreateObject(name, parent).AddComponent(new RectTransform(), configure);
 }

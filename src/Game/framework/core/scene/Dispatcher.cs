@@ -4,13 +4,16 @@ namespace Kestrow.Systems.Utility;
 
 /// <summary>
 /// Runs posted actions on the main thread, in posting order, during its next frame update. Posting
-/// is safe from any thread: the queue's lock guards every access, and the main thread holds it for
-/// the whole emptying pass, so actions posted meanwhile (from a posted action, or by a thread that
-/// waits for the lock) run in the same update.
+/// is safe from any thread. The lock is held only to take the queue: the update swaps it for an
+/// empty one and runs what it took outside the lock, then takes again until nothing is left, so
+/// actions posted meanwhile (from a posted action, or by another thread) run in the same update.
+/// The two queues are reused from frame to frame.
 /// </summary>
 public sealed class Dispatcher : Singleton<Dispatcher>
 {
-    private readonly Queue<Action> q = new();
+    private readonly Lock _gate = new();
+    private Queue<Action?> q = new();
+    private Queue<Action?> _taken = new();
 
     /// <summary>Queues <paramref name="action"/> on the scene's dispatcher; each action runs in a routine of its own.</summary>
     public void RunOnMain(Action? action)
@@ -28,20 +31,35 @@ public sealed class Dispatcher : Singleton<Dispatcher>
 
     protected override void OnUpdate()
     {
-        lock (q)
+        while (TakePosted())
         {
-            while (q.Count > 0)
+            while (_taken.Count > 0)
             {
-                q.Dequeue().Invoke();
+                StartRoutine(RunOnce(_taken.Dequeue()));
             }
+        }
+    }
+
+    /// <summary>Swaps the posted actions into <see cref="_taken"/>; false when none were posted.</summary>
+    private bool TakePosted()
+    {
+        lock (_gate)
+        {
+            if (q.Count == 0)
+            {
+                return false;
+            }
+
+            (q, _taken) = (_taken, q);
+            return true;
         }
     }
 
     private void Post(Action? action)
     {
-        lock (q)
+        lock (_gate)
         {
-            q.Enqueue(() => StartRoutine(RunOnce(action)));
+            q.Enqueue(action);
         }
     }
 

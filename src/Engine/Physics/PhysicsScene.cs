@@ -1,0 +1,406 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace HotelEngine.Physics;
+
+/// <summary>
+/// The world's rigid bodies, run on Jitter2 at the fixed physics step. Each object with enabled
+/// colliders is one body: static unless a <see cref="Rigidbody"/> on it makes it kinematic or dynamic.
+/// Once per step static bodies take their object's pose, kinematic bodies are driven toward their
+/// move targets by velocity (so they push what they meet), the simulation steps, moving objects take
+/// their body's pose, and trigger enters and exits are reported. The simulation is single-threaded
+/// and deterministic, so a seeded run repeats exactly; bodies never sleep, so triggers keep seeing them.
+/// </summary>
+public sealed class PhysicsScene : INarrowPhaseFilter
+{
+    internal const float MinimumExtent = 0.001f;
+
+    private const int MaxRayHits = 64;
+
+    private readonly Jitter2.World _simulation;
+    private readonly PlatformLog _log;
+    private readonly Dictionary<SceneObject, PhysicsBody> _bodyOf = [];
+    private readonly List<PhysicsBody> _bodies = [];
+    private readonly Dictionary<RigidBodyShape, Collider> _colliderOf = [];
+    private readonly DynamicTree.RayCastFilterPre _rayPreFilter;
+    private readonly DynamicTree.RayCastFilterPost _rayPostFilter;
+    private readonly RaycastHit[] _rayScratch = new RaycastHit[MaxRayHits];
+    private HashSet<TriggerPair> _overlaps = [];
+    private HashSet<TriggerPair> _previousOverlaps = [];
+    private int _rayMask;
+    private float _rayMaxDistance;
+    private int _rayHitCount;
+    private Vector3 _rayOrigin;
+    private Vector3 _rayDirection;
+
+    public PhysicsScene(PlatformLog log)
+    {
+        _log = log;
+        _simulation = new Jitter2.World { SolveMode = SolveMode.Deterministic, AllowDeactivation = false };
+        _simulation.NarrowPhaseFilter = this;
+        _rayPreFilter = AcceptsRayCandidate;
+        _rayPostFilter = RecordRayHit;
+    }
+
+    public Vector3 Gravity
+    {
+        get => _simulation.Gravity;
+        set => _simulation.Gravity = value;
+    }
+
+    /// <summary>The number of bodies in the simulation.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>
+    /// Casts <paramref name="ray"/> up to <paramref name="maxDistance"/> against the colliders on the
+    /// layers of <paramref name="layerMask"/> (triggers included) and fills <paramref name="results"/>
+    /// with the nearest hits, nearest first. Slots past the returned count are cleared, so a reused
+    /// buffer never holds a stale hit. Allocates nothing.
+    /// </summary>
+    public int Raycast(Ray ray, float maxDistance, RaycastHit[] results, int layerMask)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var length = ray.Direction.Length();
+        var count = 0;
+        if (length > 1e-9f && maxDistance > 0f)
+        {
+            _rayOrigin = ray.Origin;
+            _rayDirection = ray.Direction / length;
+            _rayMask = layerMask;
+            _rayMaxDistance = maxDistance;
+            _rayHitCount = 0;
+            _simulation.DynamicTree.RayCast(_rayOrigin, _rayDirection, _rayPreFilter, _rayPostFilter, out _, out _, out _);
+            count = Math.Min(_rayHitCount, results.Length);
+            Array.Copy(_rayScratch, results, count);
+            Array.Clear(_rayScratch, 0, _rayHitCount);
+        }
+
+        Array.Clear(results, count, results.Length - count);
+        return count;
+    }
+
+    /// <summary>The ray from <paramref name="camera"/> through a screen point, cast as <see cref="Raycast(Ray, float, RaycastHit[], int)"/>.</summary>
+    public int Raycast(Camera camera, Vector2 screenPoint, Screen screen, float maxDistance, RaycastHit[] results, int layerMask)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return Raycast(camera.ScreenPointToRay(screenPoint, screen), maxDistance, results, layerMask);
+    }
+
+    /// <summary>One fixed step of <paramref name="deltaTime"/> seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        if (_bodies.Count == 0 || deltaTime <= 0f)
+        {
+            return;
+        }
+
+        foreach (var body in _bodies)
+        {
+            Prepare(body, deltaTime);
+        }
+
+        _simulation.Step(deltaTime, multiThread: false);
+
+        foreach (var body in _bodies)
+        {
+            if (body.IsMoving)
+            {
+                Vector3 position = body.Body.Position;
+                Quaternion rotation = body.Body.Orientation;
+                body.Owner.Transform.Position = position;
+                body.Owner.Transform.Rotation = rotation;
+                body.SyncedPosition = position;
+                body.SyncedRotation = rotation;
+            }
+        }
+
+        ReportTriggers();
+    }
+
+    bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        if (!_colliderOf.TryGetValue(shapeA, out var a) || !_colliderOf.TryGetValue(shapeB, out var b))
+        {
+            return true;
+        }
+
+        if (!a.IsTrigger && !b.IsTrigger)
+        {
+            return true;
+        }
+
+        if (penetration >= 0f)
+        {
+            if (a.IsTrigger)
+            {
+                _overlaps.Add(new TriggerPair(a, b));
+            }
+
+            if (b.IsTrigger)
+            {
+                _overlaps.Add(new TriggerPair(b, a));
+            }
+        }
+
+        return false;
+    }
+
+    internal void Add(Collider collider)
+    {
+        var owner = collider.SceneObject;
+        if (!_bodyOf.TryGetValue(owner, out var body))
+        {
+            body = new PhysicsBody(owner, _simulation.CreateRigidBody());
+            body.Body.Tag = body;
+            _bodyOf.Add(owner, body);
+            _bodies.Add(body);
+            body.Component = owner.GetComponent<Rigidbody>();
+            body.Body.Position = owner.Transform.Position;
+            body.Body.Orientation = owner.Transform.Rotation;
+            body.SyncedPosition = owner.Transform.Position;
+            body.SyncedRotation = owner.Transform.Rotation;
+        }
+
+        var shape = collider.CreateShape(owner.Transform.LossyScale);
+        if (collider.Center != Vector3.Zero)
+        {
+            shape = new TransformedShape(shape, collider.Center * owner.Transform.LossyScale);
+        }
+
+        collider.Shape = shape;
+        _colliderOf.Add(shape, collider);
+        body.Colliders.Add(collider);
+        body.Body.AddShape(shape);
+        ApplyMotion(body);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (collider.Shape is not { } shape || !_bodyOf.TryGetValue(collider.SceneObject, out var body))
+        {
+            return;
+        }
+
+        _colliderOf.Remove(shape);
+        collider.Shape = null;
+        body.Colliders.Remove(collider);
+        ForgetOverlaps(collider);
+        if (body.Colliders.Count == 0)
+        {
+            _simulation.Remove(body.Body);
+            _bodyOf.Remove(body.Owner);
+            _bodies.Remove(body);
+            return;
+        }
+
+        body.Body.RemoveShape(shape);
+        ApplyMotion(body);
+    }
+
+    internal void Refresh(Rigidbody rigidbody)
+    {
+        if (_bodyOf.TryGetValue(rigidbody.SceneObject, out var body))
+        {
+            body.Component = rigidbody;
+            ApplyMotion(body);
+        }
+    }
+
+    private static void DriveKinematic(PhysicsBody body, float deltaTime)
+    {
+        var component = body.Component!;
+        var transform = body.Owner.Transform;
+        if (transform.Position != body.SyncedPosition || transform.Rotation != body.SyncedRotation)
+        {
+            // Game code put the object somewhere else: the body jumps there instead of sweeping.
+            body.Body.Position = transform.Position;
+            body.Body.Orientation = transform.Rotation;
+        }
+
+        Vector3 position = body.Body.Position;
+        Quaternion rotation = body.Body.Orientation;
+        var targetPosition = component.TargetPosition ?? position;
+        var targetRotation = component.TargetRotation ?? rotation;
+        component.ClearTargets();
+
+        body.Body.Velocity = (targetPosition - position) / deltaTime;
+        body.Body.AngularVelocity = AngularVelocity(rotation, targetRotation, deltaTime);
+    }
+
+    private static Vector3 AngularVelocity(Quaternion from, Quaternion to, float deltaTime)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Conjugate(from));
+        if (delta.W < 0f)
+        {
+            delta = Quaternion.Negate(delta);
+        }
+
+        var sinHalf = MathF.Sqrt((delta.X * delta.X) + (delta.Y * delta.Y) + (delta.Z * delta.Z));
+        if (sinHalf < 1e-6f)
+        {
+            return Vector3.Zero;
+        }
+
+        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        var axis = new Vector3(delta.X, delta.Y, delta.Z) / sinHalf;
+        return axis * (angle / deltaTime);
+    }
+
+    private void Prepare(PhysicsBody body, float deltaTime)
+    {
+        var transform = body.Owner.Transform;
+        if (body.Body.MotionType == MotionType.Kinematic)
+        {
+            DriveKinematic(body, deltaTime);
+            return;
+        }
+
+        if (transform.Position == body.SyncedPosition && transform.Rotation == body.SyncedRotation)
+        {
+            return;
+        }
+
+        body.Body.Position = transform.Position;
+        body.Body.Orientation = transform.Rotation;
+        body.SyncedPosition = transform.Position;
+        body.SyncedRotation = transform.Rotation;
+    }
+
+    private void ApplyMotion(PhysicsBody body)
+    {
+        var component = body.Component;
+        var motion = component is not { IsActiveAndEnabled: true }
+            ? MotionType.Static
+            : component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (body.Body.MotionType != motion)
+        {
+            body.Body.MotionType = motion;
+        }
+
+        if (motion == MotionType.Dynamic)
+        {
+            body.Body.AffectedByGravity = component!.UseGravity;
+            if (component.Mass > 0f)
+            {
+                body.Body.SetMassInertia(component.Mass);
+            }
+            else
+            {
+                _log.Warning($"Rigidbody of '{body.Owner.Name}' has mass {component.Mass}; 1 is used.");
+                body.Body.SetMassInertia(1f);
+            }
+        }
+    }
+
+    private bool AcceptsRayCandidate(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape
+        && _colliderOf.TryGetValue(shape, out var collider)
+        && (_rayMask & (1 << collider.Layer)) != 0;
+
+    private bool RecordRayHit(DynamicTree.RayCastResult result)
+    {
+        if (result.Entity is not RigidBodyShape shape
+            || !_colliderOf.TryGetValue(shape, out var collider)
+            || result.Lambda > _rayMaxDistance)
+        {
+            return false;
+        }
+
+        var hit = new RaycastHit(collider, _rayOrigin + (_rayDirection * result.Lambda), result.Normal, result.Lambda);
+        var slot = _rayHitCount;
+        if (slot == _rayScratch.Length)
+        {
+            if (hit.Distance >= _rayScratch[slot - 1].Distance)
+            {
+                return false;
+            }
+
+            slot--;
+        }
+        else
+        {
+            _rayHitCount++;
+        }
+
+        while (slot > 0 && _rayScratch[slot - 1].Distance > hit.Distance)
+        {
+            _rayScratch[slot] = _rayScratch[slot - 1];
+            slot--;
+        }
+
+        _rayScratch[slot] = hit;
+
+        // Refusing every result makes the tree go on and offer every hit along the ray.
+        return false;
+    }
+
+    private void ReportTriggers()
+    {
+        foreach (var pair in _overlaps)
+        {
+            if (!_previousOverlaps.Contains(pair))
+            {
+                Notify(pair, entered: true);
+            }
+        }
+
+        foreach (var pair in _previousOverlaps)
+        {
+            if (!_overlaps.Contains(pair))
+            {
+                Notify(pair, entered: false);
+            }
+        }
+
+        (_previousOverlaps, _overlaps) = (_overlaps, _previousOverlaps);
+        _overlaps.Clear();
+    }
+
+    private void Notify(TriggerPair pair, bool entered)
+    {
+        NotifyObject(pair.Trigger.SceneObject, pair.Other, entered);
+        NotifyObject(pair.Other.SceneObject, pair.Trigger, entered);
+    }
+
+    private void NotifyObject(SceneObject target, Collider other, bool entered)
+    {
+        if (!target.IsAlive)
+        {
+            return;
+        }
+
+        foreach (var component in target.Components)
+        {
+            if (component is not ITriggerListener listener || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (entered)
+                {
+                    listener.OnTriggerEnter(other);
+                }
+                else
+                {
+                    listener.OnTriggerExit(other);
+                }
+            }
+            catch (Exception exception)
+            {
+                _log.Error($"Trigger callback of '{target.Name}' failed: {exception}");
+            }
+        }
+    }
+
+    private void ForgetOverlaps(Collider collider)
+    {
+        _previousOverlaps.RemoveWhere(pair => pair.Trigger == collider || pair.Other == collider);
+        _overlaps.RemoveWhere(pair => pair.Trigger == collider || pair.Other == collider);
+    }
+}

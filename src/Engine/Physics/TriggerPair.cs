@@ -1,0 +1,4 @@
+namespace HotelEngine.Physics;
+
+/// <summary>A trigger and a collider that overlap it.</summary>
+internal readonly record struct TriggerPair(Collider Trigger, Collider Other);

@@ -1,0 +1,51 @@
+namespace HotelEngine.Scene;
+
+/// <summary>
+/// The stages of one frame. This list is the frame's order: <see cref="World.Tick"/> runs the
+/// stages from the first to the last. Each stage does the engine's own work, if it has any, then
+/// the runner a service set for it with <see cref="World.SetStage"/>.
+/// </summary>
+public enum FrameStage
+{
+    /// <summary>Pointer events queued by the host are delivered.</summary>
+    Input,
+
+    /// <summary>Components enabled since the last frame are started.</summary>
+    Start,
+
+    /// <summary>
+    /// Once per fixed physics step the accumulated time holds: physics-step callbacks, routines
+    /// waiting for the step, then the physics runner with the step's length.
+    /// </summary>
+    Physics,
+
+    /// <summary>Every-frame updates of components.</summary>
+    Update,
+
+    /// <summary>Frame routines, then the low-rate tick when it is due.</summary>
+    Routines,
+
+    /// <summary>Path agents move (no engine work of its own).</summary>
+    Navigation,
+
+    /// <summary>Animators evaluate (no engine work of its own).</summary>
+    Animator,
+
+    /// <summary>Running tweens advance.</summary>
+    Tweens,
+
+    /// <summary>After-animation hooks of components.</summary>
+    AfterAnimation,
+
+    /// <summary>Late updates of components.</summary>
+    Late,
+
+    /// <summary>Audio sources are played (no engine work of its own).</summary>
+    Audio,
+
+    /// <summary>The render list is filled for the host to draw (no engine work of its own).</summary>
+    Render,
+
+    /// <summary>Objects destroyed during the frame are disabled, destroyed and removed; what is tied to them ends.</summary>
+    EndOfFrame,
+}

@@ -1,0 +1,22 @@
+namespace HotelEngine.Services;
+
+/// <summary>
+/// What the platform gives a world, in one record: the log, the seed of its random source, the
+/// private data folder, the preferences and the application settings. Each has a default that
+/// needs no device (a log without sinks, seed 0, a folder under the temporary path, preferences in
+/// memory), so a test names only what it cares about:
+/// <c>new World(new WorldServices { Seed = 7, Log = log })</c>.
+/// </summary>
+public sealed record WorldServices
+{
+    public PlatformLog Log { get; init; } = new();
+
+    /// <summary>Seeds the world's one random source, so a run with the same seed draws the same numbers.</summary>
+    public int Seed { get; init; }
+
+    public DataFolder DataFolder { get; init; } = new(Path.Combine(Path.GetTempPath(), "hotel-data"));
+
+    public IPreferences Preferences { get; init; } = new MemoryPreferences();
+
+    public ApplicationSettings Settings { get; init; } = new();
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+
+namespace HotelEngine.UI;
+
+/// <summary>
+/// Routes pointer events to the UI, ahead of the game view. A press goes to the front-most
+/// rectangle under the pointer that catches touches (<see cref="RectTransform.RaycastTarget"/>),
+/// among the rectangles under an enabled <see cref="Canvas"/>; hierarchy order is draw order, so
+/// later siblings and children are in front, and a <see cref="CanvasGroup"/> that does not block
+/// raycasts takes its subtree out. The rest of that press (up, drag, end drag, click) goes to the
+/// same rectangle, and none of it reaches the game view; a press that no rectangle catches goes
+/// on, whole, to the game view.
+/// <para>
+/// An event for a rectangle is heard by the enabled <see cref="IPointerListener"/> components on
+/// its object, in component order, then on its ancestors up to the canvas object, until one uses
+/// it. A click is heard only when the rectangle pressed is still the front-most target under the
+/// pointer at release; a rectangle under a non-interactable group, inactive or destroyed hears
+/// nothing, though it still takes the event from the game view.
+/// </para>
+/// </summary>
+public sealed class EventSystem : IPointerListener
+{
+    private readonly World _world;
+    private readonly List<RectTransform> _hits = [];
+    private RectTransform? _pressTarget;
+    private bool _pressOnUi;
+
+    internal EventSystem(World world)
+    {
+        _world = world;
+        world.Pointer.AddListener(this, PointerInput.UiLayer);
+    }
+
+    /// <summary>The front-most rectangle that catches touches at <paramref name="screenPoint"/>, or null.</summary>
+    public RectTransform? FrontmostTarget(Vector2 screenPoint)
+    {
+        RaycastAll(screenPoint, _hits);
+        var front = _hits.Count > 0 ? _hits[0] : null;
+        _hits.Clear();
+        return front;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> with every rectangle that catches touches at
+    /// <paramref name="screenPoint"/> (pixels from the bottom-left), front-most first.
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<RectTransform> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var roots = _world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Collect(roots[i], screenPoint, underCanvas: false, results);
+        }
+
+        results.Reverse();
+    }
+
+    bool IPointerListener.HandlePointer(in PointerEvent pointerEvent)
+    {
+        if (pointerEvent.Kind == PointerEventKind.Down)
+        {
+            _pressTarget = FrontmostTarget(pointerEvent.Position);
+            _pressOnUi = _pressTarget is not null;
+        }
+
+        if (!_pressOnUi)
+        {
+            return false;
+        }
+
+        var target = _pressTarget!;
+        switch (pointerEvent.Kind)
+        {
+            case PointerEventKind.Click:
+                EndPress();
+                if (FrontmostTarget(pointerEvent.Position) == target)
+                {
+                    Send(target, pointerEvent);
+                }
+
+                break;
+            case PointerEventKind.EndDrag:
+                EndPress();
+                Send(target, pointerEvent);
+                break;
+            default:
+                Send(target, pointerEvent);
+                break;
+        }
+
+        return true;
+    }
+
+    private static void Collect(SceneObject target, Vector2 point, bool underCanvas, List<RectTransform> results)
+    {
+        if (!target.ActiveSelf || !target.IsAlive)
+        {
+            return;
+        }
+
+        RectTransform? rect = null;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true, BlocksRaycasts: false }:
+                    return;
+                case Canvas { Enabled: true }:
+                    underCanvas = true;
+                    break;
+                case RectTransform found:
+                    rect ??= found;
+                    break;
+            }
+        }
+
+        if (underCanvas && rect is { RaycastTarget: true, Enabled: true } && rect.ScreenRect.Contains(point))
+        {
+            results.Add(rect);
+        }
+
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i].SceneObject, point, underCanvas, results);
+        }
+    }
+
+    private static bool IsInteractable(RectTransform target)
+    {
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void EndPress()
+    {
+        _pressOnUi = false;
+        _pressTarget = null;
+    }
+
+    private void Send(RectTransform target, in PointerEvent pointerEvent)
+    {
+        if (!target.SceneObject.IsAlive || !target.SceneObject.ActiveInHierarchy || !IsInteractable(target))
+        {
+            return;
+        }
+
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            var owner = t.SceneObject;
+            var components = owner.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IPointerListener listener && components[i].IsActiveAndEnabled && Hear(owner, listener, pointerEvent))
+                {
+                    return;
+                }
+            }
+
+            if (owner.GetComponent<Canvas>() is not null)
+            {
+                return;
+            }
+        }
+    }
+
+    private bool Hear(SceneObject owner, IPointerListener listener, in PointerEvent pointerEvent)
+    {
+        try
+        {
+            return listener.HandlePointer(pointerEvent);
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Error($"A pointer listener on '{owner.Name}' failed: {exception}");
+            return false;
+        }
+    }
+}
