@@ -1,12 +1,12 @@
 namespace HotelEngine.UI;
 
 /// <summary>
-/// A clickable UI element: a click on its rectangle, while it is interactable, calls its click
-/// listeners in the order they were added. Each listener is isolated: one that throws is logged and
+/// A clickable UI element: a click on the rectangle of its object (or of a child that catches
+/// touches), while it is interactable, calls its click listeners in the order they were added. Each listener is isolated: one that throws is logged and
 /// the others still run. It tints its target image to show the normal, hovered, pressed and
 /// disabled looks.
 /// </summary>
-public sealed class Button : Component
+public sealed class Button : Component, IPointerListener
 {
     private readonly List<Action> _listeners = [];
     private Action[] _snapshot = [];
@@ -103,18 +103,25 @@ public sealed class Button : Component
         }
     }
 
-    /// <summary>The pointer came over the button (true) or left it (false).</summary>
-    public void SetHovered(bool hovered)
+    bool IPointerListener.HandlePointer(in PointerEvent pointerEvent)
     {
-        IsHovered = hovered;
-        ApplyLook();
-    }
+        switch (pointerEvent.Kind)
+        {
+            case PointerEventKind.Down:
+                IsPressed = IsInteractable;
+                break;
+            case PointerEventKind.Up:
+                IsPressed = false;
+                break;
+            case PointerEventKind.Click:
+                Click();
+                break;
+            default:
+                return false;
+        }
 
-    /// <summary>The pointer was pressed on the button (true) or released (false).</summary>
-    public void SetPressed(bool pressed)
-    {
-        IsPressed = pressed && IsInteractable;
         ApplyLook();
+        return true;
     }
 
     protected internal override void OnEnabled() => ApplyLook();
@@ -126,9 +133,11 @@ public sealed class Button : Component
         ApplyLook();
     }
 
+    /// <summary>The hovered look follows the pointer; a canvas group above may change without telling the button.</summary>
     protected internal override void OnUpdate()
     {
-        // A canvas group above may change without telling the button.
+        var hovered = World.EventSystem.HoverTarget;
+        IsHovered = hovered is not null && hovered.Transform.IsChildOf(Transform);
         ApplyLook();
     }
 

@@ -1,6 +1,6 @@
 namespace HotelEngine.UI;
 
-/// <summary>What the canvas groups above a UI element make of it.</summary>
+/// <summary>What the enabled canvas groups on a UI element's object and above it make of it.</summary>
 public static class CanvasGroups
 {
     /// <summary>The product of the alphas of every canvas group on the object and its ancestors.</summary>
@@ -10,7 +10,7 @@ public static class CanvasGroups
         var alpha = 1f;
         for (var t = target.Transform; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { } group)
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true } group)
             {
                 alpha *= group.Alpha;
             }
@@ -25,7 +25,7 @@ public static class CanvasGroups
         ArgumentNullException.ThrowIfNull(target);
         for (var t = target.Transform; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: false })
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
             {
                 return false;
             }
@@ -40,7 +40,7 @@ public static class CanvasGroups
         ArgumentNullException.ThrowIfNull(target);
         for (var t = target.Transform; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { Interactable: false })
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
             {
                 return false;
             }

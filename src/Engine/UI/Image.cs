@@ -2,8 +2,8 @@ namespace HotelEngine.UI;
 
 /// <summary>
 /// A UI element that fills its rectangle with a sprite, or with a rounded rectangle of its colour
-/// when it has none. Whether it catches the pointer (so that nothing behind it gets the event) is
-/// <see cref="RaycastTarget"/>.
+/// when it has none, inside the <see cref="RectTransform"/> on its object. Whether it catches the
+/// pointer (so that nothing behind it gets the event) is <see cref="RaycastTarget"/>.
 /// </summary>
 public class Image : Component
 {
@@ -15,8 +15,18 @@ public class Image : Component
     /// <summary>Corner radius of the rounded rectangle, in canvas units; 0 for square corners.</summary>
     public float CornerRadius { get; set; }
 
-    /// <summary>Whether the image catches the pointer.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    /// <summary>Whether the image catches the pointer: the touch setting of the rectangle on its object.</summary>
+    public bool RaycastTarget
+    {
+        get => Rectangle?.RaycastTarget ?? false;
+        set
+        {
+            if (Rectangle is { } rect)
+            {
+                rect.RaycastTarget = value;
+            }
+        }
+    }
 
     public ImageFill Fill { get; set; }
 
@@ -34,6 +44,9 @@ public class Image : Component
 
     /// <summary>Inputs of the host's drawing of this image (its shader's properties).</summary>
     public MaterialProperties Material { get; } = new();
+
+    /// <summary>The rectangle the image fills; none while the image is not on an object with one.</summary>
+    public RectTransform? Rectangle => SceneObject?.GetComponent<RectTransform>();
 
     /// <summary>The colour the image is drawn with: its colour, its tint and the alpha of its canvas groups.</summary>
     public Color DrawnColor

@@ -207,7 +207,7 @@ public sealed class ScreenTransitionTests : IDisposable
         _ui.Screen(new UIBehaviour(), "Popup", ScreenTransition.Scale, 0.3f, [_gameplay], content: c =>
         {
             var dim = UiFixture.Child(c, "Dim", Vector2.Zero);
-            image = dim.AddComponent(new Image { Color = Color.Black.WithAlpha(0f), RaycastTarget = false });
+            image = dim.AddComponent(new Image { Color = Color.Black.WithAlpha(0f) });
             dim.AddComponent(new UIBehaviour_Fader());
         });
         _ui.Test.Tick();
@@ -227,7 +227,7 @@ public sealed class ScreenTransitionTests : IDisposable
     public void A_dimming_background_blocks_the_pointer_until_its_fade_out_ends_even_when_reopened_meanwhile()
     {
         var screen = _ui.Screen("Popup", ScreenTransition.Scale, 0.3f, _gameplay);
-        var image = screen.SceneObject.AddComponent(new Image { Color = Color.Black.WithAlpha(0f), RaycastTarget = false });
+        var image = screen.SceneObject.AddComponent(new Image { Color = Color.Black.WithAlpha(0f) });
         screen.SceneObject.AddComponent(new UIMenuBehaviourFader(), f => f._darkAlpha = 0.6f);
         _ui.Test.Tick();
 
