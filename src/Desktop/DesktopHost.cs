@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using HotelDesktop.Audio;
+using HotelEngine.Audio;
 using HotelEngine.Scene;
 using HotelEngine.Services;
 
@@ -6,7 +8,8 @@ namespace HotelDesktop;
 
 /// <summary>
 /// Builds the world the window shows: the log to the console and to "hotel.log" in the data
-/// folder, the seed, the hotel's content; then runs the window until it closes.
+/// folder, the seed, the sound card (or silence without one), the hotel's content; then runs the
+/// window until it closes.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -48,12 +51,15 @@ internal sealed class DesktopHost
             log.AddSink(fileLog);
 
             var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+            using var speakers = RaylibAudioDevice.TryOpen(log);
             var world = new World(new WorldServices
             {
                 Seed = seed,
                 Log = log,
                 DataFolder = dataFolder,
                 Preferences = new FilePreferences(dataFolder, log),
+                AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
+                Haptics = new DesktopHaptics(),
             });
             log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}");
 

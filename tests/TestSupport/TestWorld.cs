@@ -2,8 +2,8 @@
 namespace HotelTestSupport;
 
 /// <summary>
-/// A headless world for tests: a memory log, memory preferences, a private temporary data folder
-/// and a fixed seed. Dispose removes the folder, unless the world was given another world's folder
+/// A headless world for tests: a memory log, memory preferences, a private temporary data folder,
+/// a fixed seed and a silent audio device (or the one given). Dispose removes the folder, unless the world was given another world's folder
 /// (a second run of the game on the same save).
 /// </summary>
 public sealed class TestWorld : IDisposable
@@ -12,14 +12,21 @@ public sealed class TestWorld : IDisposable
 
     private readonly bool _ownsDataPath;
 
-    public TestWorld(int seed = 1, string? dataPath = null)
+    public TestWorld(int seed = 1, string? dataPath = null, IAudioDevice? audioDevice = null)
     {
         var log = new PlatformLog();
         log.AddSink(Log);
         _ownsDataPath = dataPath is null;
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hotel-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
-        World = new World(new WorldServices { Seed = seed, Log = log, DataFolder = new DataFolder(DataPath), Preferences = Preferences });
+        World = new World(new WorldServices
+        {
+            Seed = seed,
+            Log = log,
+            DataFolder = new DataFolder(DataPath),
+            Preferences = Preferences,
+            AudioDevice = audioDevice ?? new SilentAudioDevice(),
+        });
 
         // A test chooses its frame times: a long tick means that much time passes, not a stall to cut short.
         World.Clock.MaxDeltaTime = float.PositiveInfinity;

@@ -51,6 +51,8 @@ public sealed class World
         DataFolder = Services.DataFolder;
         Preferences = Services.Preferences;
         Settings = Services.Settings;
+        AudioDevice = Services.AudioDevice;
+        Haptics = Services.Haptics;
         _scene = new SceneLifeCycle(this);
         _frame = new FramePipeline(Clock, Log);
         _frame.SetEngineWork(FrameStage.Input, () => Pointer.Deliver(Log));
@@ -104,6 +106,12 @@ public sealed class World
     public IPreferences Preferences { get; }
 
     public ApplicationSettings Settings { get; }
+
+    /// <summary>Where the audio sources' sounds go; silent unless the host gives its sound output.</summary>
+    public IAudioDevice AudioDevice { get; }
+
+    /// <summary>The vibration motor; none unless the host gives one.</summary>
+    public IHaptics Haptics { get; }
 
     /// <summary>The size of the window's drawing area.</summary>
     public Screen Screen { get; } = new();

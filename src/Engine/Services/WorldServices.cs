@@ -2,9 +2,10 @@ namespace HotelEngine.Services;
 
 /// <summary>
 /// What the platform gives a world, in one record: the log, the seed of its random source, the
-/// private data folder, the preferences and the application settings. Each has a default that
-/// needs no device (a log without sinks, seed 0, a folder under the temporary path, preferences in
-/// memory), so a test names only what it cares about:
+/// private data folder, the preferences, the application settings, the sound device and haptics.
+/// Each has a default that needs no device (a log without sinks, seed 0, a folder under the
+/// temporary path, preferences in memory, silent sound and haptics), so a test names only what it
+/// cares about:
 /// <c>new World(new WorldServices { Seed = 7, Log = log })</c>.
 /// </summary>
 public sealed record WorldServices
@@ -19,4 +20,9 @@ public sealed record WorldServices
     public IPreferences Preferences { get; init; } = new MemoryPreferences();
 
     public ApplicationSettings Settings { get; init; } = new();
+
+    /// <summary>Plays what the audio sources play; the silent device keeps only their timing.</summary>
+    public IAudioDevice AudioDevice { get; init; } = new SilentAudioDevice();
+
+    public IHaptics Haptics { get; init; } = new SilentHaptics();
 }

@@ -17,11 +17,14 @@ public static class AssetWiring
         assets.ScoreHandler._onReceiveScore = assets.OnReceiveScore;
         assets.ScoreHandler._onLevelSpawned = assets.OnLevelSpawned;
 
+        SoundWiring.Wire(assets);
+
         // The score is loaded from the save file, so the score handler waits for the storage system.
         assets.Sequence.systemsToHandle =
         [
             new SystemsHandlingSequence.SystemData(assets.Storage),
             new SystemsHandlingSequence.SystemData(assets.ScoreHandler, assets.Storage),
+            new SystemsHandlingSequence.SystemData(assets.Audio),
         ];
 
         // Started on the life-cycle start channel: by then every object of the scene has been created,

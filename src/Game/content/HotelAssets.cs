@@ -1,6 +1,8 @@
+using Kestrow.Systems.Audio;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.Handler;
 using Kestrow.Systems.Core.ReactiveVariables;
+using Zintra3D.Systems.Audio;
 
 /// <summary>
 /// Every asset of the game, each with its name. The names are data: the save file keys on the
@@ -52,6 +54,31 @@ public sealed class HotelAssets
 
     public LevelHandler LevelHandler { get; } = new() { name = "LevelHandler" };
 
+    public AudioSystem Audio { get; } = new() { name = "AudioSystem" };
+
+    // Sound: the clips, synthesised as the assets are made, the mixer and the sound assets that play them.
+    public HotelClips Clips { get; } = HotelClips.Synthesize();
+
+    public AudioMixer Mixer { get; } = new() { name = "HotelMixer" };
+
+    /// <summary>The desk bell, when a guest is given a room.</summary>
+    public AudioData RentSound { get; } = new() { name = "RentSound" };
+
+    /// <summary>A room's door opening or closing.</summary>
+    public AudioData DoorSound { get; } = new() { name = "DoorSound" };
+
+    /// <summary>The till, when a guest checks out.</summary>
+    public AudioData CheckoutSound { get; } = new() { name = "CheckoutSound" };
+
+    /// <summary>Coins, with the money a guest pays.</summary>
+    public AudioData MoneySound { get; } = new() { name = "MoneySound" };
+
+    /// <summary>A popup appearing over a guest or a room.</summary>
+    public AudioData PopupSound { get; } = new() { name = "PopupSound" };
+
+    /// <summary>A button of the screens.</summary>
+    public AudioData ClickSound { get; } = new() { name = "ClickSound" };
+
     /// <summary>
     /// Every asset in load order: data first, then the systems that subscribe to it. The score
     /// handler comes before the storage system, so a level spawn raises a negative score to 0
@@ -62,6 +89,7 @@ public sealed class HotelAssets
         OnAwake, OnStart, OnPauseChanged, OnPaused, OnResumed, OnQuit,
         OnAllSystemsHandled, OnLevelSpawned, OnLevelComplete, OnGameplayStart, OnClientCheckout, OnClientLost, OnReceiveScore,
         CurrentLevel, Score,
-        ScoreHandler, Storage, Sequence, SystemsHandler, LevelHandler,
+        Mixer, RentSound, DoorSound, CheckoutSound, MoneySound, PopupSound, ClickSound,
+        ScoreHandler, Storage, Audio, Sequence, SystemsHandler, LevelHandler,
     ];
 }

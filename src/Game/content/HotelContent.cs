@@ -6,6 +6,11 @@ public static class HotelContent
     {
         var assets = new HotelAssets();
         AssetWiring.Wire(assets);
+        foreach (var clip in assets.Clips.All)
+        {
+            world.AudioDevice.Load(clip);
+        }
+
         StartupScene.Build(world, assets);
         LobbyScene.Build(world);
         ProgressLabels.Build(world, assets);
