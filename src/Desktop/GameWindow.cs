@@ -1,14 +1,17 @@
 using System.Diagnostics;
+using HotelEngine.Input;
 using HotelEngine.Scene;
+using HotelEngine.UI;
 using Raylib_cs;
 
 namespace HotelDesktop;
 
 /// <summary>
 /// The window and its frame loop: input in, one world tick, the scene and its texts drawn. Esc does
-/// not close it (the game uses it); F11 and Alt+Enter switch full screen. While the window is
-/// minimised or has lost the focus the world is paused and not ticked, as a phone app in the
-/// background; closing the window quits the world.
+/// not close it: it is handed to the game, which pauses. F11 and Alt+Enter switch full screen.
+/// While the window is minimised or has lost the focus the application is paused, as a phone app
+/// in the background (the game then shows its pause pop-up and stops its clock); a minimised world
+/// is not ticked either. Closing the window, or the game asking to quit, quits the world.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -26,6 +29,8 @@ internal sealed class GameWindow : IDisposable
     private readonly SceneCollector _scene = new();
     private readonly ShapeDrawer _shapes;
     private readonly TextDrawer _texts;
+    private readonly UiDrawList _ui = new();
+    private readonly UiDrawer _uiDrawer;
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
@@ -42,12 +47,13 @@ internal sealed class GameWindow : IDisposable
 
         _shapes = new ShapeDrawer();
         _texts = new TextDrawer(FontSet.Load(world.Log));
+        _uiDrawer = new UiDrawer(_texts);
         UpdateScreen();
         world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
 
     /// <summary>
-    /// Runs frames until the window is closed or, with <paramref name="frameLimit"/>, until that
+    /// Runs frames until the window is closed (or the game asks to quit) or, with <paramref name="frameLimit"/>, until that
     /// many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
     /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
     /// could not be saved.
@@ -61,7 +67,7 @@ internal sealed class GameWindow : IDisposable
         long? allocatedAtEnd = null;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose();
+            var closing = Raylib.WindowShouldClose() || _world.Settings.QuitRequested;
             if (closing && screenshotPath is null)
             {
                 break;
@@ -106,6 +112,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _uiDrawer.Dispose();
         _texts.Dispose();
         _shapes.Dispose();
         Raylib.CloseWindow();
@@ -118,7 +125,7 @@ internal sealed class GameWindow : IDisposable
         UpdatePause();
         UpdateScreen();
         ApplyFrameRate();
-        if (_world.IsPaused)
+        if (Raylib.IsWindowMinimized())
         {
             return;
         }
@@ -150,8 +157,32 @@ internal sealed class GameWindow : IDisposable
 
         var width = _world.Screen.Width;
         var height = _world.Screen.Height;
-        _texts.Draw(_scene.Texts, height);
+        if (hasCamera)
+        {
+            DrawWorldTexts(camera!, height);
+        }
+
+        _ui.Fill(_world);
+        _uiDrawer.Draw(_ui.Items, height);
         _texts.DrawFrameRate(Raylib.GetFPS(), width, height);
+    }
+
+    /// <summary>The texts placed in the scene, where the camera sees them and as large as their distance makes them.</summary>
+    private void DrawWorldTexts(HotelEngine.Cameras.Camera camera, int height)
+    {
+        var texts = _scene.WorldTexts;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            var point = camera.WorldToScreen(text.Transform.Position, _world.Screen);
+            if (point.Z <= camera.NearClip)
+            {
+                continue;
+            }
+
+            var pixelSize = text.Size / (point.Z * camera.TanHalfFieldOfView) * height * 0.5f;
+            _texts.DrawWorld(text, new System.Numerics.Vector2(point.X, point.Y), pixelSize, height);
+        }
     }
 
     private void LogClosing(int frames, double seconds, long allocatedAfterWarmUp)
@@ -163,14 +194,26 @@ internal sealed class GameWindow : IDisposable
         _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({rate:F1} frames per second){allocation}");
     }
 
-    private static void HandleKeys()
+    /// <summary>
+    /// Reads the frame's queue of key presses rather than the keys' states, which miss a press and
+    /// release that both fall within one frame. Esc goes to the game.
+    /// </summary>
+    private void HandleKeys()
     {
-        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter)
-            && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            // Borderless full screen: the desktop's resolution, no video mode change.
-            Raylib.ToggleBorderlessWindowed();
+            if (key == KeyboardKey.Escape)
+            {
+                _world.Keys.Feed(Key.Escape);
+            }
+
+            var altEnter = key is KeyboardKey.Enter or KeyboardKey.KpEnter
+                && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+            if (key == KeyboardKey.F11 || altEnter)
+            {
+                // Borderless full screen: the desktop's resolution, no video mode change.
+                Raylib.ToggleBorderlessWindowed();
+            }
         }
     }
 

@@ -80,14 +80,14 @@ public sealed class SceneCollectorTests : IDisposable
         sun.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var light = sun.AddComponent<DirectionalLight>();
         _world.World.CreateObject("Moon", root.Transform).AddComponent<DirectionalLight>();
-        var first = _world.World.CreateObject("First", root.Transform).AddComponent<ScreenText>();
-        var second = _world.World.CreateObject("Second", root.Transform).AddComponent<ScreenText>();
+        var first = _world.World.CreateObject("First", root.Transform).AddComponent<WorldText>();
+        var second = _world.World.CreateObject("Second", root.Transform).AddComponent<WorldText>();
 
         _collector.Collect(_world.World);
 
         Assert.Same(light, _collector.Light);
         AssertClose(-Vector3.UnitY, _collector.LightDirection);
-        Assert.Equal([first, second], _collector.Texts);
+        Assert.Equal([first, second], _collector.WorldTexts);
     }
 
     private static ShapeRenderer Shape(SceneObject parent, string name, ShapeKind kind, Color color)

@@ -7,8 +7,8 @@ namespace HotelDesktop;
 
 /// <summary>
 /// Walks the live scene once a frame and gathers what the host draws: the meshes of every active,
-/// enabled shape renderer (opaque and see-through apart), the first light, and the screen texts in
-/// scene order. Its lists are kept between frames, so a steady scene allocates nothing.
+/// enabled shape renderer (opaque and see-through apart), the first light, and the texts placed in
+/// the scene, in scene order (the UI's images and texts come from the engine's UI draw list). Its lists are kept between frames, so a steady scene allocates nothing.
 /// </summary>
 internal sealed class SceneCollector
 {
@@ -18,13 +18,14 @@ internal sealed class SceneCollector
 
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _transparent = [];
-    private readonly List<ScreenText> _texts = [];
+    private readonly List<WorldText> _worldTexts = [];
 
     public IReadOnlyList<DrawItem> OpaqueItems => _opaque;
 
     public IReadOnlyList<DrawItem> TransparentItems => _transparent;
 
-    public IReadOnlyList<ScreenText> Texts => _texts;
+    /// <summary>The texts placed in the scene, in scene order.</summary>
+    public IReadOnlyList<WorldText> WorldTexts => _worldTexts;
 
     /// <summary>The light of this frame, or null when the scene has none.</summary>
     public DirectionalLight? Light { get; private set; }
@@ -36,7 +37,7 @@ internal sealed class SceneCollector
     {
         _opaque.Clear();
         _transparent.Clear();
-        _texts.Clear();
+        _worldTexts.Clear();
         Light = null;
 
         var roots = world.Roots;
@@ -71,8 +72,8 @@ internal sealed class SceneCollector
                     Light = light;
                     LightDirection = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, placement));
                     break;
-                case ScreenText text when text.Enabled:
-                    _texts.Add(text);
+                case WorldText text when text.Enabled:
+                    _worldTexts.Add(text);
                     break;
             }
         }

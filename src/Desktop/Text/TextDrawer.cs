@@ -7,21 +7,24 @@ using Color = HotelEngine.Rendering.Color;
 namespace HotelDesktop;
 
 /// <summary>
-/// Draws the scene's <see cref="ScreenText"/> labels, where their rectangles lay them out, and the
-/// frame rate over the 3D view; the frame rate's size and offset are in pixels of the 1920x1080
-/// reference canvas, scaled to fit the window.
+/// Draws the UI's <see cref="ScreenText"/> labels where their rectangles lay them out, the scene's
+/// <see cref="WorldText"/> labels where their objects are seen, and the frame rate over the 3D
+/// view; the frame rate's size and offset are in pixels of the 1920x1080 reference canvas, scaled
+/// to fit the window. Every label has a soft drop shadow when its text asks for one.
 /// </summary>
 internal sealed unsafe class TextDrawer : IDisposable
 {
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
-    private const float FrameRateSize = 30f;
+    private const float FrameRateSize = 26f;
 
-    private static readonly Color s_shadowColor = new(0f, 0f, 0f, 0.4f);
+    private static readonly Color s_frameRateColor = Color.White.WithAlpha(0.75f);
+    private static readonly Color s_shadowColor = new(0.12f, 0.06f, 0.10f, 0.28f);
 
     private readonly FontSet _fonts;
     private readonly ConditionalWeakTable<ScreenText, Utf8Label> _labels = [];
+    private readonly ConditionalWeakTable<WorldText, Utf8Label> _worldLabels = [];
     private readonly Utf8Label _frameRate = new();
 
     public TextDrawer(FontSet fonts) => _fonts = fonts;
@@ -29,25 +32,37 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>How much the reference canvas is scaled to fit a window of this size.</summary>
     public static float CanvasScale(int width, int height) => MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
 
-    public void Draw(IReadOnlyList<ScreenText> texts, int height)
+    /// <summary>Draws one text item of the UI, laid out in its rectangle as its text's alignment says.</summary>
+    public void Draw(in UiDrawItem item, int height)
     {
-        for (var i = 0; i < texts.Count; i++)
+        var text = item.Text!;
+        var label = _labels.GetValue(text, static _ => new Utf8Label());
+        var font = text.Bold ? _fonts.Bold : _fonts.Regular;
+        if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
         {
-            var text = texts[i];
-            var label = _labels.GetValue(text, static _ => new Utf8Label());
-            var font = text.Bold ? _fonts.Bold : _fonts.Regular;
-            if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
-            {
-                Measure(label, font, text.Bold);
-            }
-
-            var pixelSize = text.PixelFontSize;
-            var bottomLeft = text.ScreenPosition(label.SizePerPixel * pixelSize);
-            DrawLabel(label, font, bottomLeft, pixelSize, text.Color, text.Shadow, height);
+            Measure(label, font, text.Bold);
         }
+
+        var rect = item.ScreenRect;
+        var size = label.SizePerPixel * item.FontSize;
+        var bottomLeft = rect.Min + (text.Alignment * (rect.Size - size));
+        DrawLabel(label, font, bottomLeft, item.FontSize, item.Color, text.Shadow, height);
     }
 
-    /// <summary>The frame rate in the top-right corner.</summary>
+    /// <summary>A text in the scene: centred on <paramref name="centre"/> (engine screen terms), <paramref name="pixelSize"/> high.</summary>
+    public void DrawWorld(WorldText text, Vector2 centre, float pixelSize, int height)
+    {
+        var label = _worldLabels.GetValue(text, static _ => new Utf8Label());
+        var font = text.Bold ? _fonts.Bold : _fonts.Regular;
+        if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
+        {
+            Measure(label, font, text.Bold);
+        }
+
+        DrawLabel(label, font, centre - (label.SizePerPixel * pixelSize * 0.5f), pixelSize, text.Color, text.Shadow, height);
+    }
+
+    /// <summary>The frame rate, small, in the bottom-left corner.</summary>
     public void DrawFrameRate(int framesPerSecond, int width, int height)
     {
         var font = _fonts.Bold;
@@ -58,8 +73,7 @@ internal sealed unsafe class TextDrawer : IDisposable
 
         var scale = CanvasScale(width, height);
         var pixelSize = FrameRateSize * scale;
-        var topRight = new Vector2(width, height) + (new Vector2(-28f, -20f) * scale);
-        DrawLabel(_frameRate, font, topRight - (_frameRate.SizePerPixel * pixelSize), pixelSize, Color.White, true, height);
+        DrawLabel(_frameRate, font, new Vector2(24f, 16f) * scale, pixelSize, s_frameRateColor, true, height);
     }
 
     public void Dispose() => _fonts.Dispose();
@@ -87,7 +101,7 @@ internal sealed unsafe class TextDrawer : IDisposable
         {
             if (shadow)
             {
-                var drop = MathF.Max(1f, MathF.Round(pixelSize * 0.06f));
+                var drop = MathF.Max(1f, MathF.Round(MathF.Min(pixelSize * 0.05f, 5f)));
                 var shade = s_shadowColor.WithAlpha(s_shadowColor.A * color.A);
                 Raylib.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(drop, drop), pixelSize, 0f, ColorConversion.ToRaylib(shade));
             }

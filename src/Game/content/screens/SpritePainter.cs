@@ -34,8 +34,13 @@ internal sealed class SpritePainter
         return this;
     }
 
+    /// <summary>
+    /// The painted pixels as a sprite. Fully transparent pixels next to painted ones take their
+    /// colour (at no alpha), so that smooth filtering does not darken the edges.
+    /// </summary>
     public Sprite ToSprite(string name)
     {
+        BleedEdges();
         var bytes = new byte[_pixels.Length * 4];
         for (var i = 0; i < _pixels.Length; i++)
         {
@@ -47,6 +52,42 @@ internal sealed class SpritePainter
         }
 
         return new Sprite(name, _size, _size, bytes);
+    }
+
+    private void BleedEdges()
+    {
+        var source = (Vector4[])_pixels.Clone();
+        for (var y = 0; y < _size; y++)
+        {
+            for (var x = 0; x < _size; x++)
+            {
+                if (source[(y * _size) + x].W > 0f)
+                {
+                    continue;
+                }
+
+                var sum = Vector3.Zero;
+                var weight = 0f;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var nx = x + dx;
+                        var ny = y + dy;
+                        if (nx >= 0 && ny >= 0 && nx < _size && ny < _size && source[(ny * _size) + nx] is { W: > 0f } neighbour)
+                        {
+                            sum += new Vector3(neighbour.X, neighbour.Y, neighbour.Z) * neighbour.W;
+                            weight += neighbour.W;
+                        }
+                    }
+                }
+
+                if (weight > 0f)
+                {
+                    _pixels[(y * _size) + x] = new Vector4(sum / weight, 0f);
+                }
+            }
+        }
     }
 
     public static float Circle(Vector2 point, Vector2 centre, float radius) => Vector2.Distance(point, centre) - radius;
