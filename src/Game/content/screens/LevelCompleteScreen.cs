@@ -21,20 +21,20 @@ internal static class LevelCompleteScreen
             c._delay = Delay;
         });
 
-        var card = UiBuild.Panel(content, "Card", UiBuild.Centre, new Vector2(0f, -30f), new Vector2(980f, 660f), UiPalette.Panel, 64f);
+        var card = UiBuild.Panel(content, "Card", UiBuild.Centre, new Vector2(0f, -30f), new Vector2(980f, 700f), UiPalette.Panel, 64f);
         var ribbon = UiBuild.Panel(card, "Ribbon", UiBuild.Top, new Vector2(0f, 60f), new Vector2(780f, 130f), UiPalette.Banner, 65f);
         UiBuild.Label(ribbon, "Heading", "LEVEL COMPLETE!", 66f, Color.White, UiBuild.Centre);
 
-        (float X, float Y, float Size)[] stars = [(-210f, -190f, 150f), (0f, -160f, 190f), (210f, -190f, 150f)];
+        (float X, float Y, float Size)[] stars = [(-200f, -140f, 136f), (0f, -110f, 176f), (200f, -140f, 136f)];
         for (var i = 0; i < stars.Length; i++)
         {
             var (x, y, size) = stars[i];
             UiBuild.Icon(card, $"Star{i + 1}", icons.Star, UiBuild.Top, new Vector2(x, y), new Vector2(size, size)).SceneObject.PopsIn();
         }
 
-        var score = UiBuild.Rect(card, "Score", UiBuild.Centre, new Vector2(0f, -30f), new Vector2(520f, 96f));
-        UiBuild.Icon(score, "Coin", icons.Coin, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(86f, 86f));
-        UiBuild.Label(UiBuild.Rect(score, "ScoreArea", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(340f, 96f)), "ScoreText", "0", 76f, UiPalette.Ink, new Vector2(0f, 0.5f))
+        var score = UiBuild.Panel(card, "Score", UiBuild.Top, new Vector2(0f, -318f), new Vector2(440f, 104f), UiPalette.PanelEdge, 52f);
+        UiBuild.Icon(score, "Coin", icons.Coin, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(82f, 82f));
+        UiBuild.Label(UiBuild.Rect(score, "ScoreArea", new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(300f, 96f)), "ScoreText", "0", 72f, UiPalette.Ink, new Vector2(0f, 0.5f))
             .SceneObject.AddComponent(new UIText_IntVariableDisplay(), d =>
             {
                 d._variable = assets.Score;
