@@ -19,14 +19,17 @@ public enum FrameStage
     /// </summary>
     Physics,
 
+    /// <summary>
+    /// Path agents move (no engine work of its own). They go before the updates, so a walking
+    /// character's update sees how far its agent got this frame and animates the walk to match.
+    /// </summary>
+    Navigation,
+
     /// <summary>Every-frame updates of components.</summary>
     Update,
 
     /// <summary>Frame routines, then the low-rate tick when it is due.</summary>
     Routines,
-
-    /// <summary>Path agents move (no engine work of its own).</summary>
-    Navigation,
 
     /// <summary>Animators evaluate (no engine work of its own).</summary>
     Animator,

@@ -12,9 +12,9 @@ namespace HotelEngine.Scene;
 /// <item>start: components enabled since the last frame are started;</item>
 /// <item>physics: as many fixed steps as the accumulated time holds, each running the components'
 /// physics steps, then the routines waiting for the step, then the physics scene;</item>
+/// <item>navigation: path agents move, so the updates see where their agents got to;</item>
 /// <item>update: component updates;</item>
 /// <item>routines: frame routines, then the low-rate tick when due;</item>
-/// <item>navigation: path agents;</item>
 /// <item>animator: animators;</item>
 /// <item>tweens;</item>
 /// <item>after animation: after-animation hooks;</item>
@@ -48,6 +48,8 @@ public sealed class World
         Pointer = new PointerInput();
         EventSystem = new EventSystem(this);
         Physics = new PhysicsScene(Log);
+        Navigation = new NavigationSystem();
+        Animators = new AnimatorSystem();
         Assets = new AssetRegistry(Log);
         DataFolder = Services.DataFolder;
         Preferences = Services.Preferences;
@@ -66,6 +68,8 @@ public sealed class World
         _frame.SetEngineWork(FrameStage.Late, () => _scene.RunPhase(SceneLifeCycle.Callback.LateUpdate));
         _frame.SetEngineWork(FrameStage.EndOfFrame, _scene.EndOfFrame);
         SetStage(FrameStage.Physics, Physics.Step);
+        SetStage(FrameStage.Navigation, Navigation.Step);
+        SetStage(FrameStage.Animator, Animators.Evaluate);
         s_current = this;
     }
 
@@ -98,6 +102,12 @@ public sealed class World
 
     /// <summary>The rigid bodies, colliders and ray casts, stepped with the fixed physics step.</summary>
     public PhysicsScene Physics { get; }
+
+    /// <summary>The floor the path agents walk on, and the agents, moved in the navigation stage.</summary>
+    public NavigationSystem Navigation { get; }
+
+    /// <summary>The animators, evaluated in the animator stage, just before the after-animation hooks.</summary>
+    public AnimatorSystem Animators { get; }
 
     public AssetRegistry Assets { get; }
 

@@ -21,7 +21,9 @@ public sealed class FramePipelineTests : IDisposable
         World.SetStage(FrameStage.Input, _ => _journal.Add("input"));
         World.SetStage(FrameStage.Physics, null); // the physics scene lends its slot to the journal
         World.SetStage(FrameStage.Physics, step => _journal.Add($"physics {step:F4}"));
+        World.SetStage(FrameStage.Navigation, null); // the navigation and animator systems lend their slots too
         World.SetStage(FrameStage.Navigation, _ => _journal.Add("navigation"));
+        World.SetStage(FrameStage.Animator, null);
         World.SetStage(FrameStage.Animator, _ => _journal.Add("animator"));
         World.SetStage(FrameStage.Audio, _ => _journal.Add("audio"));
         World.SetStage(FrameStage.Render, dt => _journal.Add($"render {dt:F4}"));
@@ -32,8 +34,8 @@ public sealed class FramePipelineTests : IDisposable
         World.Tick(2 * Clock.DefaultFixedDeltaTime);
 
         Assert.Equal(
-            ["input", "a:PhysicsStep", "physics 0.0167", "a:PhysicsStep", "physics 0.0167", "a:Update", "routine",
-             "navigation", "animator", "tween", "a:AfterAnimation", "a:LateUpdate", "audio", "render 0.0333", "end"],
+            ["input", "a:PhysicsStep", "physics 0.0167", "a:PhysicsStep", "physics 0.0167", "navigation", "a:Update", "routine",
+             "animator", "tween", "a:AfterAnimation", "a:LateUpdate", "audio", "render 0.0333", "end"],
             _journal);
     }
 
@@ -42,6 +44,7 @@ public sealed class FramePipelineTests : IDisposable
     {
         var recorder = World.CreateObject("a").AddComponent(new Recorder { Journal = _journal });
         Action<float> navigation = _ => _journal.Add("navigation");
+        World.SetStage(FrameStage.Navigation, null); // the navigation system lends its slot
         World.SetStage(FrameStage.Navigation, navigation);
 
         Assert.Throws<InvalidOperationException>(() => World.SetStage(FrameStage.Navigation, _ => { }));

@@ -19,6 +19,7 @@ public sealed class SteadyStateAllocationTests : IDisposable
         World.Pointer.AddListener(listener, PointerInput.UiLayer);
         World.Pointer.AddListener(new CountingListener(), PointerInput.GameViewLayer);
         var navigated = 0f;
+        World.SetStage(FrameStage.Navigation, null); // the navigation system lends its slot
         World.SetStage(FrameStage.Navigation, deltaTime => navigated += deltaTime);
         for (var i = 0; i < 200; i++)
         {

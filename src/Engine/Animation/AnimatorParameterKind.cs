@@ -1,0 +1,7 @@
+namespace HotelEngine.Animation;
+
+internal enum AnimatorParameterKind
+{
+    Bool,
+    Float,
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace HotelEngine.Navigation;
+
+/// <summary>
+/// Walks a world's agents on its <see cref="Floor"/>, once a frame in <see cref="Step"/> (the world's
+/// navigation stage): asked and
+/// outdated paths are planned first, then every agent moves along its path, then agents closer
+/// than the sum of their radii are pushed apart, and last each agent's transform follows. A push
+/// never carries an agent across a blocked cell. An agent that walks gives way; one that stands,
+/// or is in the last stretch of its walk, is not pushed, so a walker slides around it and every
+/// walk can end on its point. Two walkers meeting head on also step to their own right, so they
+/// pass instead of pushing each other back. A step allocates nothing.
+/// </summary>
+public sealed class NavigationSystem
+{
+    // How far a walker steps aside, as a share of the overlap, when the other agent is straight ahead.
+    private const float SideStep = 1f;
+
+    private readonly List<NavAgent> _agents = [];
+    private NavFloor? _floor;
+
+    /// <summary>The floor agents walk on; a new floor puts every agent on it and plans their walks again.</summary>
+    public NavFloor? Floor
+    {
+        get => _floor;
+        set
+        {
+            _floor = value;
+            foreach (var agent in _agents)
+            {
+                agent.ForgetPlacement();
+            }
+        }
+    }
+
+    /// <summary>The enabled agents, in the order they were enabled.</summary>
+    public IReadOnlyList<NavAgent> Agents => _agents;
+
+    /// <summary>Advances every agent by <paramref name="deltaTime"/> seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        var floor = _floor;
+        if (floor is null)
+        {
+            return;
+        }
+
+        foreach (var agent in _agents)
+        {
+            agent.PlanIfNeeded();
+        }
+
+        foreach (var agent in _agents)
+        {
+            agent.Advance(deltaTime);
+        }
+
+        Separate(floor);
+        foreach (var agent in _agents)
+        {
+            agent.FinishStep(deltaTime, floor);
+        }
+    }
+
+    internal void Register(NavAgent agent)
+    {
+        if (!_agents.Contains(agent))
+        {
+            _agents.Add(agent);
+        }
+    }
+
+    internal void Unregister(NavAgent agent)
+    {
+        _agents.Remove(agent);
+        agent.Detach();
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+    private static Vector2 RightOf(Vector2 heading) => new(heading.Y, -heading.X);
+
+    private void Separate(NavFloor floor)
+    {
+        for (var i = 0; i < _agents.Count; i++)
+        {
+            for (var j = i + 1; j < _agents.Count; j++)
+            {
+                SeparatePair(_agents[i], _agents[j], floor);
+            }
+        }
+    }
+
+    private static void SeparatePair(NavAgent a, NavAgent b, NavFloor floor)
+    {
+        var apart = Flat(a.NextPosition) - Flat(b.NextPosition);
+        var distance = apart.Length();
+        var wanted = a.Radius + b.Radius;
+        if (distance >= wanted)
+        {
+            return;
+        }
+
+        var aMoves = a.GivesWay(b) ? 1f : 0f;
+        var bMoves = b.GivesWay(a) ? 1f : 0f;
+        if (aMoves + bMoves == 0f)
+        {
+            return;
+        }
+
+        // Agents on the very same spot part along a fixed axis.
+        var normal = distance > 1e-5f ? apart / distance : Vector2.UnitX;
+        var overlap = wanted - distance;
+        var share = 1f / (aMoves + bMoves);
+        a.Push(Shove(a, normal, overlap * aMoves * share), floor);
+        b.Push(Shove(b, -normal, overlap * bMoves * share), floor);
+    }
+
+    /// <summary>The push of one agent away from the other along <paramref name="away"/>, with a step to its right when the other is ahead.</summary>
+    private static Vector2 Shove(NavAgent agent, Vector2 away, float amount)
+    {
+        if (amount <= 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        var ahead = MathF.Max(-Vector2.Dot(agent.Heading, away), 0f);
+        return (away + (RightOf(agent.Heading) * (ahead * SideStep))) * amount;
+    }
+}
