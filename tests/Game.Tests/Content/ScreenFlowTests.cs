@@ -111,6 +111,30 @@ public sealed class ScreenFlowTests : IDisposable
         Assert.Equal("LEVEL 2", _test.World.Find("Screens/Hud/Content/LevelPill/LevelText")!.GetComponent<ScreenText>()!.Text);
     }
 
+    [Fact]
+    public void Playing_with_the_pointer_moving_over_the_play_display_and_its_pictures_drawn_allocates_nothing()
+    {
+        Play();
+        var pause = _test.World.Find("Screens/Hud/Content/PauseButton")!.GetComponent<RectTransform>()!.ScreenCenter;
+        var list = new UiDrawList();
+        Hover(pause, list, frames: 30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Hover(pause, list, frames: 120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(ButtonState.Hovered, _test.World.Find("Screens/Hud/Content/PauseButton")!.GetComponent<Button>()!.State);
+    }
+
+    private void Hover(System.Numerics.Vector2 target, UiDrawList list, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _pointer.MoveTo(target + new System.Numerics.Vector2(i % 3, 0f));
+            list.Fill(_test.World);
+        }
+    }
+
     private void Play()
     {
         Click("StartScreen/Content/Card/PlayButton");
