@@ -23,7 +23,7 @@ internal sealed unsafe class TextDrawer : IDisposable
     private static readonly Color s_shadowColor = new(0.12f, 0.06f, 0.10f, 0.28f);
 
     private readonly FontSet _fonts;
-    private readonly ConditionalWeakTable<ScreenText, Utf8Label> _labels = [];
+    private readonly ConditionalWeakTable<ScreenText, TextBlock> _labels = [];
     private readonly ConditionalWeakTable<WorldText, Utf8Label> _worldLabels = [];
     private readonly Utf8Label _frameRate = new();
 
@@ -32,21 +32,34 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>How much the reference canvas is scaled to fit a window of this size.</summary>
     public static float CanvasScale(int width, int height) => MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
 
-    /// <summary>Draws one text item of the UI, laid out in its rectangle as its text's alignment says.</summary>
+    /// <summary>
+    /// Draws one text item of the UI, laid out in its rectangle as its text's alignment says: the
+    /// block of its lines placed by the alignment, each line placed across by it.
+    /// </summary>
     public void Draw(in UiDrawItem item, int height)
     {
         var text = item.Text!;
-        var label = _labels.GetValue(text, static _ => new Utf8Label());
+        var block = _labels.GetValue(text, static _ => new TextBlock());
         var font = text.Bold ? _fonts.Bold : _fonts.Regular;
-        if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
+        var rect = item.ScreenRect;
+        var pixelSize = item.FontSize;
+        block.Update(text.Text, text.Bold, font, text.Wrap ? rect.Width / pixelSize : float.PositiveInfinity);
+
+        var blockHeight = 0f;
+        for (var i = 0; i < block.Count; i++)
         {
-            Measure(label, font, text.Bold);
+            blockHeight += block[i].SizePerPixel.Y * pixelSize;
         }
 
-        var rect = item.ScreenRect;
-        var size = label.SizePerPixel * item.FontSize;
-        var bottomLeft = rect.Min + (text.Alignment * (rect.Size - size));
-        DrawLabel(label, font, bottomLeft, item.FontSize, item.Color, text.Shadow, height);
+        var top = rect.Min.Y + (text.Alignment.Y * (rect.Height - blockHeight)) + blockHeight;
+        for (var i = 0; i < block.Count; i++)
+        {
+            var line = block[i];
+            var size = line.SizePerPixel * pixelSize;
+            top -= size.Y;
+            var left = rect.Min.X + (text.Alignment.X * (rect.Width - size.X));
+            DrawLabel(line, font, new Vector2(left, top), pixelSize, item.Color, text.Shadow, height);
+        }
     }
 
     /// <summary>A text in the scene: centred on <paramref name="centre"/> (engine screen terms), <paramref name="pixelSize"/> high.</summary>

@@ -11,7 +11,9 @@ internal static class PopupScreen
         var (_, content) = UiBuild.Screen(popup, canvas, "GenericPopup", assets.UI, ScreenTransition.Scale, 0.3f, dim: 0.55f, assets.PopupState);
         var card = UiBuild.Panel(content, "Card", UiBuild.Centre, Vector2.Zero, new Vector2(1100f, 620f), UiPalette.Panel, 64f);
         var title = UiBuild.Label(UiBuild.Rect(card, "TitleArea", UiBuild.Top, new Vector2(0f, -50f), new Vector2(1020f, 120f)), "Title", "", 84f, UiPalette.Ink, UiBuild.Centre);
-        var description = UiBuild.Label(UiBuild.Rect(card, "DescriptionArea", UiBuild.Top, new Vector2(0f, -190f), new Vector2(1020f, 200f)), "Description", "", 44f, UiPalette.InkSoft, new Vector2(0.5f, 1f));
+        var description = UiBuild.Label(UiBuild.Rect(card, "DescriptionArea", UiBuild.Top, new Vector2(0f, -180f), new Vector2(960f, 230f)), "Description", "", 46f, UiPalette.InkSoft, new Vector2(0.5f, 1f));
+        description.Wrap = true;
+        description.Shadow = false;
         var row = UiBuild.Rect(card, "Buttons", UiBuild.Bottom, new Vector2(0f, 60f), new Vector2(1020f, s_buttonSize.Y));
         row.AddComponent(new RowLayout { Spacing = 36f });
 
