@@ -67,12 +67,6 @@ public sealed class Button : Component, IPointerListener
         }
     }
 
-    public void RemoveAllClickListeners()
-    {
-        _listeners.Clear();
-        _listenersChanged = true;
-    }
-
     /// <summary>
     /// Calls the click listeners, if the button is interactable. A listener added or removed during
     /// the call takes part from the next click.

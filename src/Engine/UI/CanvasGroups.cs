@@ -19,21 +19,6 @@ public static class CanvasGroups
         return alpha;
     }
 
-    /// <summary>False when a canvas group on the object or an ancestor blocks no raycasts.</summary>
-    public static bool BlocksRaycasts(SceneObject target)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        for (var t = target.Transform; t is not null; t = t.Parent)
-        {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     /// <summary>False when a canvas group on the object or an ancestor is not interactable.</summary>
     public static bool Interactable(SceneObject target)
     {

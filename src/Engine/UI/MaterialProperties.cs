@@ -30,6 +30,4 @@ public sealed class MaterialProperties
 
     /// <summary>The value set for <paramref name="id"/>, or <paramref name="fallback"/> when none was set.</summary>
     public float GetFloat(int id, float fallback = 0f) => _floats.TryGetValue(id, out var value) ? value : fallback;
-
-    public bool HasFloat(int id) => _floats.ContainsKey(id);
 }

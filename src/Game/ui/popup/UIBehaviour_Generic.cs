@@ -32,8 +32,6 @@ public sealed class UIBehaviour_Generic : UIBehaviour
     private readonly List<SceneObject> _buttons = [];
     private UIState? _cachedState;
 
-    internal IReadOnlyList<SceneObject> Buttons => _buttons;
-
     protected override void OnEnabled()
     {
         base.OnEnabled();

@@ -83,8 +83,6 @@ public class UIBehaviour : Component
         }
     }
 
-    internal Vector3 InactivePoint => _inactivePoint;
-
     private RectTransform? Canvas => _canvas ??= GetComponent<RectTransform>();
 
     private UIAnimateable[] Animateables => _animateables ??= [.. SceneObject.GetComponentsInChildren<UIAnimateable>()];

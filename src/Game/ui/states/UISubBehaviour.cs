@@ -12,8 +12,6 @@ public class UISubBehaviour : Component
 
     protected bool isOpen;
 
-    internal bool IsOpen => isOpen;
-
     public void ActivateContent()
     {
         content?.SetActive(true);
