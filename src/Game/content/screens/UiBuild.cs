@@ -143,6 +143,12 @@ internal static class UiBuild
         }
 
         var content = Fill(panel, "Content");
+        if (transition == ScreenTransition.Scale)
+        {
+            // Closed as a closing would leave it, so that the first opening grows it like every later one.
+            content.Transform.LocalScale = Vector3.Zero;
+        }
+
         panel.AddComponent(screen, s =>
         {
             s.uiSystem = system;
