@@ -91,7 +91,12 @@ public sealed class UiDrawListTests : IDisposable
             Element(_panel, $"Row{i}", new Vector2(0f, i * 5f), new Vector2(300f, 20f)).AddComponent(new ScreenText { Text = "row" });
         }
 
-        _list.Fill(_test.World);
+        // Warmed up first: the first calls load and compile what they use.
+        for (var i = 0; i < 100; i++)
+        {
+            _list.Fill(_test.World);
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
         {

@@ -117,7 +117,7 @@ public sealed class ScreenFlowTests : IDisposable
         Play();
         var pause = _test.World.Find("Screens/Hud/Content/PauseButton")!.GetComponent<RectTransform>()!.ScreenCenter;
         var list = new UiDrawList();
-        Hover(pause, list, frames: 30);
+        Hover(pause, list, frames: 100);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Hover(pause, list, frames: 120);
