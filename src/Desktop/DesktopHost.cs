@@ -7,9 +7,9 @@ using HotelEngine.Services;
 namespace HotelDesktop;
 
 /// <summary>
-/// Builds the world the window shows: the log to the console and to "hotel.log" in the data
-/// folder, the seed, the sound card (or silence without one), the hotel's content; then runs the
-/// window until it closes.
+/// Builds the world the window shows: the lock of the data folder (one game per folder), the log to
+/// the console and to "hotel.log" in the data folder, the seed, the sound card (or silence without
+/// one), the hotel's content; then runs the window until it closes or a signal asks the game to quit.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -22,6 +22,25 @@ internal sealed class DesktopHost
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run()
     {
+        var dataFolder = new DataFolder(_options.DataDirectory);
+        try
+        {
+            dataFolder.EnsureExists();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder '{dataFolder.Path}': {exception.Message}");
+            return 1;
+        }
+
+        // Before anything else touches the folder: a second copy must not even empty the first one's log.
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var heldElsewhere, out var lockProblem);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"Another copy of the game is already running on the data folder '{dataFolder.Path}'; close it first.");
+            return 1;
+        }
+
         var platform = DataDirectory.CurrentPlatform;
         var problem = DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable)
             ?? (platform == HostPlatform.Linux ? X11Probe.Problem() : null);
@@ -31,41 +50,49 @@ internal sealed class DesktopHost
             return 1;
         }
 
-        var dataFolder = new DataFolder(_options.DataDirectory);
-        FileLogSink fileLog;
+        using var quitSignals = new QuitSignals();
+        var log = new PlatformLog();
+        log.AddSink(new ConsoleLogSink());
+        using var fileLog = OpenLogFile(dataFolder, log);
+        if (folderLock is null)
+        {
+            log.Warning($"The data folder '{dataFolder.Path}' could not be locked ({lockProblem}); a second copy of the game on it would not be refused.");
+        }
+
+        var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        using var speakers = RaylibAudioDevice.TryOpen(log);
+        var world = new World(new WorldServices
+        {
+            Seed = seed,
+            Log = log,
+            DataFolder = dataFolder,
+            Preferences = new FilePreferences(dataFolder, log),
+            AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
+            Haptics = new DesktopHaptics(),
+        });
+        log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
+
+        using var window = new GameWindow(world);
+        HotelContent.Load(world);
+        return window.Run(_options.Frames, _options.ScreenshotPath, () => quitSignals.Requested);
+    }
+
+    /// <summary>The log file, added to <paramref name="log"/>; null, with a warning, when it cannot be opened: the game then logs to the console only.</summary>
+    private static FileLogSink? OpenLogFile(DataFolder dataFolder, PlatformLog log)
+    {
+        var path = dataFolder.PathOf(LogFileName);
         try
         {
-            dataFolder.EnsureExists();
-            fileLog = new FileLogSink(dataFolder.PathOf(LogFileName));
+            var fileLog = new FileLogSink(path);
+            log.AddSink(fileLog);
+            return fileLog;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot use the data folder '{dataFolder.Path}': {exception.Message}");
-            return 1;
-        }
-
-        using (fileLog)
-        {
-            var log = new PlatformLog();
-            log.AddSink(new ConsoleLogSink());
-            log.AddSink(fileLog);
-
-            var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            using var speakers = RaylibAudioDevice.TryOpen(log);
-            var world = new World(new WorldServices
-            {
-                Seed = seed,
-                Log = log,
-                DataFolder = dataFolder,
-                Preferences = new FilePreferences(dataFolder, log),
-                AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
-                Haptics = new DesktopHaptics(),
-            });
-            log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}");
-
-            using var window = new GameWindow(world);
-            HotelContent.Load(world);
-            return window.Run(_options.Frames, _options.ScreenshotPath);
+            // A folder of that name reads as "access denied", which would send the player looking at permissions.
+            var why = Directory.Exists(path) ? "a folder has its name" : exception.Message;
+            log.Warning($"The log file '{path}' could not be opened ({why}); the log goes to the console only.");
+            return null;
         }
     }
 }

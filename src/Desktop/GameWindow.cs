@@ -53,12 +53,12 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window is closed (or the game asks to quit) or, with <paramref name="frameLimit"/>, until that
-    /// many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
+    /// Runs frames until the window is closed, <paramref name="quitRequested"/> says so (read once a
+    /// frame) or the game asks to quit, or, with <paramref name="frameLimit"/>, until that many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
     /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
     /// could not be saved.
     /// </summary>
-    public int Run(int? frameLimit, string? screenshotPath)
+    public int Run(int? frameLimit, string? screenshotPath, Func<bool> quitRequested)
     {
         var exitCode = 0;
         var frames = 0;
@@ -67,7 +67,7 @@ internal sealed class GameWindow : IDisposable
         long? allocatedAtEnd = null;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose() || _world.Settings.QuitRequested;
+            var closing = Raylib.WindowShouldClose() || quitRequested() || _world.Settings.QuitRequested;
             if (closing && screenshotPath is null)
             {
                 break;

@@ -3,6 +3,8 @@ namespace HotelDesktop;
 /// <summary>The command line of the desktop game.</summary>
 internal sealed class HostOptions
 {
+    private string _home = "";
+
     private HostOptions(string dataDirectory) => DataDirectory = dataDirectory;
 
     /// <summary>The folder of the save and the log, as a full path.</summary>
@@ -34,9 +36,13 @@ internal sealed class HostOptions
     /// Reads <paramref name="args"/> ("--name value" or "--name=value"). On failure
     /// <paramref name="error"/> says what is wrong and the options are null.
     /// </summary>
-    public static bool TryParse(IReadOnlyList<string> args, string defaultDataDirectory, out HostOptions? options, out string error)
+    public static bool TryParse(IReadOnlyList<string> args, string defaultDataDirectory, out HostOptions? options, out string error) =>
+        TryParse(args, defaultDataDirectory, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), out options, out error);
+
+    /// <summary>As the other overload, with <paramref name="home"/> the folder a leading "~" of a path stands for.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, string defaultDataDirectory, string home, out HostOptions? options, out string error)
     {
-        var parsed = new HostOptions(Path.GetFullPath(defaultDataDirectory));
+        var parsed = new HostOptions(Path.GetFullPath(defaultDataDirectory)) { _home = home };
         options = null;
         error = "";
         for (var i = 0; i < args.Count; i++)
@@ -89,13 +95,13 @@ internal sealed class HostOptions
         switch (name)
         {
             case "--data-dir" when value.Length > 0:
-                DataDirectory = Path.GetFullPath(value);
+                DataDirectory = FullPath(value);
                 return true;
             case "--frames" when int.TryParse(value, out var frames) && frames > 0:
                 Frames = frames;
                 return true;
             case "--screenshot" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4:
-                ScreenshotPath = Path.GetFullPath(value);
+                ScreenshotPath = FullPath(value);
                 return true;
             case "--seed" when int.TryParse(value, out var seed):
                 Seed = seed;
@@ -113,5 +119,24 @@ internal sealed class HostOptions
                 error = $"--seed needs a whole number, not '{value}'.";
                 return false;
         }
+    }
+
+    /// <summary>
+    /// The full path of <paramref name="path"/>, a leading "~" standing for the home folder as in a
+    /// shell: the shell does not expand it in "--data-dir=~/x", nor when the path was quoted.
+    /// </summary>
+    private string FullPath(string path)
+    {
+        if (path == "~")
+        {
+            return Path.GetFullPath(_home);
+        }
+
+        if (path.StartsWith("~/", StringComparison.Ordinal) || (OperatingSystem.IsWindows() && path.StartsWith("~\\", StringComparison.Ordinal)))
+        {
+            return Path.GetFullPath(Path.Combine(_home, path[2..]));
+        }
+
+        return Path.GetFullPath(path);
     }
 }

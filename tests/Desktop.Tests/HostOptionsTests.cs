@@ -37,6 +37,20 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
+    [InlineData("--data-dir=~/x", "/home/ann/x")]
+    [InlineData("--data-dir ~/x", "/home/ann/x")]
+    [InlineData("--data-dir=~", "/home/ann")]
+    [InlineData("--data-dir ~/saves/../x", "/home/ann/x")]
+    [InlineData("--data-dir=/srv/~/x", "/srv/~/x")]
+    [InlineData("--data-dir=~x", null)]
+    public void A_leading_tilde_stands_for_the_home_folder_as_in_a_shell(string option, string? expected)
+    {
+        Assert.True(HostOptions.TryParse(option.Split(' '), DefaultFolder, "/home/ann", out var options, out _));
+
+        Assert.Equal(expected ?? Path.GetFullPath("~x"), options!.DataDirectory);
+    }
+
+    [Theory]
     [InlineData("--frames", "0", "--frames needs a whole number of frames above 0")]
     [InlineData("--frames", "1.5", "--frames needs a whole number")]
     [InlineData("--seed", "many", "--seed needs a whole number")]

@@ -1,5 +1,6 @@
 namespace HotelDesktop.Tests;
 
+[Collection(WindowEnvironment.Collection)]
 public sealed class WindowTests
 {
     [WindowFact]
@@ -9,7 +10,7 @@ public sealed class WindowTests
         var dataDirectory = Path.Combine(folder.Path, "data");
         var screenshot = Path.Combine(folder.Path, "shots", "lobby.png");
 
-        var result = RunInWindow("--frames", "90", "--screenshot", screenshot, "--data-dir", dataDirectory, "--seed", "7");
+        var result = HostProcess.RunHostInWindow("--frames", "90", "--screenshot", screenshot, "--data-dir", dataDirectory, "--seed", "7");
 
         Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Error}");
         Assert.True(File.Exists(screenshot), $"No screenshot at {screenshot}.\n{result.Output}");
@@ -40,20 +41,11 @@ public sealed class WindowTests
         File.WriteAllText(blocker, "");
         var screenshot = Path.Combine(blocker, "lobby.png");
 
-        var result = RunInWindow("--frames", "3", "--screenshot", screenshot, "--data-dir", folder.Path);
+        var result = HostProcess.RunHostInWindow("--frames", "3", "--screenshot", screenshot, "--data-dir", folder.Path);
 
         Assert.True(result.ExitCode == 1, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Error}");
         var log = File.ReadAllText(Path.Combine(folder.Path, DesktopHost.LogFileName));
         Assert.Contains($"Screenshot could not be saved: {screenshot}", log);
         Assert.Contains("Closing after 3 frames", log);
-    }
-
-    /// <summary>Runs the host under xvfb-run where it exists (the same screen on every machine), else on the display.</summary>
-    private static HostProcess.Result RunInWindow(params string[] arguments)
-    {
-        string[] host = [HostProcess.DotnetExecutable, HostProcess.HostAssembly, .. arguments];
-        return WindowEnvironment.XvfbRun is { } xvfbRun
-            ? HostProcess.Run(xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", .. host])
-            : HostProcess.Run(host[0], host[1..]);
     }
 }

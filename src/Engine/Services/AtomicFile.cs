@@ -3,9 +3,11 @@ using System.Text;
 namespace HotelEngine.Services;
 
 /// <summary>
-/// Replaces a file so that a crash at any moment leaves either the old file or the new one, never a
-/// torn mix: the text goes to a temporary file beside it, is flushed to the disk, and is then renamed
-/// over the old file in one step.
+/// Replaces a file so that a crash or a power cut at any moment leaves either the old file or the
+/// new one, never a torn mix: the bytes go to a temporary file beside it and are flushed to the
+/// disk, the temporary file is renamed over the old one in one step, and then the folder itself is
+/// flushed so that the new name survives too. A symbolic link is written through: the file it
+/// points to is replaced and the link stays. A read-only file is never replaced.
 /// </summary>
 public static class AtomicFile
 {
@@ -18,22 +20,66 @@ public static class AtomicFile
     /// Creates or replaces <paramref name="path"/> with <paramref name="content"/> as UTF-8 without a
     /// byte-order mark. File-system errors reach the caller; the old file is then left as it was.
     /// </summary>
-    public static void WriteAllText(string path, string content)
+    public static void WriteAllText(string path, string content) => WriteAllBytes(path, s_utf8.GetBytes(content));
+
+    /// <summary>Creates or replaces <paramref name="path"/> with <paramref name="bytes"/>, as <see cref="WriteAllText"/> does.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var folder = Path.GetDirectoryName(path);
+        var target = FinalTarget(path);
+        if (Directory.Exists(target))
+        {
+            throw new IOException($"'{target}' is a folder, so no file can be saved in its place.");
+        }
+
+        if (IsReadOnly(target))
+        {
+            throw new UnauthorizedAccessException($"'{target}' is read-only, so it is not replaced.");
+        }
+
+        var folder = Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(folder))
         {
             Directory.CreateDirectory(folder);
         }
 
-        var temporary = path + TemporarySuffix;
-        var bytes = s_utf8.GetBytes(content);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temporary = target + TemporarySuffix;
+        if (Directory.Exists(temporary))
+        {
+            throw new IOException($"A folder '{temporary}' is in the way of the temporary file of the save; remove it.");
+        }
+
+        // A temporary file left by an interrupted write (or a link by that name) goes first, so the
+        // new one is created afresh and never written through a link.
+        File.Delete(temporary);
+        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
 
-        File.Move(temporary, path, overwrite: true);
+        File.Move(temporary, target, overwrite: true);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            DirectorySync.Flush(folder);
+        }
+    }
+
+    /// <summary>Whether <paramref name="path"/> (through any symbolic links) is an existing file marked read-only.</summary>
+    public static bool IsReadOnly(string path)
+    {
+        var target = FinalTarget(path);
+        return File.Exists(target) && (File.GetAttributes(target) & FileAttributes.ReadOnly) != 0;
+    }
+
+    /// <summary>The file at the end of the chain of symbolic links from <paramref name="path"/>; the path itself when it is no link.</summary>
+    private static string FinalTarget(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is null)
+        {
+            return path;
+        }
+
+        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
     }
 }

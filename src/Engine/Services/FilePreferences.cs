@@ -97,9 +97,11 @@ public sealed class FilePreferences : IPreferences
         {
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var value))
+                // A name that does not decode (an escaped lone surrogate) is no key the game could ask for.
+                if (JsonFields.TryGetName(member, out var key)
+                    && member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var value))
                 {
-                    _values[member.Name] = value;
+                    _values[key] = value;
                 }
             }
         }

@@ -11,6 +11,9 @@ public interface ISerializedFields
     /// <summary>Writes every saved field as a member of the open JSON object, in field order.</summary>
     void WriteFields(Utf8JsonWriter writer);
 
-    /// <summary>Sets every saved field that <paramref name="fields"/> holds in a form that fits it; the others keep their values.</summary>
-    void ReadFields(JsonElement fields);
+    /// <summary>
+    /// Sets every saved field that <paramref name="fields"/> holds in a form that fits it; the others
+    /// keep their values. False when the text held a field in a form that does not fit it.
+    /// </summary>
+    bool ReadFields(JsonElement fields);
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -39,8 +41,15 @@ public static class JsonFields
     /// ignored. Returns false, changing nothing, when the text is not a JSON object. Never throws on
     /// bad text.
     /// </summary>
-    public static bool FromJsonOverwrite(string json, ISerializedFields target)
+    public static bool FromJsonOverwrite(string json, ISerializedFields target) => FromJsonOverwrite(json, target, out _);
+
+    /// <summary>
+    /// As <see cref="FromJsonOverwrite(string, ISerializedFields)"/>; <paramref name="everyFieldFitted"/>
+    /// is false when the text held a field in a form that does not fit it (that field kept its value).
+    /// </summary>
+    public static bool FromJsonOverwrite(string json, ISerializedFields target, out bool everyFieldFitted)
     {
+        everyFieldFitted = false;
         if (!TryParseObject(json, out var document))
         {
             return false;
@@ -48,7 +57,7 @@ public static class JsonFields
 
         using (document)
         {
-            target.ReadFields(document.RootElement);
+            everyFieldFitted = target.ReadFields(document.RootElement);
             return true;
         }
     }
@@ -57,7 +66,7 @@ public static class JsonFields
     /// Parses <paramref name="json"/> as a JSON object; false on text that is not JSON, is another
     /// JSON value, nests too deep, or holds characters that have no UTF-8 form (lone surrogates).
     /// </summary>
-    public static bool TryParseObject(string json, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out JsonDocument? document)
+    public static bool TryParseObject(string json, [NotNullWhen(true)] out JsonDocument? document)
     {
         try
         {
@@ -93,16 +102,40 @@ public static class JsonFields
             return false;
         }
 
-        try
-        {
-            text = member.GetString();
-            return true;
-        }
-        catch (InvalidOperationException)
+        // The raw form of a string value holds its quotation marks.
+        var raw = JsonMarshal.GetRawUtf8Value(member);
+        return JsonStringDecoder.TryDecode(raw[1..^1], out text);
+    }
+
+    /// <summary>
+    /// The value of the member <paramref name="name"/> of the object <paramref name="element"/>; of
+    /// several such members, the last. Members whose names do not decode (an escaped lone surrogate)
+    /// are passed over, so a look-up never throws, whatever the text.
+    /// </summary>
+    public static bool TryGetMember(JsonElement element, string name, out JsonElement value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object)
         {
             return false;
         }
+
+        var found = false;
+        foreach (var member in element.EnumerateObject())
+        {
+            if (TryGetName(member, out var memberName) && memberName == name)
+            {
+                value = member.Value;
+                found = true;
+            }
+        }
+
+        return found;
     }
+
+    /// <summary>The decoded name of <paramref name="member"/>; false when it names a lone surrogate or is not text.</summary>
+    public static bool TryGetName(JsonProperty member, [NotNullWhen(true)] out string? name) =>
+        JsonStringDecoder.TryDecode(JsonMarshal.GetRawUtf8PropertyName(member), out name);
 
     /// <summary>Writes one member; the value's type is one of those listed on the class.</summary>
     public static void Write<T>(Utf8JsonWriter writer, string name, T value)
@@ -144,16 +177,17 @@ public static class JsonFields
     }
 
     /// <summary>
-    /// Reads the member <paramref name="name"/> of <paramref name="fields"/> as a <typeparamref name="T"/>.
-    /// False when the member is missing or its value does not fit the type: a string for an integer,
-    /// a number beyond 32 bits or with a fraction for an integer, a number beyond a float's range.
+    /// Sets <paramref name="field"/> from the member <paramref name="name"/> of <paramref name="fields"/>
+    /// when it holds a <typeparamref name="T"/>. Returns false only when the member is there but its
+    /// value does not fit the type (a string for an integer, a number beyond 32 bits or with a fraction
+    /// for an integer, a number beyond a float's range); the field then keeps its value. A missing
+    /// member leaves the field as it is and returns true.
     /// </summary>
-    public static bool TryRead<T>(JsonElement fields, string name, out T value)
+    public static bool ReadField<T>(JsonElement fields, string name, ref T field)
     {
-        value = default!;
-        if (fields.ValueKind != JsonValueKind.Object || !fields.TryGetProperty(name, out var member))
+        if (!TryGetMember(fields, name, out var member))
         {
-            return false;
+            return true;
         }
 
         if (!TryConvert(member, typeof(T), out var converted))
@@ -161,7 +195,7 @@ public static class JsonFields
             return false;
         }
 
-        value = (T)converted!;
+        field = (T)converted!;
         return true;
     }
 
@@ -240,9 +274,7 @@ public static class JsonFields
     private static bool TryReadFloat(JsonElement vector, string name, out float value)
     {
         value = 0f;
-        return vector.ValueKind == JsonValueKind.Object
-            && vector.TryGetProperty(name, out var member)
-            && TryReadFloat(member, out value);
+        return TryGetMember(vector, name, out var member) && TryReadFloat(member, out value);
     }
 
     private static bool TryReadFloat(JsonElement member, out float value)

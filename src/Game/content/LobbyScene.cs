@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Systems.Utility;
 
 /// <summary>
 /// The hotel lobby, seen from the front: a wooden floor, pastel walls at the back and the sides,
@@ -31,9 +32,12 @@ public static class LobbyScene
     private static readonly Vector3 ReceptionSize = new(1f, 1.1f, 3.4f);
     private static readonly Vector3 DrinkMachinePosition = new(7.15f, 0f, 2.6f);
     private static readonly Vector3 ToolStationPosition = new(7.25f, 0f, -1.6f);
-    private static readonly Vector3 CameraPosition = new(0f, 12.2f, -13.4f);
+    private static readonly Vector3 CameraPosition = new(0f, 13.4f, -12.2f);
     private static readonly Vector3 CameraTarget = new(0f, 0f, 0.6f);
     private const float CameraFieldOfView = 42f;
+
+    /// <summary>The lobby's parts that make the play area: the camera keeps all of them in view.</summary>
+    private static readonly string[] PlayAreaParts = ["Walls", "Rooms", "Reception", "DrinkMachine", "ToolStation", "Entrance"];
     private static readonly Vector3 SunAngles = new(40f, -22f, 0f);
 
     // Palette: warm wood, pastel walls, toy-like accents.
@@ -267,15 +271,41 @@ public static class LobbyScene
         Box(window, "Sill", new Vector3(0f, -0.68f, 0.08f), new Vector3(1.95f, 0.08f, 0.18f), Trim);
     }
 
+    /// <summary>The camera, which keeps the play area in view in a window of any shape.</summary>
     private static Camera BuildCamera(SceneObject lobby)
     {
+        var (areaMin, areaMax) = PlayArea(lobby);
         var camera = Group(lobby, "Main Camera", CameraPosition);
         camera.Transform.LookAt(CameraTarget);
+        camera.AddComponent(new CameraFit(), fit =>
+        {
+            fit.AreaMin = areaMin;
+            fit.AreaMax = areaMax;
+            fit.Target = CameraTarget;
+        });
         return camera.AddComponent(new Camera(), c =>
         {
             c.FieldOfView = CameraFieldOfView;
             c.BackgroundColor = Background;
         });
+    }
+
+    /// <summary>The box around every shape of the lobby's parts the player works with, wherever they are laid out.</summary>
+    private static (Vector3 Min, Vector3 Max) PlayArea(SceneObject lobby)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var part in PlayAreaParts)
+        {
+            foreach (var shape in lobby.Transform.Find(part)!.SceneObject.GetComponentsInChildren<ShapeRenderer>(includeInactive: true))
+            {
+                var (center, extents) = RendererExtensions.WorldBounds(shape);
+                min = Vector3.Min(min, center - extents);
+                max = Vector3.Max(max, center + extents);
+            }
+        }
+
+        return (min, max);
     }
 
     private static void BuildSun(SceneObject lobby)

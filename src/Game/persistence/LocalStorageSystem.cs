@@ -35,10 +35,11 @@ public sealed class LocalStorageSystem : Asset
     public string? ReadFileEncrypted(string fileName) => NrbfStringReader.Read(File.ReadAllBytes(PathOf(fileName)));
 
     /// <summary>
-    /// Creates or replaces the file with <paramref name="content"/> as one string in MS-NRBF form.
+    /// Creates or replaces the file with <paramref name="content"/> as one string in MS-NRBF form, in
+    /// one step like <see cref="WriteFile"/>.
     /// Despite the name nothing is encrypted; use <see cref="KSUtility_Encryption"/> for secrets.
     /// </summary>
-    public void WriteFileEncrypted(string fileName, string content) => File.WriteAllBytes(PathOf(fileName), NrbfStringWriter.Write(content));
+    public void WriteFileEncrypted(string fileName, string content) => World.DataFolder.WriteBytes(fileName, NrbfStringWriter.Write(content));
 
     private string PathOf(string fileName) => World.DataFolder.PathOf(fileName);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Utility;
 
@@ -25,39 +24,60 @@ public sealed class StoredGameData
 
     /// <summary>
     /// Overwrites the listed variables from a file's text. Text that is not a JSON object with members
-    /// changes nothing. An entry that is not a string holding a JSON object is skipped with a warning;
-    /// a field whose value does not fit the variable keeps its value. Never throws on bad text.
+    /// changes nothing. An entry that is not a string holding a JSON object is rejected with a warning
+    /// and its variable keeps its value; a field whose value does not fit the variable is rejected the
+    /// same way and keeps its value, while the entry's other fields are taken. Members whose names do
+    /// not decode (an escaped lone surrogate) are passed over. Never throws on bad text.
     /// </summary>
-    public void Load(string jsonContent)
+    /// <returns>
+    /// False when the text is damaged: it is not a JSON object, or holds a member name that does not
+    /// decode, or a listed variable's entry or field was rejected. An empty object is whole.
+    /// </returns>
+    public bool Load(string jsonContent)
     {
         if (!JsonFields.TryParseObject(jsonContent, out var document))
         {
             NoData();
-            return;
+            return false;
         }
 
         using (document)
         {
             var root = document.RootElement;
-            if (!root.EnumerateObject().Any())
+            var members = 0;
+            var whole = true;
+            foreach (var member in root.EnumerateObject())
+            {
+                members++;
+                whole &= JsonFields.TryGetName(member, out _);
+            }
+
+            if (members == 0)
             {
                 NoData();
-                return;
+                return true;
             }
 
             foreach (var variable in _dataVariables)
             {
-                if (!root.TryGetProperty(variable.name, out var entry))
+                if (!JsonFields.TryGetMember(root, variable.name, out var entry))
                 {
                     continue;
                 }
 
-                if (entry.ValueKind != JsonValueKind.String
-                    || !JsonFields.TryGetString(entry, out var fields)
-                    || !JsonFields.FromJsonOverwrite(fields!, variable))
+                if (!JsonFields.TryGetString(entry, out var fields)
+                    || fields is null
+                    || !JsonFields.FromJsonOverwrite(fields, variable, out var everyFieldFitted))
                 {
-                    Log.Warning("Saved data of " + variable.name + " is unreadable; it keeps its value");
+                    SavedDataWarning.Rejected(variable.name, "the entry is no JSON string holding an object; the variable keeps its value");
+                    whole = false;
                     continue;
+                }
+
+                if (!everyFieldFitted)
+                {
+                    SavedDataWarning.Rejected(variable.name, "a field does not fit the variable; that field keeps its value");
+                    whole = false;
                 }
 
                 if (variable is IntVariable)
@@ -65,6 +85,8 @@ public sealed class StoredGameData
                     variable.onValueChanged.Fire();
                 }
             }
+
+            return whole;
         }
     }
 

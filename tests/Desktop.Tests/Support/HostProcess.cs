@@ -59,5 +59,21 @@ internal static class HostProcess
     public static Result RunHost(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         Run(DotnetExecutable, [HostAssembly, .. arguments], environment);
 
+    /// <summary>Runs the host with <paramref name="arguments"/> in a window (see <see cref="InWindow"/>) until it ends.</summary>
+    public static Result RunHostInWindow(params string[] arguments)
+    {
+        var (fileName, hostArguments) = InWindow(arguments);
+        return Run(fileName, hostArguments);
+    }
+
+    /// <summary>The command that runs the host under xvfb-run where it exists (the same screen on every machine), else on the display.</summary>
+    public static (string FileName, string[] Arguments) InWindow(string[] arguments)
+    {
+        string[] host = [DotnetExecutable, HostAssembly, .. arguments];
+        return WindowEnvironment.XvfbRun is { } xvfbRun
+            ? (xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", .. host])
+            : (host[0], host[1..]);
+    }
+
     public sealed record Result(int ExitCode, string Output, string Error);
 }

@@ -6,11 +6,14 @@ namespace HotelDesktop.Tests;
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    public const string NoWindowReason =
+        "No window possible here: neither DISPLAY nor xvfb-run (Debian: apt-get install xvfb xauth) is available on this Linux machine.";
+
     public WindowFactAttribute()
     {
         if (!WindowEnvironment.CanOpenWindow)
         {
-            Skip = "No window possible here: neither DISPLAY nor xvfb-run (Debian: apt-get install xvfb xauth) is available on this Linux machine.";
+            Skip = NoWindowReason;
         }
     }
 }

@@ -67,6 +67,7 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData("7", "-30", 7, 0, 5)]
     [InlineData("3", "25", 3, 25, 6)]
+    [InlineData("2147483647", "120", 2, 120, 5)]
     public void Saved_progress_is_loaded_before_the_level_is_spawned_and_a_negative_score_is_raised_to_zero(
         string level, string score, int expectedLevel, int expectedScore, int guests)
     {
@@ -94,6 +95,27 @@ public sealed class StartupTests : IDisposable
         Assert.Equal((0, 0), (assets.CurrentLevel.Value, assets.Score.Value));
         Assert.StartsWith("{\"CurrentLevel\":", File.ReadAllText(SavePath, Encoding.UTF8), StringComparison.Ordinal);
         Assert.Empty(_test.Log.Errors);
+    }
+
+    [Fact]
+    public void A_save_with_a_member_named_by_a_lone_surrogate_starts_the_saved_level_and_the_score_survives_the_quit()
+    {
+        const string Damaged = """{"CurrentLevel":"{\"defaultValue\":0,\"val\":3}","Score":"{\"defaultValue\":0,\"val\":120}","\ud800":""}""";
+        File.WriteAllText(SavePath, Damaged);
+
+        Start(_test);
+        _test.Tick();
+        _test.World.Quit();
+
+        Assert.Equal([6], _spawnedGuestCounts);
+        Assert.Equal(("LEVEL 4", "120"), Labels(_test.World));
+        Assert.Equal(Damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(_test.DataPath, "data.pv.damaged-*"))));
+        Assert.Empty(_test.Log.Errors);
+
+        using var restart = new TestWorld(seed: 2, dataPath: _test.DataPath);
+        var restarted = Start(restart);
+        restart.Tick();
+        Assert.Equal((3, 120), (restarted.CurrentLevel.Value, restarted.Score.Value));
     }
 
     [Fact]

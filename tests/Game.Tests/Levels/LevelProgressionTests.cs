@@ -85,6 +85,54 @@ public sealed class LevelProgressionTests : IDisposable
         Assert.Equal(1, _fixture.Completions);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 1, 4)]
+    [InlineData(-1, 2, 5)]
+    [InlineData(-3000, 0, 3)]
+    public void A_level_index_that_cannot_be_shown_or_advanced_is_brought_into_the_list_on_the_level_it_plays_with_a_warning(int saved, int index, int clients)
+    {
+        _fixture.CurrentLevel.SetValEventless(saved);
+        var before = _fixture.Handler.GetCurrentLevel();
+
+        _fixture.Handler.SpawnLevel();
+
+        Assert.Equal(index, _fixture.CurrentLevel.Value);
+        Assert.Same(before, _fixture.Handler.GetCurrentLevel());
+        Assert.Equal(clients, before.clients);
+        Assert.Equal(
+            [$": Saved data of CurrentLevel rejected: level index {saved} is outside the level list; level index {index} is played"],
+            _fixture.Test.Log.Entries.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Line));
+    }
+
+    [Fact]
+    public void The_last_level_index_before_the_integers_end_advances_without_overflowing_and_keeps_the_cycle()
+    {
+        _fixture.CurrentLevel.SetValEventless(int.MaxValue - 1);
+        var next = _fixture.Handler.GetLevels()[(int)((int.MaxValue - 1L + 1L) % 3)];
+
+        _fixture.Handler.NextLevel();
+
+        Assert.InRange(_fixture.CurrentLevel.Value, 0, int.MaxValue - 1);
+        Assert.Same(next, _fixture.Handler.GetCurrentLevel());
+        Assert.DoesNotContain(_fixture.Test.Log.Entries, entry => entry.Severity != LogSeverity.Information);
+    }
+
+    [Fact]
+    public void An_empty_level_list_spawns_an_empty_level_with_an_error_instead_of_failing()
+    {
+        _fixture.Handler._levels = [];
+        _fixture.CurrentLevel.SetValEventless(4);
+
+        _fixture.Handler.SpawnLevel();
+        _fixture.Handler.NextLevel();
+        Step("out");
+
+        Assert.Equal((0, 0f), (_fixture.Handler.GetCurrentLevel().clients, _fixture.Handler.GetCurrentLevel().roomServiceChance));
+        Assert.True(_fixture.Handler.ExceededLevels());
+        Assert.Equal((2, 0, 5), (_fixture.Spawns, _fixture.Completions, _fixture.CurrentLevel.Value));
+        Assert.Equal(2, _fixture.Test.Log.Errors.Count(line => line == "LevelHandler: no level is authored; an empty level is spawned"));
+    }
+
     private void Step(string kind)
     {
         if (kind == "out")

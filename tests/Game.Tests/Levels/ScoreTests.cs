@@ -43,6 +43,18 @@ public sealed class ScoreTests : IDisposable
         Assert.Equal(4, writes);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, 20, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -10, int.MinValue)]
+    public void A_score_stops_at_the_ends_of_the_integers_instead_of_wrapping_round(int before, int amount, int after)
+    {
+        _fixture.ScoreValue.SetValEventless(before);
+
+        _fixture.ReceiveScore.Invoke(amount);
+
+        Assert.Equal(after, _fixture.ScoreValue.Value);
+    }
+
     [Fact]
     public void The_score_handler_is_ready_inside_its_initialisation()
     {

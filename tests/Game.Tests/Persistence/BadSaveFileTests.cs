@@ -17,36 +17,43 @@ public sealed class BadSaveFileTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    /// <summary>What the file holds; whether the whole file counts as no data; the level and score after the load.</summary>
-    public static TheoryData<string, byte[], bool, int, int> Files => new()
+    /// <summary>
+    /// What the file holds; whether the whole file counts as no data; whether it is damaged, so that a
+    /// copy of it is kept; the level and score after the load.
+    /// </summary>
+    public static TheoryData<string, byte[], bool, bool, int, int> Files => new()
     {
-        { "empty", [], true, 2, 5 },
-        { "not json", Text("level four please"), true, 2, 5 },
-        { "cut short", Text("{\"Level\":\"{\\\"val\\\":4}\"," + GoodScore[..10]), true, 2, 5 },
-        { "an array", Text("[\"Level\",4]"), true, 2, 5 },
-        { "a number", Text("42"), true, 2, 5 },
-        { "json null", Text("null"), true, 2, 5 },
-        { "no members", Text(" { } "), true, 2, 5 },
-        { "garbage bytes", [0xFF, 0xFE, 0x00, 0x7B, 0xC3, 0x28, 0x80, 0x22, 0x01], true, 2, 5 },
-        { "deep nesting", Text(new string('[', 5000) + new string(']', 5000)), true, 2, 5 },
-        { "entry is a number", Text("{\"Level\":4," + GoodScore + "}"), false, 2, 40 },
-        { "entry is null", Text("{\"Level\":null," + GoodScore + "}"), false, 2, 40 },
-        { "entry is an object", Text("{\"Level\":{\"val\":4}," + GoodScore + "}"), false, 2, 40 },
-        { "inner text not json", Text("{\"Level\":\"val=4\"," + GoodScore + "}"), false, 2, 40 },
-        { "inner text an array", Text("{\"Level\":\"[4]\"," + GoodScore + "}"), false, 2, 40 },
-        { "inner string for an integer", Text("{\"Level\":\"{\\\"val\\\":\\\"four\\\"}\"," + GoodScore + "}"), false, 2, 40 },
-        { "inner number beyond 32 bits", Text("{\"Level\":\"{\\\"val\\\":4294967296}\"," + GoodScore + "}"), false, 2, 40 },
-        { "inner fraction for an integer", Text("{\"Level\":\"{\\\"val\\\":1.5}\"," + GoodScore + "}"), false, 2, 40 },
-        { "one good field beside a bad one", Text("{\"Level\":\"{\\\"val\\\":7,\\\"defaultValue\\\":[]}\"," + GoodScore + "}"), false, 7, 40 },
-        { "escaped lone surrogate", Text("{\"Level\":\"\\ud800\"," + GoodScore + "}"), false, 2, 40 },
-        { "number for a flag", Text("{\"Flag\":\"{\\\"val\\\":1}\"," + GoodScore + "}"), false, 2, 40 },
-        { "byte-order mark", [0xEF, 0xBB, 0xBF, .. Text("{" + GoodScore + "}")], false, 2, 40 },
+        { "empty", [], true, true, 2, 5 },
+        { "not json", Text("level four please"), true, true, 2, 5 },
+        { "cut short", Text("{\"Level\":\"{\\\"val\\\":4}\"," + GoodScore[..10]), true, true, 2, 5 },
+        { "an array", Text("[\"Level\",4]"), true, true, 2, 5 },
+        { "a number", Text("42"), true, true, 2, 5 },
+        { "json null", Text("null"), true, true, 2, 5 },
+        { "no members", Text(" { } "), true, false, 2, 5 },
+        { "garbage bytes", [0xFF, 0xFE, 0x00, 0x7B, 0xC3, 0x28, 0x80, 0x22, 0x01], true, true, 2, 5 },
+        { "deep nesting", Text(new string('[', 5000) + new string(']', 5000)), true, true, 2, 5 },
+        { "entry is a number", Text("{\"Level\":4," + GoodScore + "}"), false, true, 2, 40 },
+        { "entry is null", Text("{\"Level\":null," + GoodScore + "}"), false, true, 2, 40 },
+        { "entry is an object", Text("{\"Level\":{\"val\":4}," + GoodScore + "}"), false, true, 2, 40 },
+        { "inner text not json", Text("{\"Level\":\"val=4\"," + GoodScore + "}"), false, true, 2, 40 },
+        { "inner text an array", Text("{\"Level\":\"[4]\"," + GoodScore + "}"), false, true, 2, 40 },
+        { "inner string for an integer", Text("{\"Level\":\"{\\\"val\\\":\\\"four\\\"}\"," + GoodScore + "}"), false, true, 2, 40 },
+        { "inner number beyond 32 bits", Text("{\"Level\":\"{\\\"val\\\":4294967296}\"," + GoodScore + "}"), false, true, 2, 40 },
+        { "inner fraction for an integer", Text("{\"Level\":\"{\\\"val\\\":1.5}\"," + GoodScore + "}"), false, true, 2, 40 },
+        { "one good field beside a bad one", Text("{\"Level\":\"{\\\"val\\\":7,\\\"defaultValue\\\":[]}\"," + GoodScore + "}"), false, true, 7, 40 },
+        { "escaped lone surrogate", Text("{\"Level\":\"\\ud800\"," + GoodScore + "}"), false, true, 2, 40 },
+        { "member named by an escaped lone surrogate", Text("{\"Level\":\"{\\\"val\\\":3}\"," + GoodScore + ",\"\\ud800\":\"\"}"), false, true, 3, 40 },
+        { "member named by an escaped lone low surrogate", Text("{\"\\udc00\":1,\"Le\\ud800vel\":2," + GoodScore + "}"), false, true, 2, 40 },
+        { "field named by an escaped lone surrogate", Text("{\"Level\":\"{\\\"\\\\ud800\\\":1,\\\"val\\\":6}\"," + GoodScore + "}"), false, false, 6, 40 },
+        { "escaped names that decode", Text("{\"L\\u0065vel\":\"{\\\"v\\\\u0061l\\\":8}\"," + GoodScore + "}"), false, false, 8, 40 },
+        { "number for a flag", Text("{\"Flag\":\"{\\\"val\\\":1}\"," + GoodScore + "}"), false, true, 2, 40 },
+        { "byte-order mark", [0xEF, 0xBB, 0xBF, .. Text("{" + GoodScore + "}")], false, false, 2, 40 },
     };
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void A_damaged_save_file_changes_only_what_it_holds_fit_for_its_variable_and_the_system_reports_ready(
-        string what, byte[] content, bool noData, int level, int score)
+    public void A_damaged_save_file_is_kept_as_a_copy_changes_only_what_it_holds_fit_for_its_variable_and_the_system_reports_ready(
+        string what, byte[] content, bool noData, bool damaged, int level, int score)
     {
         File.WriteAllBytes(_fixture.SavePath, content);
 
@@ -57,6 +64,13 @@ public sealed class BadSaveFileTests : IDisposable
         Assert.Equal(0, _fixture.Level.defaultValue);
         Assert.Equal(noData, _fixture.Test.Log.Lines.Contains(NoData));
         Assert.Empty(_fixture.Test.Log.Errors);
+        var copies = Directory.GetFiles(_fixture.Test.DataPath, "data.pv.damaged-*");
+        Assert.Equal(damaged ? 1 : 0, copies.Length);
+        if (damaged)
+        {
+            Assert.Equal(content, File.ReadAllBytes(copies[0]));
+            Assert.Contains(_fixture.Test.Log.Entries, entry => entry.Severity == LogSeverity.Warning && entry.Line.EndsWith(Path.GetFileName(copies[0]), StringComparison.Ordinal));
+        }
     }
 
     [Fact]
@@ -86,6 +100,17 @@ public sealed class BadSaveFileTests : IDisposable
         Assert.Empty(_fixture.Test.Log.Errors);
     }
 
+    /// <summary>
+    /// Escapes a mutation may insert whole: lone and paired surrogates, at the file's level and (with
+    /// the backslash itself escaped) inside an entry's text, and a member whose name is one, so that
+    /// member names, field names and vector axes meet them.
+    /// </summary>
+    private static readonly string[] EscapeTokens =
+    [
+        "\\ud800", "\\udfff", "\\ud83d\\ude00", "\\u0041", "\\\\ud800", "\\\\udc00", "\\\"",
+        "\"\\ud800\":0,", "\\\"\\\\ud800\\\":0,", "\\\"x\\\":{\\\"\\\\udbff\\\":1},",
+    ];
+
     private static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
 
     private static byte[] RandomBytes(Random random)
@@ -109,7 +134,7 @@ public sealed class BadSaveFileTests : IDisposable
                     bytes[at] = (byte)random.Next(256);
                     break;
                 case 1:
-                    bytes.Insert(at, (byte)"{}[]\":,\\0123456789-.eE ntfu"[random.Next(27)]);
+                    bytes.InsertRange(at, random.Next(3) == 0 ? Text(EscapeTokens[random.Next(EscapeTokens.Length)]) : [(byte)"{}[]\":,\\0123456789-.eE ntfu"[random.Next(27)]]);
                     break;
                 case 2:
                     bytes.RemoveAt(at);

@@ -33,6 +33,7 @@ public sealed class FilePreferencesTests : IDisposable
     [InlineData("{\"level_count\":")]
     [InlineData("[1,2]")]
     [InlineData("{\"level_count\":\"3\",\"big\":99999999999,\"ok\":4}")]
+    [InlineData("{\"\\ud800\":1,\"level_count\":\"3\",\"\\udc00x\":2}")]
     public void A_damaged_file_keeps_only_its_fitting_integers_and_is_replaced_at_the_next_change(string content)
     {
         File.WriteAllText(FilePath, content);

@@ -42,6 +42,17 @@ public sealed class SavedFieldsTests
     }
 
     [Fact]
+    public void Fields_and_vector_axes_are_found_past_members_whose_names_do_not_decode()
+    {
+        var variable = new Vector3Variable();
+
+        var isObject = JsonFields.FromJsonOverwrite("""{"\udc00":1,"val":{"x":1,"\ud800":9,"y":2,"\u007a":3},"\ud800x":2}""", variable, out var fitted);
+
+        Assert.True(isObject && fitted);
+        Assert.Equal(new Vector3(1f, 2f, 3f), variable.Value);
+    }
+
+    [Fact]
     public void A_float_beyond_the_range_of_floats_does_not_fit()
     {
         var variable = Float(1f, 2f);

@@ -37,7 +37,7 @@ public static class RendererExtensions
     }
 
     /// <summary>The world box around the renderer's unit shape, moved by its offset and posed by its transform.</summary>
-    private static (Vector3 Center, Vector3 Extents) WorldBounds(ShapeRenderer renderer)
+    internal static (Vector3 Center, Vector3 Extents) WorldBounds(ShapeRenderer renderer)
     {
         var toWorld = renderer.Transform.LocalToWorld;
         var min = new Vector3(float.MaxValue);

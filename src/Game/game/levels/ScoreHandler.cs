@@ -35,12 +35,15 @@ public sealed class ScoreHandler : KestrowSystem
         onSystemInitialized.Fire();
     }
 
-    /// <summary>Adds <paramref name="value"/>, which may be negative.</summary>
+    /// <summary>
+    /// Adds <paramref name="value"/>, which may be negative. The sum stops at the ends of the integer
+    /// range instead of wrapping round, so a huge saved score never turns negative (and then to 0).
+    /// </summary>
     public void OnReceiveScore(int value)
     {
         if (_score is not null)
         {
-            _score.Value = _score.Value + value;
+            _score.Value = (int)Math.Clamp((long)_score.Value + value, int.MinValue, int.MaxValue);
         }
     }
 

@@ -40,16 +40,10 @@ public abstract class ReactiveVariable<T> : Variable
         JsonFields.Write(writer, nameof(val), val);
     }
 
-    public override void ReadFields(JsonElement fields)
+    public override bool ReadFields(JsonElement fields)
     {
-        if (JsonFields.TryRead<T>(fields, nameof(defaultValue), out var savedDefault))
-        {
-            defaultValue = savedDefault;
-        }
-
-        if (JsonFields.TryRead<T>(fields, nameof(val), out var savedValue))
-        {
-            val = savedValue;
-        }
+        var defaultFitted = JsonFields.ReadField(fields, nameof(defaultValue), ref defaultValue);
+        var valueFitted = JsonFields.ReadField(fields, nameof(val), ref val);
+        return defaultFitted && valueFitted;
     }
 }

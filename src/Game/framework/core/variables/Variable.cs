@@ -16,5 +16,5 @@ public abstract class Variable : Asset, ISerializedFields
 
     public abstract void WriteFields(System.Text.Json.Utf8JsonWriter writer);
 
-    public abstract void ReadFields(System.Text.Json.JsonElement fields);
+    public abstract bool ReadFields(System.Text.Json.JsonElement fields);
 }
