@@ -18,7 +18,7 @@ public sealed class Button : Component, IPointerListener
 
     public Color NormalTint { get; set; } = Color.White;
 
-    public Color HoveredTint { get; set; } = new(1.08f, 1.08f, 1.08f);
+    public Color HoveredTint { get; set; } = new(1.12f, 1.12f, 1.12f);
 
     public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);
 
