@@ -42,8 +42,14 @@ internal sealed class DesktopHost
         }
 
         var platform = DataDirectory.CurrentPlatform;
-        var problem = DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable)
-            ?? (platform == HostPlatform.Linux ? X11Probe.Problem() : null);
+        var problem = DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable);
+        bool? directRendering = null;
+        if (problem is null && platform == HostPlatform.Linux)
+        {
+            (problem, var direct) = X11Probe.Check();
+            directRendering = direct;
+        }
+
         if (problem is not null)
         {
             Console.Error.WriteLine(problem);
@@ -72,7 +78,8 @@ internal sealed class DesktopHost
         });
         log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
 
-        using var window = new GameWindow(world);
+        var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
+        using var window = new GameWindow(world, multisampling);
         HotelContent.Load(world);
         return window.Run(_options.Frames, _options.ScreenshotPath, () => quitSignals.Requested);
     }

@@ -1,13 +1,12 @@
 using System.Diagnostics;
 using HotelEngine.Input;
 using HotelEngine.Scene;
-using HotelEngine.UI;
 using Raylib_cs;
 
 namespace HotelDesktop;
 
 /// <summary>
-/// The window and its frame loop: input in, one world tick, the scene and its texts drawn. Esc does
+/// The window and its frame loop: input in, one world tick, the render list filled and drawn. Esc does
 /// not close it: it is handed to the game, which pauses. F11 and Alt+Enter switch full screen.
 /// While the window is minimised or has lost the focus the application is paused, as a phone app
 /// in the background (the game then shows its pause pop-up and stops its clock); a minimised world
@@ -15,39 +14,25 @@ namespace HotelDesktop;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
-
     private const string Title = "Hotel";
 
     /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
     private const int WarmUpFrames = 30;
 
-    private static readonly HotelEngine.Rendering.Color s_noCameraBackground = new(0.12f, 0.12f, 0.15f);
-
     private readonly World _world;
-    private readonly SceneCollector _scene = new();
-    private readonly ShapeDrawer _shapes;
-    private readonly TextDrawer _texts;
-    private readonly UiDrawList _ui = new();
-    private readonly UiDrawer _uiDrawer;
+    private readonly FrameDrawer _drawer;
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
 
-    public GameWindow(World world)
+    public GameWindow(World world, (bool Enabled, string Reason) multisampling)
     {
         _world = world;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetExitKey(KeyboardKey.Null);
+        RaylibWindow.Open(Title, multisampling.Enabled);
         ApplyFrameRate();
+        LogRenderer(multisampling.Enabled, multisampling.Reason);
 
-        _shapes = new ShapeDrawer();
-        _texts = new TextDrawer(FontSet.Load(world.Log));
-        _uiDrawer = new UiDrawer(_texts);
+        _drawer = new FrameDrawer(world.Log, multisampling.Enabled);
         UpdateScreen();
         world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
@@ -98,6 +83,11 @@ internal sealed class GameWindow : IDisposable
             }
 
             Raylib.EndDrawing();
+            if (frames == 1 && !closing)
+            {
+                _world.Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
+            }
+
             if (last)
             {
                 break;
@@ -112,13 +102,11 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        _uiDrawer.Dispose();
-        _texts.Dispose();
-        _shapes.Dispose();
+        _drawer.Dispose();
         Raylib.CloseWindow();
     }
 
-    /// <summary>Input in, then one tick of the world unless it is paused.</summary>
+    /// <summary>Input in, then one tick of the world (which fills its render list) unless it is minimised.</summary>
     private void Update()
     {
         HandleKeys();
@@ -134,6 +122,7 @@ internal sealed class GameWindow : IDisposable
         _world.Tick(Raylib.GetFrameTime());
     }
 
+    /// <summary>Draws the render list, and only it, then the frame rate.</summary>
     private void DrawFrame()
     {
         if (Raylib.IsWindowMinimized())
@@ -141,15 +130,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        _scene.Collect(_world);
-        var camera = _world.MainCamera;
-        var hasCamera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled;
-        Raylib.ClearBackground(ColorConversion.ToRaylib(hasCamera ? camera!.BackgroundColor : s_noCameraBackground));
-        if (hasCamera)
-        {
-            _shapes.Draw(_scene, camera!);
-        }
-        else if (!_warnedNoCamera)
+        if (_world.RenderList.Camera is null && !_warnedNoCamera)
         {
             _warnedNoCamera = true;
             _world.Log.Warning("No main camera: the scene is not drawn");
@@ -157,32 +138,8 @@ internal sealed class GameWindow : IDisposable
 
         var width = _world.Screen.Width;
         var height = _world.Screen.Height;
-        if (hasCamera)
-        {
-            DrawWorldTexts(camera!, height);
-        }
-
-        _ui.Fill(_world);
-        _uiDrawer.Draw(_ui.Items, height);
-        _texts.DrawFrameRate(Raylib.GetFPS(), width, height);
-    }
-
-    /// <summary>The texts placed in the scene, where the camera sees them and as large as their distance makes them.</summary>
-    private void DrawWorldTexts(HotelEngine.Cameras.Camera camera, int height)
-    {
-        var texts = _scene.WorldTexts;
-        for (var i = 0; i < texts.Count; i++)
-        {
-            var text = texts[i];
-            var point = camera.WorldToScreen(text.Transform.Position, _world.Screen);
-            if (point.Z <= camera.NearClip)
-            {
-                continue;
-            }
-
-            var pixelSize = text.Size / (point.Z * camera.TanHalfFieldOfView) * height * 0.5f;
-            _texts.DrawWorld(text, new System.Numerics.Vector2(point.X, point.Y), pixelSize, height);
-        }
+        _drawer.Draw(_world.RenderList, width, height);
+        _drawer.DrawFrameRate(Raylib.GetFPS(), width, height);
     }
 
     private void LogClosing(int frames, double seconds, long allocatedAfterWarmUp)
@@ -192,6 +149,18 @@ internal sealed class GameWindow : IDisposable
             ? $"; {allocatedAfterWarmUp / (double)(frames - WarmUpFrames):F0} bytes allocated per frame after the first {WarmUpFrames}"
             : "";
         _world.Log.Info($"Closing after {frames} frames in {seconds:F1} s ({rate:F1} frames per second){allocation}");
+    }
+
+    /// <summary>Logs the GL renderer the window got, and whether it smooths edges and why.</summary>
+    private void LogRenderer(bool multisampling, string reason)
+    {
+        var renderer = GlInfo.RendererName();
+        var software = GlInfo.IsSoftware(renderer);
+        _world.Log.Info($"GL renderer: {renderer}{(software ? " (software)" : "")}; multisampling {(multisampling ? "on" : "off")}: {reason}");
+        if (software && multisampling)
+        {
+            _world.Log.Warning("GL draws in software with multisampling, which about doubles the time of a frame; start with --msaa off to leave it out");
+        }
     }
 
     /// <summary>

@@ -21,6 +21,9 @@ internal sealed class HostOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Smooth edges with multisampling (on or off); null: on, unless the GL will draw in software.</summary>
+    public bool? Multisampling { get; private set; }
+
     public static string Usage(string defaultDataDirectory) => $"""
         Usage: HotelDesktop [options]
 
@@ -29,6 +32,7 @@ internal sealed class HostOptions
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG image
           --seed N            seed of the random numbers, to repeat a run
+          --msaa on|off       smooth edges (default: on, off where GL draws in software)
           --help              show this text
         """;
 
@@ -62,7 +66,7 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--msaa"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -106,6 +110,9 @@ internal sealed class HostOptions
             case "--seed" when int.TryParse(value, out var seed):
                 Seed = seed;
                 return true;
+            case "--msaa" when value is "on" or "off":
+                Multisampling = value == "on";
+                return true;
             case "--data-dir":
                 error = "--data-dir needs a folder.";
                 return false;
@@ -114,6 +121,9 @@ internal sealed class HostOptions
                 return false;
             case "--screenshot":
                 error = $"--screenshot needs a file name ending in .png, not '{value}'.";
+                return false;
+            case "--msaa":
+                error = $"--msaa needs on or off, not '{value}'.";
                 return false;
             default:
                 error = $"--seed needs a whole number, not '{value}'.";

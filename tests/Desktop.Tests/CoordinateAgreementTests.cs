@@ -1,8 +1,11 @@
 using System.Numerics;
 using HotelEngine.Cameras;
+using HotelEngine.Rendering;
 using HotelEngine.Scene;
+using HotelTestSupport;
 using Raylib_cs;
 using Camera = HotelEngine.Cameras.Camera;
+using Transform = HotelEngine.Scene.Transform;
 
 namespace HotelDesktop.Tests;
 
@@ -78,6 +81,66 @@ public sealed class CoordinateAgreementTests
         }
     }
 
+    /// <summary>Each hierarchy: per level its local position, Euler angles and scale, from the root down.</summary>
+    public static TheoryData<string, Vector3[][], Vector3> Hierarchies() => new()
+    {
+        {
+            // Yaw 90 turns the child's +x to the parent's -z, which the parent's (2, 1, 1) scale leaves as it is.
+            "yawed under a non-uniform scale",
+            [[Vector3.Zero, Vector3.Zero, new(2f, 1f, 1f)], [Vector3.Zero, new(0f, 90f, 0f), Vector3.One]],
+            Vector3.UnitX
+        },
+        {
+            "four levels of turns and uneven scales",
+            [
+                [new(1f, 0f, -2f), new(0f, 30f, 0f), new(1.5f, 1f, 0.5f)],
+                [new(0f, 2f, 1f), new(15f, 45f, 0f), new(1f, 2f, 1f)],
+                [new(-1f, 0.5f, 0f), new(0f, -60f, 20f), new(0.5f, 0.5f, 3f)],
+                [new(0.3f, 0f, 0.7f), new(5f, 200f, 0f), new(2f, 1f, 1f)],
+            ],
+            new Vector3(0.4f, -0.3f, 0.5f)
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hierarchies))]
+    public void The_host_draws_a_point_of_a_deep_object_where_the_engine_puts_it_also_after_the_root_moves(string hierarchy, Vector3[][] levels, Vector3 local)
+    {
+        using var test = new TestWorld();
+        var world = test.World;
+        var camera = world.CreateObject("Camera").AddComponent(new Camera(), c => c.FieldOfView = 42f);
+        camera.Transform.LocalPosition = new Vector3(0f, 12f, -13f);
+        camera.Transform.LookAt(Vector3.Zero);
+        world.MainCamera = camera;
+        Transform? parent = null;
+        foreach (var level in levels)
+        {
+            var t = world.CreateObject("Level", parent).Transform;
+            (t.LocalPosition, t.LocalEulerAngles, t.LocalScale) = (level[0], level[1], level[2]);
+            parent = t;
+        }
+
+        parent!.SceneObject.AddComponent<ShapeRenderer>();
+        var root = world.Roots[^1].Transform;
+        var list = new RenderList();
+        foreach (var move in new[] { Vector3.Zero, new Vector3(3f, 1f, -2f) })
+        {
+            root.LocalPosition += move;
+            list.Fill(world);
+
+            var engine = parent.TransformPoint(local);
+            var drawn = Raymath.Vector3Transform(RaylibSpace.ToRaylib(local), RaylibSpace.ToRaylib(list.Opaque[0].LocalToWorld));
+            Assert.True(Vector3.Distance(RaylibSpace.ToRaylib(engine), drawn) < 1e-4f, $"{hierarchy}: the engine has {engine}, the host draws at {RaylibSpace.ToRaylib(drawn)}");
+            var onScreen = camera.WorldToScreen(engine, world.Screen);
+            Assert.InRange(Vector2.Distance(new Vector2(onScreen.X, onScreen.Y), RaylibScreen(drawn, list.Camera!.Value)), 0f, 1f);
+        }
+
+        if (levels.Length == 2)
+        {
+            Assert.True(Vector3.Distance(new Vector3(3f, 1f, -3f), parent.TransformPoint(local)) < 1e-4f, $"got {parent.TransformPoint(local)}");
+        }
+    }
+
     [Fact]
     public void Converting_a_transform_keeps_its_handedness_so_culling_stays_right()
     {
@@ -96,7 +159,9 @@ public sealed class CoordinateAgreementTests
     }
 
     /// <summary>Where raylib draws a point of its space, in the engine's screen terms (bottom-left, y up).</summary>
-    private static Vector2 RaylibScreen(Vector3 raylibPoint, Camera camera)
+    private static Vector2 RaylibScreen(Vector3 raylibPoint, Camera camera) => RaylibScreen(raylibPoint, CameraView.Of(camera));
+
+    private static Vector2 RaylibScreen(Vector3 raylibPoint, in CameraView camera)
     {
         var topLeft = Raylib.GetWorldToScreenEx(raylibPoint, RaylibSpace.ToRaylib(camera), Width, Height);
         return RaylibSpace.ToEngineScreen(topLeft, Height);

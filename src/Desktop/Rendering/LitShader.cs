@@ -4,25 +4,49 @@ using Raylib_cs;
 namespace HotelDesktop;
 
 /// <summary>
-/// The lighting of every shape: one directional light, ambient light with a little sky tint from
-/// above, and a soft highlight that gives the toy-like surfaces their sheen. The surface colour
-/// comes in through raylib's colDiffuse. The material that uses the shader unloads it.
+/// The lighting of every mesh: one directional light, ambient light with a little sky tint from
+/// above, and a soft highlight that gives the toy-like surfaces their sheen. Merged meshes bring
+/// their colours in their vertices (see <see cref="MeshBatcher"/>); meshes drawn one at a time
+/// with raylib's DrawMesh get theirs and their matrices from raylib's uniforms.
 /// </summary>
-internal sealed class LitShader
+internal sealed class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    /// <summary>The vertex stage for merged meshes, whose vertices come already in the world, with their colours.</summary>
+    public const string MergedVertexSource = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        uniform mat4 viewProjection;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        flat out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = viewProjection * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The vertex stage for raylib's DrawMesh, which binds mvp, matModel, matNormal and colDiffuse.</summary>
+    public const string PerMeshVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        flat out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = colDiffuse;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -31,7 +55,7 @@ internal sealed class LitShader
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        flat in vec4 fragColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -48,24 +72,27 @@ internal sealed class LitShader
             vec3 ambient = ambientColor * (0.9 + 0.1 * normal.y);
             vec3 toView = normalize(viewPosition - fragPosition);
             float highlight = pow(max(dot(normal, normalize(toLight + toView)), 0.0), 24.0) * 0.18 * step(0.0, facing);
-            vec3 color = colDiffuse.rgb * (ambient + lightColor * diffuse) + lightColor * highlight;
-            finalColor = vec4(color, colDiffuse.a);
+            vec3 color = fragColor.rgb * (ambient + lightColor * diffuse) + lightColor * highlight;
+            finalColor = vec4(color, fragColor.a);
         }
         """;
 
+    private readonly int _viewProjection;
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _ambientColor;
     private readonly int _viewPosition;
 
-    public LitShader()
+    /// <summary>Compiles the lighting with <paramref name="vertexSource"/>, one of this class's vertex stages.</summary>
+    public LitShader(string vertexSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
         {
             throw new InvalidOperationException("The lighting shader did not compile.");
         }
 
+        _viewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -74,12 +101,24 @@ internal sealed class LitShader
 
     public Shader Shader { get; }
 
-    /// <summary>Sets this frame's light; all vectors in raylib's space.</summary>
-    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition)
+    /// <summary>
+    /// Binds the shader with this frame's view and light; all in raylib's space, the view-projection
+    /// in raylib's layout (the per-mesh stage takes raylib's own instead).
+    /// </summary>
+    public void Begin(Matrix4x4 viewProjection, Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition)
     {
-        Raylib.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(_viewProjection, viewProjection);
+        SetVector(_lightDirection, Vector3.Normalize(lightDirection));
+        SetVector(_lightColor, lightColor);
+        SetVector(_ambientColor, ambient);
+        SetVector(_viewPosition, viewPosition);
     }
+
+    /// <summary>Binds the shader again, with the view and light <see cref="Begin"/> last gave it.</summary>
+    public void Bind() => Rlgl.EnableShader(Shader.Id);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private static unsafe void SetVector(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 }

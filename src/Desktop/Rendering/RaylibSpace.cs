@@ -1,6 +1,6 @@
 using System.Numerics;
+using HotelEngine.Rendering;
 using Raylib_cs;
-using Camera = HotelEngine.Cameras.Camera;
 
 namespace HotelDesktop;
 
@@ -17,28 +17,38 @@ namespace HotelDesktop;
 /// </summary>
 internal static class RaylibSpace
 {
-    private static readonly Matrix4x4 s_mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-
     public static Vector3 ToRaylib(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
     /// <summary>
-    /// An engine local-to-world matrix (System.Numerics row-vector layout) as the matrix raylib's
-    /// DrawMesh takes: mirrored, then transposed into raylib's column-vector layout.
+    /// An engine transform (System.Numerics row-vector layout) in raylib's space, still in the
+    /// row-vector layout: mirrored on both sides (F·M·F), which negates the entries that mix z with
+    /// another axis.
     /// </summary>
-    public static Matrix4x4 ToRaylib(in Matrix4x4 engine) => Matrix4x4.Transpose(s_mirror * engine * s_mirror);
-
-    /// <summary>Raylib's camera for an engine camera: same place, same view, same vertical field of view.</summary>
-    public static Camera3D ToRaylib(Camera camera)
+    public static Matrix4x4 Mirror(in Matrix4x4 engine)
     {
-        var transform = camera.Transform;
-        var position = transform.Position;
-        return new Camera3D(
-            ToRaylib(position),
-            ToRaylib(position + transform.Forward),
-            ToRaylib(transform.Up),
-            camera.FieldOfView,
-            CameraProjection.Perspective);
+        var mirrored = engine;
+        mirrored.M13 = -engine.M13;
+        mirrored.M23 = -engine.M23;
+        mirrored.M43 = -engine.M43;
+        mirrored.M31 = -engine.M31;
+        mirrored.M32 = -engine.M32;
+        mirrored.M34 = -engine.M34;
+        return mirrored;
     }
+
+    /// <summary>
+    /// An engine local-to-world matrix (System.Numerics row-vector layout) as raylib's functions
+    /// take it: mirrored, then transposed into raylib's column-vector layout.
+    /// </summary>
+    public static Matrix4x4 ToRaylib(in Matrix4x4 engine) => Matrix4x4.Transpose(Mirror(engine));
+
+    /// <summary>Raylib's camera for the engine's: same place, same view, same vertical field of view.</summary>
+    public static Camera3D ToRaylib(in CameraView camera) => new(
+        ToRaylib(camera.Position),
+        ToRaylib(camera.Position + camera.Forward),
+        ToRaylib(camera.Up),
+        camera.FieldOfView,
+        CameraProjection.Perspective);
 
     /// <summary>A raylib screen point (pixels from the top-left, y down) in the engine's terms (from the bottom-left, y up).</summary>
     public static Vector2 ToEngineScreen(Vector2 raylibScreen, int screenHeight) => new(raylibScreen.X, screenHeight - raylibScreen.Y);

@@ -7,7 +7,7 @@ using Rectangle = Raylib_cs.Rectangle;
 namespace HotelDesktop;
 
 /// <summary>
-/// Draws the engine's UI draw list over the 3D view, back to front. A rounded rectangle is nine
+/// Draws the render list's UI items over the 3D view, back to front. A rounded rectangle is nine
 /// pieces of one smooth white disc texture (its corners stay round and soft at any size, with or
 /// without multisampling); a sprite becomes a texture the first time it is drawn; a radial fill is a
 /// ring swept clockwise from the top; texts go to the text drawer.
@@ -31,6 +31,7 @@ internal sealed unsafe class UiDrawer : IDisposable
 
     public void Draw(ReadOnlySpan<UiDrawItem> items, int height)
     {
+        _texts.BeginFrame();
         foreach (ref readonly var item in items)
         {
             if (item.Kind == UiDrawItemKind.Text)

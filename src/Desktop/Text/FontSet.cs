@@ -4,30 +4,33 @@ using Raylib_cs;
 namespace HotelDesktop;
 
 /// <summary>
-/// The regular and bold fonts of every text on screen, rasterised once at a large size with the
+/// The regular and bold fonts of every text on screen, rasterised at a large size with the
 /// characters the game writes (ASCII, Latin-1, the euro sign and common punctuation) and drawn
-/// scaled with smooth filtering. Without a font file it falls back, and says so, to raylib's
-/// built-in pixel font.
+/// scaled with smooth filtering. The bold font, which the frame rate and the game's labels use, is
+/// loaded at once; the regular one the first time a text asks for it. Without a font file it falls
+/// back, and says so, to the other one or to raylib's built-in pixel font.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     /// <summary>Glyph height of the loaded fonts in pixels: big enough for titles, scaled down for the rest.</summary>
     public const int LoadSize = 72;
 
-    private readonly bool _ownsRegular;
+    private readonly PlatformLog _log;
     private readonly bool _ownsBold;
+    private Font? _regular;
+    private bool _ownsRegular;
 
-    private FontSet(Font regular, bool ownsRegular, Font bold, bool ownsBold)
+    private FontSet(PlatformLog log, Font bold, bool ownsBold)
     {
-        Regular = regular;
-        _ownsRegular = ownsRegular;
+        _log = log;
         Bold = bold;
         _ownsBold = ownsBold;
     }
 
-    public Font Regular { get; }
-
     public Font Bold { get; }
+
+    /// <summary>The regular font, loaded on first use.</summary>
+    public Font Regular => _regular ??= LoadRegular();
 
     /// <summary>The characters every font is loaded with.</summary>
     public static int[] Codepoints()
@@ -50,25 +53,18 @@ internal sealed class FontSet : IDisposable
 
     public static FontSet Load(PlatformLog log)
     {
-        var codepoints = Codepoints();
-        var regularPath = FontLocator.Find(FontLocator.RegularNames);
-        if (regularPath is null || !TryLoad(regularPath, codepoints, out var regular))
-        {
-            log.Warning("No scalable font found (looked for DejaVu Sans); text uses raylib's default font");
-            var fallback = Raylib.GetFontDefault();
-            return new FontSet(fallback, false, fallback, false);
-        }
-
-        log.Info($"Font: {regularPath}");
         var boldPath = FontLocator.Find(FontLocator.BoldNames);
-        if (boldPath is not null && TryLoad(boldPath, codepoints, out var bold))
+        if (boldPath is not null && TryLoad(boldPath, out var bold))
         {
             log.Info($"Bold font: {boldPath}");
-            return new FontSet(regular, true, bold, true);
+            return new FontSet(log, bold, ownsBold: true);
         }
 
         log.Warning("No bold font found (looked for DejaVu Sans Bold); bold text uses the regular font");
-        return new FontSet(regular, true, regular, false);
+        var set = new FontSet(log, LoadRegular(log, out var ownsRegular), ownsBold: false);
+        set._regular = set.Bold;
+        set._ownsRegular = ownsRegular;
+        return set;
     }
 
     public void Dispose()
@@ -78,14 +74,30 @@ internal sealed class FontSet : IDisposable
             Raylib.UnloadFont(Bold);
         }
 
-        if (_ownsRegular)
+        if (_ownsRegular && _regular is { } regular)
         {
-            Raylib.UnloadFont(Regular);
+            Raylib.UnloadFont(regular);
         }
     }
 
-    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    private static Font LoadRegular(PlatformLog log, out bool owned)
     {
+        var regularPath = FontLocator.Find(FontLocator.RegularNames);
+        if (regularPath is not null && TryLoad(regularPath, out var regular))
+        {
+            log.Info($"Font: {regularPath}");
+            owned = true;
+            return regular;
+        }
+
+        log.Warning("No scalable font found (looked for DejaVu Sans); text uses raylib's default font");
+        owned = false;
+        return Raylib.GetFontDefault();
+    }
+
+    private static bool TryLoad(string path, out Font font)
+    {
+        var codepoints = Codepoints();
         font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
@@ -98,5 +110,12 @@ internal sealed class FontSet : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
         return true;
+    }
+
+    private Font LoadRegular()
+    {
+        var regular = LoadRegular(_log, out var owned);
+        _ownsRegular = owned;
+        return regular;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using HotelEngine.UI;
 using Raylib_cs;
 using Color = HotelEngine.Rendering.Color;
@@ -7,10 +6,11 @@ using Color = HotelEngine.Rendering.Color;
 namespace HotelDesktop;
 
 /// <summary>
-/// Draws the UI's <see cref="ScreenText"/> labels where their rectangles lay them out, the scene's
-/// <see cref="WorldText"/> labels where their objects are seen, and the frame rate over the 3D
-/// view; the frame rate's size and offset are in pixels of the 1920x1080 reference canvas, scaled
-/// to fit the window. Every label has a soft drop shadow when its text asks for one.
+/// Draws the render list's texts and the frame rate over the 3D view. Each text keeps its lines,
+/// encoded and measured, from frame to frame by its place among the frame's texts, so unchanged
+/// texts allocate nothing. A block of lines is placed in its rectangle by its alignment, each line
+/// across by it too; every label has a soft drop shadow when it asks for one. The frame rate's
+/// size and offset are in pixels of the 1920x1080 reference canvas, scaled to fit the window.
 /// </summary>
 internal sealed unsafe class TextDrawer : IDisposable
 {
@@ -23,56 +23,48 @@ internal sealed unsafe class TextDrawer : IDisposable
     private static readonly Color s_shadowColor = new(0.12f, 0.06f, 0.10f, 0.28f);
 
     private readonly FontSet _fonts;
-    private readonly ConditionalWeakTable<ScreenText, TextBlock> _labels = [];
-    private readonly ConditionalWeakTable<WorldText, Utf8Label> _worldLabels = [];
+    private readonly List<TextBlock> _blocks = [];
     private readonly Utf8Label _frameRate = new();
+    private int _drawn;
 
     public TextDrawer(FontSet fonts) => _fonts = fonts;
 
     /// <summary>How much the reference canvas is scaled to fit a window of this size.</summary>
     public static float CanvasScale(int width, int height) => MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
 
-    /// <summary>
-    /// Draws one text item of the UI, laid out in its rectangle as its text's alignment says: the
-    /// block of its lines placed by the alignment, each line placed across by it.
-    /// </summary>
+    /// <summary>Starts a frame's texts: the first text drawn after it takes the first block again.</summary>
+    public void BeginFrame() => _drawn = 0;
+
+    /// <summary>Draws the next text item of the frame.</summary>
     public void Draw(in UiDrawItem item, int height)
     {
-        var text = item.Text!;
-        var block = _labels.GetValue(text, static _ => new TextBlock());
-        var font = text.Bold ? _fonts.Bold : _fonts.Regular;
-        var rect = item.ScreenRect;
-        var pixelSize = item.FontSize;
-        block.Update(text.Text, text.Bold, font, text.Wrap ? rect.Width / pixelSize : float.PositiveInfinity);
-
-        var blockHeight = 0f;
-        for (var i = 0; i < block.Count; i++)
+        if (_drawn == _blocks.Count)
         {
-            blockHeight += block[i].SizePerPixel.Y * pixelSize;
+            _blocks.Add(new TextBlock());
         }
 
-        var top = rect.Min.Y + (text.Alignment.Y * (rect.Height - blockHeight)) + blockHeight;
+        var block = _blocks[_drawn++];
+        var font = item.Bold ? _fonts.Bold : _fonts.Regular;
+        var rect = item.ScreenRect;
+        var pixelSize = item.FontSize;
+        block.Update(item.Text ?? "", item.Bold, font, item.Wrap ? rect.Width / pixelSize : float.PositiveInfinity);
+
+        var blockSize = Vector2.Zero;
+        for (var i = 0; i < block.Count; i++)
+        {
+            var line = block[i].SizePerPixel * pixelSize;
+            blockSize = new Vector2(MathF.Max(blockSize.X, line.X), blockSize.Y + line.Y);
+        }
+
+        var top = item.BottomLeft(blockSize).Y + blockSize.Y;
         for (var i = 0; i < block.Count; i++)
         {
             var line = block[i];
             var size = line.SizePerPixel * pixelSize;
             top -= size.Y;
-            var left = rect.Min.X + (text.Alignment.X * (rect.Width - size.X));
-            DrawLabel(line, font, new Vector2(left, top), pixelSize, item.Color, text.Shadow, height);
+            var left = rect.Min.X + (item.Alignment.X * (rect.Width - size.X));
+            DrawLabel(line, font, new Vector2(left, top), pixelSize, item.Color, item.Shadow, height);
         }
-    }
-
-    /// <summary>A text in the scene: centred on <paramref name="centre"/> (engine screen terms), <paramref name="pixelSize"/> high.</summary>
-    public void DrawWorld(WorldText text, Vector2 centre, float pixelSize, int height)
-    {
-        var label = _worldLabels.GetValue(text, static _ => new Utf8Label());
-        var font = text.Bold ? _fonts.Bold : _fonts.Regular;
-        if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
-        {
-            Measure(label, font, text.Bold);
-        }
-
-        DrawLabel(label, font, centre - (label.SizePerPixel * pixelSize * 0.5f), pixelSize, text.Color, text.Shadow, height);
     }
 
     /// <summary>The frame rate, small, in the bottom-left corner.</summary>
@@ -81,26 +73,17 @@ internal sealed unsafe class TextDrawer : IDisposable
         var font = _fonts.Bold;
         if (_frameRate.SetNumber(framesPerSecond, " FPS"u8))
         {
-            Measure(_frameRate, font, bold: true);
+            fixed (byte* bytes = _frameRate.Bytes)
+            {
+                _frameRate.SizePerPixel = Raylib.MeasureTextEx(font, (sbyte*)bytes, font.BaseSize, 0f) / font.BaseSize;
+            }
         }
 
         var scale = CanvasScale(width, height);
-        var pixelSize = FrameRateSize * scale;
-        DrawLabel(_frameRate, font, new Vector2(24f, 16f) * scale, pixelSize, s_frameRateColor, true, height);
+        DrawLabel(_frameRate, font, new Vector2(24f, 16f) * scale, FrameRateSize * scale, s_frameRateColor, true, height);
     }
 
     public void Dispose() => _fonts.Dispose();
-
-    private static void Measure(Utf8Label label, Font font, bool bold)
-    {
-        fixed (byte* bytes = label.Bytes)
-        {
-            var size = Raylib.MeasureTextEx(font, (sbyte*)bytes, font.BaseSize, 0f);
-            label.SizePerPixel = size / font.BaseSize;
-        }
-
-        label.MeasuredBold = bold;
-    }
 
     /// <summary>Draws a label whose bottom-left corner is at <paramref name="bottomLeft"/>, in the engine's screen terms.</summary>
     private static void DrawLabel(Utf8Label label, Font font, Vector2 bottomLeft, float pixelSize, Color color, bool shadow, int height)

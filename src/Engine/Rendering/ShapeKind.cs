@@ -23,4 +23,7 @@ public enum ShapeKind
 
     /// <summary>A flat square of 1 x 1 in the x-z plane, seen from above (+y) only.</summary>
     Plane,
+
+    /// <summary>A flat round disc of diameter 1 in the x-z plane, seen from above (+y) only: a soft shadow on the floor.</summary>
+    Disc,
 }

@@ -18,4 +18,21 @@ public sealed class ShapeRenderer : Component
     /// stands a shape on its origin at any height.
     /// </summary>
     public Vector3 Offset { get; set; }
+
+    /// <summary>Named values over the material's own, handed to the host with every mesh of the shape.</summary>
+    public PropertyOverrides Overrides { get; } = new();
+
+    /// <summary>How the render list last saw the shape, to tell a still one from a moving one.</summary>
+    internal DrawnState Drawn;
+
+    /// <summary>The pose and look of a shape when a render list last gathered it, and for how many fills in a row it stayed so.</summary>
+    internal struct DrawnState
+    {
+        public Matrix4x4 LocalToWorld;
+        public Color Color;
+        public ShapeKind Shape;
+        public Vector3 Offset;
+        public int LastFill;
+        public int StillFills;
+    }
 }

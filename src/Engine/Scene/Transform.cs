@@ -4,14 +4,40 @@ namespace HotelEngine.Scene;
 
 /// <summary>
 /// Where a scene object is: its place in the hierarchy and its local position, rotation and scale.
-/// World values are computed from the parents on every read, so they are never stale.
+/// The local-to-world matrix is kept until the transform or one of its parents changes (position,
+/// rotation, scale, parent); a change marks this transform and everything below it stale, and the
+/// next read of a world value computes it again. World position, rotation and the point
+/// conversions all come from that one matrix, which the host also draws with.
 /// The world is left-handed with y up: forward is the rotation applied to +z, right to +x, and a
 /// positive yaw turns forward toward +x. Euler angles are in degrees, applied z, then x, then y.
 /// </summary>
 public sealed class Transform
 {
+    [Flags]
+    private enum Stale
+    {
+        None = 0,
+
+        /// <summary>The local-to-world matrix and the world rotation.</summary>
+        Pose = 1,
+
+        /// <summary>The world-to-local matrix.</summary>
+        Inverse = 2,
+
+        All = Pose | Inverse,
+    }
+
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    // A stale flag of a parent is always set on its children too, so marking a subtree stale stops
+    // at the first transform that is already stale in every way.
+    private Stale _stale = Stale.All;
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+    private Quaternion _rotation;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -28,15 +54,45 @@ public sealed class Transform
     /// <summary>The children in order; do not change the hierarchy while walking it.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (value != _localPosition)
+            {
+                _localPosition = value;
+                MarkStale();
+            }
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (normalized != _localRotation)
+            {
+                _localRotation = normalized;
+                MarkStale();
+            }
+        }
     }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (value != _localScale)
+            {
+                _localScale = value;
+                MarkStale();
+            }
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -44,20 +100,31 @@ public sealed class Transform
         set => LocalRotation = EulerAngles.ToQuaternion(value);
     }
 
+    /// <summary>The world position: where the local-to-world matrix puts the object's origin.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get => LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>
+    /// The world rotation: the parents' rotations and this one's, composed. It is the rotation part of
+    /// <see cref="LocalToWorld"/> wherever the parents' scales do not shear it (uniform scales, or
+    /// non-uniform ones with children turned by right angles).
+    /// </summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            RefreshPose();
+            return _rotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>The product of the scales down the hierarchy (exact for unrotated or uniform scales).</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -65,30 +132,40 @@ public sealed class Transform
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    /// <summary>The local-to-world matrix (System.Numerics row-vector layout).</summary>
-    public Matrix4x4 LocalToWorld
+    /// <summary>The local-to-world matrix (System.Numerics row-vector layout): scale, then rotation, then position, then the parent's.</summary>
+    public ref readonly Matrix4x4 LocalToWorld
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale)
-                * Matrix4x4.CreateFromQuaternion(_localRotation)
-                * Matrix4x4.CreateTranslation(LocalPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            RefreshPose();
+            return ref _localToWorld;
         }
     }
 
-    public Vector3 TransformPoint(Vector3 local) =>
-        Position + Vector3.Transform(local * LossyScale, Rotation);
-
-    public Vector3 InverseTransformPoint(Vector3 world)
+    /// <summary>
+    /// The world-to-local matrix: the inverse of <see cref="LocalToWorld"/>. Along an axis whose
+    /// scale is 0 somewhere up the hierarchy every world point maps to local 0.
+    /// </summary>
+    public ref readonly Matrix4x4 WorldToLocal
     {
-        var scale = LossyScale;
-        var unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
-        return new Vector3(
-            scale.X == 0 ? 0 : unrotated.X / scale.X,
-            scale.Y == 0 ? 0 : unrotated.Y / scale.Y,
-            scale.Z == 0 ? 0 : unrotated.Z / scale.Z);
+        get
+        {
+            if ((_stale & Stale.Inverse) != 0)
+            {
+                var inverse = Matrix4x4.CreateTranslation(-_localPosition)
+                    * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(_localRotation))
+                    * Matrix4x4.CreateScale(Reciprocal(_localScale.X), Reciprocal(_localScale.Y), Reciprocal(_localScale.Z));
+                _worldToLocal = Parent is null ? inverse : Parent.WorldToLocal * inverse;
+                _stale &= ~Stale.Inverse;
+            }
+
+            return ref _worldToLocal;
+        }
     }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     /// <summary>Turns the object so that its forward points at <paramref name="target"/>, keeping y up.</summary>
     public void LookAt(Vector3 target)
@@ -107,6 +184,7 @@ public sealed class Transform
     {
         _children.Remove(child);
         child.Parent = null;
+        child.MarkStale();
     }
 
     /// <summary>This object's position among its parent's children (0 for a root object).</summary>
@@ -175,6 +253,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        MarkStale();
 
         if (keepWorldPose)
         {
@@ -183,5 +262,45 @@ public sealed class Transform
         }
 
         SceneObject.OnParentChanged(wasActive);
+    }
+
+    private static float Reciprocal(float scale) => scale == 0f ? 0f : 1f / scale;
+
+    /// <summary>Marks this transform and everything below it for a new computation of their world values.</summary>
+    private void MarkStale()
+    {
+        if (_stale == Stale.All)
+        {
+            return;
+        }
+
+        _stale = Stale.All;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkStale();
+        }
+    }
+
+    private void RefreshPose()
+    {
+        if ((_stale & Stale.Pose) == 0)
+        {
+            return;
+        }
+
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.Translation = _localPosition;
+        if (Parent is null)
+        {
+            _localToWorld = local;
+            _rotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = local * Parent.LocalToWorld;
+            _rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+        }
+
+        _stale &= ~Stale.Pose;
     }
 }

@@ -70,8 +70,12 @@ public sealed class World
         SetStage(FrameStage.Physics, Physics.Step);
         SetStage(FrameStage.Navigation, Navigation.Step);
         SetStage(FrameStage.Animator, Animators.Evaluate);
+        SetStage(FrameStage.Render, _ => RenderList.Fill(this));
         s_current = this;
     }
+
+    /// <summary>What the host draws, filled in every frame's render stage.</summary>
+    public RenderList RenderList { get; } = new();
 
     /// <summary>
     /// The world this thread last created or ticked. Only the few statics the game keeps (its

@@ -4,37 +4,43 @@ using System.Runtime.InteropServices;
 namespace HotelEngine.UI;
 
 /// <summary>
-/// The images and screen texts the host draws over the 3D view, back to front: in hierarchy order,
-/// the same order the event system hits them in, so what is drawn in front is what a click reaches.
+/// The texts placed in the scene, then the images and screen texts, that the host draws over the 3D
+/// view, back to front. A scene text is laid out on the point where the camera sees it, as high on
+/// the screen as its size at its distance. The UI comes in hierarchy order, the same order the
+/// event system hits it in, so what is drawn in front is what a click reaches.
 /// Each item carries its place after the local scales of its object and its ancestors (applied about
 /// their pivots: a screen that scales in, a child that pops in) and its colour after the alpha of
 /// every enabled canvas group above it. Items wholly off the screen or wholly transparent are left
 /// out. Its list is kept between frames, so filling a steady UI allocates nothing.
 /// </summary>
-public sealed class UiDrawList
+internal sealed class UiDrawList
 {
     private readonly List<UiDrawItem> _items = [];
+    private readonly List<UiDrawItem> _sceneTexts = [];
 
     public ReadOnlySpan<UiDrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
-    /// <summary>Replaces the list's contents with what <paramref name="world"/> shows now.</summary>
-    public void Fill(World world)
+    /// <summary>Replaces the list's contents with what <paramref name="world"/> shows now, the scene's texts seen through <paramref name="camera"/>.</summary>
+    public void Fill(World world, Camera? camera)
     {
         ArgumentNullException.ThrowIfNull(world);
         _items.Clear();
+        _sceneTexts.Clear();
         var screen = new Rect(0f, 0f, world.Screen.Width, world.Screen.Height);
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], Vector2.One, Vector2.Zero, 1f, screen);
+            Visit(roots[i], Vector2.One, Vector2.Zero, 1f, screen, world.Screen, camera);
         }
+
+        _items.InsertRange(0, _sceneTexts);
     }
 
     /// <summary>
     /// Visits <paramref name="target"/> and below; a layout point p is drawn at
     /// <paramref name="offset"/> + <paramref name="scale"/> * p.
     /// </summary>
-    private void Visit(SceneObject target, Vector2 scale, Vector2 offset, float alpha, Rect screen)
+    private void Visit(SceneObject target, Vector2 scale, Vector2 offset, float alpha, Rect screen, Screen size, Camera? camera)
     {
         if (!target.ActiveSelf || target.IsDestroyed)
         {
@@ -78,13 +84,16 @@ public sealed class UiDrawList
                 case ScreenText { Enabled: true } text:
                     AddText(text, Place(text.ScreenRect, scale, offset), alpha, scale, screen);
                     break;
+                case WorldText { Enabled: true } text when camera is not null:
+                    AddSceneText(text, camera, size);
+                    break;
             }
         }
 
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].SceneObject, scale, offset, alpha, screen);
+            Visit(children[i].SceneObject, scale, offset, alpha, screen, size, camera);
         }
     }
 
@@ -138,8 +147,39 @@ public sealed class UiDrawList
             Kind = UiDrawItemKind.Text,
             ScreenRect = drawn,
             Color = color,
-            Text = text,
+            Text = text.Text,
+            Alignment = text.Alignment,
             FontSize = size,
+            Bold = text.Bold,
+            Shadow = text.Shadow,
+            Wrap = text.Wrap,
+        });
+    }
+
+    private void AddSceneText(WorldText text, Camera camera, Screen screen)
+    {
+        var point = camera.WorldToScreen(text.Transform.Position, screen);
+        if (text.Text.Length == 0 || point.Z <= camera.NearClip || text.Color.A <= 0.002f)
+        {
+            return;
+        }
+
+        var pixelSize = text.Size / (point.Z * camera.TanHalfFieldOfView) * screen.Height * 0.5f;
+        if (pixelSize < 1f)
+        {
+            return;
+        }
+
+        _sceneTexts.Add(new UiDrawItem
+        {
+            Kind = UiDrawItemKind.Text,
+            ScreenRect = new Rect(point.X, point.Y, 0f, 0f),
+            Color = text.Color,
+            Text = text.Text,
+            Alignment = new Vector2(0.5f, 0.5f),
+            FontSize = pixelSize,
+            Bold = text.Bold,
+            Shadow = text.Shadow,
         });
     }
 }

@@ -166,7 +166,7 @@ public static class LobbyScene
         var reception = Group(lobby, "Reception", ReceptionPosition);
         reception.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         var size = new Vector3(ReceptionSize.Z, ReceptionSize.Y, ReceptionSize.X);
-        Shadow(reception, ShapeKind.Cube, Vector3.Zero, new Vector3(size.X + 0.3f, 0f, size.Z + 0.35f));
+        Shadow(reception, ShapeKind.Plane, Vector3.Zero, new Vector3(size.X + 0.3f, 0f, size.Z + 0.35f));
         Box(reception, "Desk", new Vector3(0f, size.Y * 0.5f, 0f), size, DeskWood);
         Box(reception, "Top", new Vector3(0f, size.Y + 0.04f, -0.05f), new Vector3(size.X + 0.2f, 0.08f, size.Z + 0.25f), DeskTop);
         Box(reception, "Stripe", new Vector3(0f, size.Y * 0.62f, (size.Z * 0.5f) + 0.01f), new Vector3(size.X - 0.3f, 0.16f, 0.04f), Accent);
@@ -187,7 +187,7 @@ public static class LobbyScene
         // Faces the hall (-x).
         var machine = Group(lobby, "DrinkMachine", DrinkMachinePosition);
         machine.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
-        Shadow(machine, ShapeKind.Cube, new Vector3(0f, 0f, 0.1f), new Vector3(1.3f, 0f, 1.1f));
+        Shadow(machine, ShapeKind.Plane, new Vector3(0f, 0f, 0.1f), new Vector3(1.3f, 0f, 1.1f));
         Box(machine, "Body", new Vector3(0f, 1.05f, 0f), new Vector3(1.1f, 2.1f, 0.8f), new Color(0.92f, 0.36f, 0.38f));
         Box(machine, "Window", new Vector3(-0.12f, 1.3f, 0.4f), new Vector3(0.66f, 1.2f, 0.04f), new Color(0.75f, 0.92f, 0.98f));
         Color[] cans = [Accent, new(0.45f, 0.7f, 0.95f), new(0.98f, 0.84f, 0.35f), Leaf];
@@ -209,7 +209,7 @@ public static class LobbyScene
         // A cabinet against the right wall with a bucket and a mop: where the worker picks up tools.
         var station = Group(lobby, "ToolStation", ToolStationPosition);
         station.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
-        Shadow(station, ShapeKind.Cube, new Vector3(0f, 0f, 0.1f), new Vector3(1.8f, 0f, 0.9f));
+        Shadow(station, ShapeKind.Plane, new Vector3(0f, 0f, 0.1f), new Vector3(1.8f, 0f, 0.9f));
         Box(station, "Cabinet", new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1f, 0.6f), new Color(0.55f, 0.72f, 0.90f));
         Box(station, "CabinetTop", new Vector3(0f, 1.03f, 0.02f), new Vector3(1.7f, 0.06f, 0.66f), Trim);
         Box(station, "DoorLine", new Vector3(0f, 0.5f, 0.31f), new Vector3(0.03f, 0.8f, 0.02f), new Color(0.4f, 0.55f, 0.72f));
@@ -243,7 +243,7 @@ public static class LobbyScene
         for (var i = 0; i < spots.Length; i++)
         {
             var plant = Group(plants, $"Plant{i + 1}", spots[i]);
-            Shadow(plant, ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.95f, 0f, 0.95f));
+            Shadow(plant, ShapeKind.Disc, Vector3.Zero, new Vector3(0.95f, 0f, 0.95f));
             Shape(plant, "Pot", ShapeKind.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.6f, 0.6f), Terracotta);
             Shape(plant, "Leaves", ShapeKind.Sphere, new Vector3(0f, 0.95f, 0f), new Vector3(0.95f, 0.9f, 0.95f), Leaf);
             Shape(plant, "Top", ShapeKind.Sphere, new Vector3(0.1f, 1.35f, -0.05f), new Vector3(0.6f, 0.6f, 0.6f), Color.Lerp(Leaf, Color.White, 0.15f));
@@ -328,9 +328,9 @@ public static class LobbyScene
         return child;
     }
 
-    /// <summary>A soft dark patch on the floor under a piece of furniture, so that it stands on the floor.</summary>
+    /// <summary>A soft dark patch (a flat plane or disc) on the floor under a piece of furniture, so that it stands on the floor.</summary>
     private static void Shadow(SceneObject parent, ShapeKind shape, Vector3 foot, Vector3 size) =>
-        Shape(parent, "Shadow", shape, foot + new Vector3(0f, 0.035f, 0f), size with { Y = 0.01f }, ContactShadow);
+        Shape(parent, "Shadow", shape, foot + new Vector3(0f, 0.04f, 0f), size with { Y = 1f }, ContactShadow);
 
     /// <summary>A wall standing on the floor at <paramref name="foot"/>.</summary>
     private static void Wall(SceneObject parent, string name, Vector3 foot, Vector3 size, Color color) =>

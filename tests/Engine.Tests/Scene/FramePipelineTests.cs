@@ -26,6 +26,7 @@ public sealed class FramePipelineTests : IDisposable
         World.SetStage(FrameStage.Animator, null);
         World.SetStage(FrameStage.Animator, _ => _journal.Add("animator"));
         World.SetStage(FrameStage.Audio, _ => _journal.Add("audio"));
+        World.SetStage(FrameStage.Render, null); // and so does the render list
         World.SetStage(FrameStage.Render, dt => _journal.Add($"render {dt:F4}"));
         World.SetStage(FrameStage.EndOfFrame, _ => _journal.Add("end"));
         _test.Tick();

@@ -3,11 +3,14 @@ using HotelTestSupport;
 
 namespace HotelEngine.Tests.UI;
 
-/// <summary>A 1280x720 screen with a canvas at scale 1 holding a 400x200 panel centred at (640, 360).</summary>
+/// <summary>
+/// The UI part of the render list: a 1280x720 screen with a canvas at scale 1 holding a 400x200
+/// panel centred at (640, 360).
+/// </summary>
 public sealed class UiDrawListTests : IDisposable
 {
     private readonly TestWorld _test = new();
-    private readonly UiDrawList _list = new();
+    private readonly RenderList _list = new();
     private readonly SceneObject _canvas;
     private readonly SceneObject _panel;
 
@@ -36,11 +39,11 @@ public sealed class UiDrawListTests : IDisposable
 
         _list.Fill(_test.World);
 
-        var items = _list.Items.ToArray();
+        var items = _list.Ui.ToArray();
         Assert.Equal([UiDrawItemKind.Image, UiDrawItemKind.Text, UiDrawItemKind.Image], items.Select(i => i.Kind));
         Assert.Equal(new Rect(440f, 260f, 400f, 200f), items[0].ScreenRect);
         Assert.Equal(20f, items[0].CornerRadius);
-        Assert.Same(text, items[1].Text);
+        Assert.Equal(text.Text, items[1].Text);
         Assert.Equal(new Rect(770f, 390f, 40f, 40f), items[2].ScreenRect);
     }
 
@@ -55,7 +58,7 @@ public sealed class UiDrawListTests : IDisposable
 
         _list.Fill(_test.World);
 
-        var items = _list.Items.ToArray();
+        var items = _list.Ui.ToArray();
         Assert.Equal(new Rect(540f, 310f, 200f, 100f), items[0].ScreenRect);
         Assert.Equal(10f, items[0].CornerRadius);
         Assert.Equal(new Rect(677.5f, 347.5f, 25f, 25f), items[1].ScreenRect);
@@ -72,15 +75,41 @@ public sealed class UiDrawListTests : IDisposable
         button.Tint = new Color(0.5f, 1f, 1f, 0.8f);
 
         _list.Fill(_test.World);
-        Assert.Equal(new Color(0.5f, 1f, 1f, 0.2f), _list.Items[0].Color);
+        Assert.Equal(new Color(0.5f, 1f, 1f, 0.2f), _list.Ui[0].Color);
 
         inner.Enabled = false;
         _list.Fill(_test.World);
-        Assert.Equal(0.4f, _list.Items[0].Color.A, 4);
+        Assert.Equal(0.4f, _list.Ui[0].Color.A, 4);
 
         outer.Alpha = 0f;
         _list.Fill(_test.World);
-        Assert.Equal(0, _list.Items.Length);
+        Assert.Equal(0, _list.Ui.Length);
+    }
+
+    [Fact]
+    public void A_text_placed_in_the_scene_is_drawn_before_the_ui_centred_where_the_camera_sees_it_and_smaller_when_farther()
+    {
+        var eye = _test.World.CreateObject("Camera");
+        eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        _test.World.MainCamera = eye.AddComponent(new Camera { FieldOfView = 90f });
+        var near = _test.World.CreateObject("Near");
+        near.AddComponent(new WorldText { Text = "+20", Size = 1f });
+        var far = _test.World.CreateObject("Far");
+        far.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        far.AddComponent(new WorldText { Text = "+20", Size = 1f });
+        var behind = _test.World.CreateObject("Behind");
+        behind.Transform.LocalPosition = new Vector3(0f, 0f, -20f);
+        behind.AddComponent(new WorldText { Text = "hidden", Size = 1f });
+
+        _list.Fill(_test.World);
+
+        var items = _list.Ui.ToArray();
+        Assert.Equal(["+20", "+20", null], items.Select(i => i.Text));
+        Assert.Equal(new Rect(640f, 360f, 0f, 0f), items[0].ScreenRect);
+        Assert.Equal(new Vector2(0.5f), items[0].Alignment);
+        Assert.Equal(36f, items[0].FontSize, 3);
+        Assert.Equal(18f, items[1].FontSize, 3);
+        Assert.Equal(UiDrawItemKind.Image, items[2].Kind);
     }
 
     [Fact]
@@ -104,7 +133,7 @@ public sealed class UiDrawListTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(21, _list.Items.Length);
+        Assert.Equal(21, _list.Ui.Length);
     }
 
     private static SceneObject Element(SceneObject parent, string name, Vector2 position, Vector2 size)

@@ -112,26 +112,26 @@ public sealed class ScreenFlowTests : IDisposable
     }
 
     [Fact]
-    public void Playing_with_the_pointer_moving_over_the_play_display_and_its_pictures_drawn_allocates_nothing()
+    public void Playing_with_the_pointer_moving_over_the_play_display_allocates_nothing_and_the_render_list_shows_the_display()
     {
         Play();
         var pause = _test.World.Find("Screens/Hud/Content/PauseButton")!.GetComponent<RectTransform>()!.ScreenCenter;
-        var list = new UiDrawList();
-        Hover(pause, list, frames: 100);
+        Hover(pause, frames: 100);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Hover(pause, list, frames: 120);
+        Hover(pause, frames: 120);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(ButtonState.Hovered, _test.World.Find("Screens/Hud/Content/PauseButton")!.GetComponent<Button>()!.State);
+        Assert.Contains(_test.World.RenderList.Ui.ToArray(), item => item.Text == "LEVEL 1");
     }
 
-    private void Hover(System.Numerics.Vector2 target, UiDrawList list, int frames)
+    /// <summary>Moves the pointer about <paramref name="target"/>; every frame fills the world's render list, its UI included.</summary>
+    private void Hover(System.Numerics.Vector2 target, int frames)
     {
         for (var i = 0; i < frames; i++)
         {
             _pointer.MoveTo(target + new System.Numerics.Vector2(i % 3, 0f));
-            list.Fill(_test.World);
         }
     }
 

@@ -1,0 +1,3 @@
+using HotelDrawBench;
+
+return DrawBenchmark.Run(args);

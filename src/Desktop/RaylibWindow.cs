@@ -1,0 +1,30 @@
+using Raylib_cs;
+
+namespace HotelDesktop;
+
+/// <summary>Opens the one raylib window of the process, as the game and the drawing benchmark both want it.</summary>
+internal static class RaylibWindow
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+
+    /// <summary>
+    /// Opens a resizable window of the start size with vertical sync, smoothing edges with 4x
+    /// multisampling when <paramref name="multisampling"/> (which can only be chosen before the
+    /// window exists). Esc does not close it.
+    /// </summary>
+    public static void Open(string title, bool multisampling)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        if (multisampling)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(StartWidth, StartHeight, title);
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+}

@@ -1,0 +1,87 @@
+using HotelEngine.Rendering;
+using Raylib_cs;
+
+namespace HotelDesktop;
+
+/// <summary>
+/// Draws the render list's meshes through its camera, lit by its light: opaque ones first, nearest
+/// first, then the see-through ones over them, farthest first. With <see cref="Batching"/> (the
+/// default) they go in a few merged draws (<see cref="MeshBatcher"/>), the static ones kept in a
+/// <see cref="StaticLayer"/> when there is one; without, one raylib draw each
+/// (<see cref="MeshByMeshDrawer"/>), to measure against.
+/// </summary>
+internal sealed class SceneDrawer : IDisposable
+{
+    private readonly MeshLibrary _meshes = new();
+    private readonly LitShader _shader = new(LitShader.MergedVertexSource);
+    private readonly MeshBatcher _batcher;
+    private readonly StaticLayer? _layer;
+    private MeshByMeshDrawer? _oneByOne;
+
+    /// <summary>With <paramref name="staticLayer"/> the static meshes are drawn once and their picture kept (see <see cref="StaticLayer"/>).</summary>
+    public SceneDrawer(bool staticLayer)
+    {
+        _batcher = new MeshBatcher(_meshes);
+        _layer = staticLayer ? new StaticLayer() : null;
+    }
+
+    public bool Batching { get; set; } = true;
+
+    /// <summary>Draw calls of the last frame's meshes.</summary>
+    public int DrawCalls => Batching ? _batcher.DrawCalls : _oneByOne?.DrawCalls ?? 0;
+
+    /// <summary>Draws the meshes of <paramref name="list"/> on a screen of this size; nothing when it has no camera.</summary>
+    public void Draw(RenderList list, int screenWidth, int screenHeight)
+    {
+        if (list.Camera is not { } camera)
+        {
+            return;
+        }
+
+        var view = RaylibSpace.ToRaylib(camera);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
+        var light = list.Light;
+        var shader = Batching ? _shader : (_oneByOne ??= new MeshByMeshDrawer(_meshes)).Shader;
+        shader.Begin(
+            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()),
+            RaylibSpace.ToRaylib(light.Direction),
+            light.Color,
+            ColorConversion.ToVector(light.AmbientColor),
+            view.Position);
+        if (Batching && _layer is not null)
+        {
+            if (!_layer.IsCurrent(list, camera, screenWidth, screenHeight))
+            {
+                _layer.BeginRedraw(list, camera, screenWidth, screenHeight);
+                _batcher.Draw(list, camera, screenHeight, MeshSelection.Static);
+                _layer.EndRedraw();
+            }
+
+            _layer.Draw();
+            _shader.Bind();
+            _batcher.Draw(list, camera, screenHeight, MeshSelection.Moving);
+            Rlgl.DisableVertexArray();
+        }
+        else if (Batching)
+        {
+            _batcher.Draw(list, camera, screenHeight, MeshSelection.All);
+            Rlgl.DisableVertexArray();
+        }
+        else
+        {
+            _oneByOne!.Draw(list, camera, screenHeight);
+        }
+
+        Rlgl.DisableShader();
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _oneByOne?.Dispose();
+        _layer?.Dispose();
+        _batcher.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,164 @@
+using HotelEngine.Rendering;
+using Raylib_cs;
+
+namespace HotelDesktop;
+
+/// <summary>
+/// The picture of the static meshes (colour and depth), drawn once into a framebuffer of the
+/// screen's size and laid on every frame while the static set, the camera, the light and the
+/// screen stay as they were. The meshes that move are then drawn over it, hidden where a static
+/// mesh is nearer. Under a GL that draws on the CPU this spares the bulk of a frame; it has no
+/// multisampling, so the host keeps it for windows without.
+/// </summary>
+internal sealed unsafe class StaticLayer : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        layout(location = 0) in vec2 vertexPosition;
+        void main()
+        {
+            gl_Position = vec4(vertexPosition, 0.0, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        uniform sampler2D layerColor;
+        uniform sampler2D layerDepth;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 texel = ivec2(gl_FragCoord.xy);
+            finalColor = texelFetch(layerColor, texel, 0);
+            gl_FragDepth = texelFetch(layerDepth, texel, 0).r;
+        }
+        """;
+
+    private const int Float = 0x1406;
+
+    private readonly Shader _shader;
+    private readonly int _colorLocation;
+    private readonly int _depthLocation;
+    private readonly uint _quadArray;
+    private readonly uint _quadBuffer;
+    private uint _framebuffer;
+    private uint _colorTexture;
+    private uint _depthTexture;
+    private int _width;
+    private int _height;
+    private (int Version, CameraView Camera, LightView Light) _drawnFor;
+    private bool _valid;
+
+    public StaticLayer()
+    {
+        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(_shader))
+        {
+            throw new InvalidOperationException("The static layer's shader did not compile.");
+        }
+
+        _colorLocation = Raylib.GetShaderLocation(_shader, "layerColor");
+        _depthLocation = Raylib.GetShaderLocation(_shader, "layerDepth");
+
+        // Two triangles over the whole screen, counter-clockwise.
+        float[] corners = [-1f, -1f, 1f, -1f, 1f, 1f, -1f, -1f, 1f, 1f, -1f, 1f];
+        _quadArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_quadArray);
+        fixed (float* data = corners)
+        {
+            _quadBuffer = Rlgl.LoadVertexBuffer(data, corners.Length * sizeof(float), false);
+        }
+
+        Rlgl.SetVertexAttribute(0, 2, Float, false, 2 * sizeof(float), 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Whether the picture still shows <paramref name="list"/>'s static meshes on a screen of this size.</summary>
+    public bool IsCurrent(RenderList list, in CameraView camera, int width, int height) =>
+        _valid && width == _width && height == _height && _drawnFor == (list.StaticVersion, camera, list.Light);
+
+    /// <summary>Directs drawing into the layer, cleared to the background, to draw the static meshes of <paramref name="list"/> in.</summary>
+    public void BeginRedraw(RenderList list, in CameraView camera, int width, int height)
+    {
+        if (width != _width || height != _height)
+        {
+            Resize(width, height);
+        }
+
+        Rlgl.EnableFramebuffer(_framebuffer);
+        var background = ColorConversion.ToRaylib(camera.BackgroundColor);
+        Rlgl.ClearColor(background.R, background.G, background.B, background.A);
+        Rlgl.ClearScreenBuffers();
+        _drawnFor = (list.StaticVersion, camera, list.Light);
+        _valid = true;
+    }
+
+    /// <summary>Drawing goes back to the window.</summary>
+    public void EndRedraw() => Rlgl.DisableFramebuffer();
+
+    /// <summary>Lays the picture, colour and depth, over the whole window.</summary>
+    public void Draw()
+    {
+        Rlgl.EnableShader(_shader.Id);
+        var colorSlot = 0;
+        var depthSlot = 1;
+        Rlgl.SetUniform(_colorLocation, &colorSlot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.SetUniform(_depthLocation, &depthSlot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(_depthTexture);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_colorTexture);
+        Rlgl.EnableVertexArray(_quadArray);
+        Rlgl.DrawVertexArray(0, 6);
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Forgets the picture, so that the next frame draws it anew.</summary>
+    public void Invalidate() => _valid = false;
+
+    public void Dispose()
+    {
+        ReleaseFramebuffer();
+        Rlgl.UnloadVertexBuffer(_quadBuffer);
+        Rlgl.UnloadVertexArray(_quadArray);
+        Raylib.UnloadShader(_shader);
+    }
+
+    private void Resize(int width, int height)
+    {
+        ReleaseFramebuffer();
+        _width = width;
+        _height = height;
+        _framebuffer = Rlgl.LoadFramebuffer();
+        _colorTexture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        _depthTexture = Rlgl.LoadTextureDepth(width, height, false);
+        Rlgl.FramebufferAttach(_framebuffer, _colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(_framebuffer, _depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(_framebuffer))
+        {
+            throw new InvalidOperationException("The static layer's framebuffer is incomplete.");
+        }
+
+        Rlgl.DisableFramebuffer();
+    }
+
+    private void ReleaseFramebuffer()
+    {
+        if (_framebuffer == 0)
+        {
+            return;
+        }
+
+        // Unloading the framebuffer unloads its depth texture too.
+        Rlgl.UnloadTexture(_colorTexture);
+        Rlgl.UnloadFramebuffer(_framebuffer);
+        _framebuffer = 0;
+        _valid = false;
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using HotelTestSupport;
+
+namespace HotelEngine.Tests.Rendering;
+
+public sealed class RenderListTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly RenderList _list = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Only_active_enabled_visible_shapes_are_drawn_and_see_through_ones_apart()
+    {
+        var root = _world.World.CreateObject("Root");
+        Shape(root, "Solid", ShapeKind.Cube, Color.White);
+        Shape(root, "Glass", ShapeKind.Sphere, Color.White.WithAlpha(0.5f));
+        Shape(root, "Invisible", ShapeKind.Cube, Color.Clear);
+        Shape(root, "Disabled", ShapeKind.Cube, Color.White).Enabled = false;
+        var hidden = _world.World.CreateObject("Hidden", root.Transform);
+        Shape(hidden, "UnderHidden", ShapeKind.Cube, Color.White);
+        hidden.SetActive(false);
+
+        _list.Fill(_world.World);
+
+        Assert.Equal([MeshKind.Cube], Meshes(_list.Opaque));
+        Assert.Equal([MeshKind.Sphere], Meshes(_list.Transparent));
+    }
+
+    [Fact]
+    public void Shapes_are_placed_by_their_whole_hierarchy_and_their_offset()
+    {
+        var parent = _world.World.CreateObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(1f, 0f, 2f);
+        parent.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var desk = Shape(parent, "Desk", ShapeKind.Cube, Color.White);
+        desk.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
+        desk.Transform.LocalScale = new Vector3(2f, 4f, 2f);
+        desk.Offset = new Vector3(0f, 0.5f, 0f);
+
+        _list.Fill(_world.World);
+
+        // Yaw 90 turns the parent's forward to +x: three metres ahead is x + 3; the offset stands it on the floor.
+        var item = Assert.Single(_list.Opaque.ToArray());
+        AssertClose(new Vector3(4f, 2f, 2f), Vector3.Transform(Vector3.Zero, item.LocalToWorld));
+        AssertClose(new Vector3(4f, 4f, 2f), Vector3.Transform(new Vector3(0f, 0.5f, 0f), item.LocalToWorld));
+    }
+
+    [Fact]
+    public void A_tall_capsule_is_a_tube_between_two_round_caps()
+    {
+        var pill = Shape(_world.World.CreateObject("Root"), "Pill", ShapeKind.Capsule, Color.White);
+        pill.Transform.LocalPosition = new Vector3(0f, 5f, 0f);
+        pill.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+
+        _list.Fill(_world.World);
+
+        var items = _list.Opaque.ToArray();
+        Assert.Equal([MeshKind.Tube, MeshKind.Dome, MeshKind.Dome], Meshes(items));
+
+        // The body spans y 4 to 6; the caps are unit half spheres on its ends, bulging outward.
+        AssertClose(new Vector3(0f, 4f, 0f), Vector3.Transform(new Vector3(0f, -0.5f, 0f), items[0].LocalToWorld));
+        AssertClose(new Vector3(0f, 6f, 0f), Vector3.Transform(new Vector3(0f, 0.5f, 0f), items[0].LocalToWorld));
+        AssertClose(new Vector3(0f, 6f, 0f), Vector3.Transform(Vector3.Zero, items[1].LocalToWorld));
+        AssertClose(new Vector3(0f, 6.5f, 0f), Vector3.Transform(new Vector3(0f, 0.5f, 0f), items[1].LocalToWorld));
+        AssertClose(new Vector3(0f, 4f, 0f), Vector3.Transform(Vector3.Zero, items[2].LocalToWorld));
+        AssertClose(new Vector3(0f, 3.5f, 0f), Vector3.Transform(new Vector3(0f, 0.5f, 0f), items[2].LocalToWorld));
+        AssertClose(new Vector3(0.5f, 6f, 0f), Vector3.Transform(new Vector3(0.5f, 0f, 0f), items[1].LocalToWorld));
+    }
+
+    [Fact]
+    public void The_first_active_light_shines_along_its_forward_and_texts_keep_scene_order()
+    {
+        var root = _world.World.CreateObject("Root");
+        var off = _world.World.CreateObject("Off", root.Transform);
+        off.AddComponent<DirectionalLight>().Enabled = false;
+        var sun = _world.World.CreateObject("Sun", root.Transform);
+        sun.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        sun.AddComponent(new DirectionalLight(), l => l.Intensity = 0.5f);
+        _world.World.CreateObject("Moon", root.Transform).AddComponent<DirectionalLight>();
+        _world.World.CreateObject("First", root.Transform).AddComponent(new ScreenText(), t => t.Text = "first");
+        _world.World.CreateObject("Second", root.Transform).AddComponent(new ScreenText(), t => t.Text = "second");
+
+        _list.Fill(_world.World);
+
+        AssertClose(-Vector3.UnitY, _list.Light.Direction);
+        AssertClose(new Vector3(0.5f), _list.Light.Color);
+        Assert.Equal(["first", "second"], _list.Ui.ToArray().Select(t => t.Text));
+    }
+
+    [Fact]
+    public void Opaque_meshes_come_nearest_first_and_see_through_ones_farthest_first()
+    {
+        var root = _world.World.CreateObject("Root");
+        var camera = _world.World.CreateObject("Camera", root.Transform);
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        _world.World.MainCamera = camera.AddComponent<Camera>();
+        foreach (var z in new[] { 4f, -3f, 9f, 0f })
+        {
+            Shape(root, "Solid", ShapeKind.Cube, Color.White).Transform.LocalPosition = new Vector3(0f, 0f, z);
+            Shape(root, "Glass", ShapeKind.Sphere, Color.White.WithAlpha(0.3f)).Transform.LocalPosition = new Vector3(1f, 0f, z);
+        }
+
+        _list.Fill(_world.World);
+
+        Assert.Equal([7f, 10f, 14f, 19f], _list.Opaque.ToArray().Select(i => i.Depth));
+        Assert.Equal([19f, 14f, 10f, 7f], _list.Transparent.ToArray().Select(i => i.Depth));
+        Assert.Equal(-10f, _list.Camera!.Value.Position.Z);
+    }
+
+    [Fact]
+    public void Filling_a_steady_scene_again_allocates_nothing()
+    {
+        var root = _world.World.CreateObject("Root");
+        _world.World.MainCamera = _world.World.CreateObject("Camera", root.Transform).AddComponent<Camera>();
+        for (var i = 0; i < 50; i++)
+        {
+            var shape = Shape(root, "Shape", (ShapeKind)(i % 6), Color.White.WithAlpha(i % 4 == 0 ? 0.5f : 1f));
+            shape.Transform.LocalPosition = new Vector3(i, 0f, i % 7);
+        }
+
+        _world.World.CreateObject("Label", root.Transform).AddComponent<ScreenText>();
+        _list.Fill(_world.World);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.Transform.LocalPosition = Vector3.UnitX;
+        _list.Fill(_world.World);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1f, _list.Transparent.ToArray().Concat(_list.Opaque.ToArray()).Min(i => i.LocalToWorld.Translation.X));
+    }
+
+    [Fact]
+    public void A_shape_left_alone_becomes_static_and_moving_it_makes_it_live_again()
+    {
+        var root = _world.World.CreateObject("Root");
+        var still = Shape(root, "Still", ShapeKind.Cube, Color.White);
+        var pill = Shape(root, "Pill", ShapeKind.Capsule, Color.White);
+
+        for (var fill = 0; fill < RenderList.StaticAfterFills; fill++)
+        {
+            _list.Fill(_world.World);
+            Assert.DoesNotContain(_list.Opaque.ToArray(), i => i.Static);
+        }
+
+        var version = _list.StaticVersion;
+        _list.Fill(_world.World);
+        Assert.All(_list.Opaque.ToArray(), i => Assert.True(i.Static));
+        Assert.NotEqual(version, _list.StaticVersion);
+
+        version = _list.StaticVersion;
+        _list.Fill(_world.World);
+        Assert.Equal(version, _list.StaticVersion);
+
+        pill.Transform.LocalPosition = Vector3.UnitX;
+        _list.Fill(_world.World);
+        Assert.Equal([true, false, false], _list.Opaque.ToArray().Select(i => i.Static));
+        Assert.NotEqual(version, _list.StaticVersion);
+
+        version = _list.StaticVersion;
+        still.Enabled = false;
+        _list.Fill(_world.World);
+        Assert.NotEqual(version, _list.StaticVersion);
+    }
+
+    private static MeshKind[] Meshes(ReadOnlySpan<MeshItem> items)
+    {
+        var kinds = new MeshKind[items.Length];
+        for (var i = 0; i < items.Length; i++)
+        {
+            kinds[i] = items[i].Mesh;
+        }
+
+        return kinds;
+    }
+
+    private static ShapeRenderer Shape(SceneObject parent, string name, ShapeKind kind, Color color)
+    {
+        var owner = parent.World!.CreateObject(name, parent.Transform);
+        return owner.AddComponent(new ShapeRenderer(), r =>
+        {
+            r.Shape = kind;
+            r.Color = color;
+        });
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
