@@ -6,6 +6,9 @@ public sealed class HostLifetimeTests : IDisposable
 {
     private const string Save = """{"CurrentLevel":"{\"defaultValue\":0,\"val\":3}","Score":"{\"defaultValue\":0,\"val\":120}"}""";
 
+    /// <summary>The same progress as written back, with the tutorial's first-rental flag the save did not hold.</summary>
+    private const string Saved = """{"CurrentLevel":"{\"defaultValue\":0,\"val\":3}","Score":"{\"defaultValue\":0,\"val\":120}","TutorialRoomRentComplete":"{\"defaultValue\":false,\"val\":false}"}""";
+
     private readonly TempFolder _folder = new();
 
     private string SavePath => Path.Combine(_folder.Path, "data.pv");
@@ -30,7 +33,7 @@ public sealed class HostLifetimeTests : IDisposable
         var result = host.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"{signal}: exit code {result.ExitCode}\n{result.Output}\n{result.Error}");
-        Assert.Equal(Save, File.ReadAllText(SavePath));
+        Assert.Equal(Saved, File.ReadAllText(SavePath));
         var log = File.ReadAllLines(LogPath);
         Assert.Contains(": Quit event invoked", log);
         Assert.Contains(log, line => line.StartsWith("Closing after ", StringComparison.Ordinal));

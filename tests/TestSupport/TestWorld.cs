@@ -3,7 +3,7 @@ namespace HotelTestSupport;
 
 /// <summary>
 /// A headless world for tests: a memory log, memory preferences, a private temporary data folder,
-/// a fixed seed and a silent audio device (or the one given). Dispose removes the folder, unless the world was given another world's folder
+/// a fixed seed, and a silent audio device and haptics (or the ones given). Dispose removes the folder, unless the world was given another world's folder
 /// (a second run of the game on the same save).
 /// </summary>
 public sealed class TestWorld : IDisposable
@@ -12,7 +12,7 @@ public sealed class TestWorld : IDisposable
 
     private readonly bool _ownsDataPath;
 
-    public TestWorld(int seed = 1, string? dataPath = null, IAudioDevice? audioDevice = null)
+    public TestWorld(int seed = 1, string? dataPath = null, IAudioDevice? audioDevice = null, IHaptics? haptics = null)
     {
         var log = new PlatformLog();
         log.AddSink(Log);
@@ -26,6 +26,7 @@ public sealed class TestWorld : IDisposable
             DataFolder = new DataFolder(DataPath),
             Preferences = Preferences,
             AudioDevice = audioDevice ?? new SilentAudioDevice(),
+            Haptics = haptics ?? new SilentHaptics(),
         });
 
         // A test chooses its frame times: a long tick means that much time passes, not a stall to cut short.

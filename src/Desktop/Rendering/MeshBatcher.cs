@@ -21,6 +21,7 @@ internal sealed class MeshBatcher : IDisposable
     private const int MaxDrawVertices = 4096;
 
     private readonly MeshLibrary _meshes;
+    private readonly DiscSector _sector = new();
     private readonly List<MergedChunk> _chunks = [];
     private readonly List<(int Chunk, int First, int Count)> _draws = [];
     private MergedVertex[] _vertices = new MergedVertex[MergedChunk.MaxVertices];
@@ -89,17 +90,18 @@ internal sealed class MeshBatcher : IDisposable
                 continue;
             }
 
-            var mesh = _meshes.Geometry(MeshLibrary.Pick(item, pixelsPerUnit, nearest));
-            if (_vertexCount + mesh.VertexCount > MergedChunk.MaxVertices)
+            if (item.Mesh == MeshKind.Disc && item.Overrides.TryGetFloat(ShapeProperties.Arc, out var arc))
             {
-                EndChunk();
-            }
-            else if (_vertexCount - _drawVertexStart + mesh.VertexCount > MaxDrawVertices)
-            {
-                EndDraw();
+                if (_sector.Build(arc))
+                {
+                    Write(_sector.Vertices, _sector.Indices, item);
+                }
+
+                continue;
             }
 
-            Write(mesh, item);
+            var mesh = _meshes.Geometry(MeshLibrary.Pick(item, pixelsPerUnit, nearest));
+            Write(mesh.Vertices, mesh.Indices, item);
         }
     }
 
@@ -138,8 +140,18 @@ internal sealed class MeshBatcher : IDisposable
     }
 
     /// <summary>Writes one mesh, posed by the item's matrix in raylib's space, with the item's colour.</summary>
-    private void Write(MeshGeometry mesh, in MeshItem item)
+    private void Write(ReadOnlySpan<float> source, ReadOnlySpan<ushort> indices, in MeshItem item)
     {
+        var vertexCount = source.Length / MeshGeometry.FloatsPerVertex;
+        if (_vertexCount + vertexCount > MergedChunk.MaxVertices)
+        {
+            EndChunk();
+        }
+        else if (_vertexCount - _drawVertexStart + vertexCount > MaxDrawVertices)
+        {
+            EndDraw();
+        }
+
         var model = RaylibSpace.Mirror(item.LocalToWorld);
         var x = new Vector3(model.M11, model.M12, model.M13);
         var y = new Vector3(model.M21, model.M22, model.M23);
@@ -155,9 +167,8 @@ internal sealed class MeshBatcher : IDisposable
         var normalZ = Vector3.Cross(x, y) * sign;
         var color = Pack(item.Color);
 
-        var source = mesh.Vertices;
         var first = _vertexCount;
-        var vertices = _vertices.AsSpan(first, mesh.VertexCount);
+        var vertices = _vertices.AsSpan(first, vertexCount);
         for (var v = 0; v < vertices.Length; v++)
         {
             var at = v * MeshGeometry.FloatsPerVertex;
@@ -169,9 +180,8 @@ internal sealed class MeshBatcher : IDisposable
             vertex.Color = color;
         }
 
-        _vertexCount += mesh.VertexCount;
+        _vertexCount += vertexCount;
 
-        var indices = mesh.Indices;
         if (_indexCount + indices.Length > _indices.Length)
         {
             Array.Resize(ref _indices, Math.Max(_indexCount + indices.Length, _indices.Length * 2));

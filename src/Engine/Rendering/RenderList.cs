@@ -176,7 +176,10 @@ public sealed class RenderList
     {
         ref var drawn = ref shape.Drawn;
         var wasStatic = drawn.LastFill == _fills - 1 && drawn.StillFills >= StaticAfterFills;
+        // A shape with property overrides may change them any frame without moving (a timer's arc),
+        // so it is never taken as static.
         var unchanged = drawn.LastFill == _fills - 1
+            && shape.Overrides.Count == 0
             && drawn.LocalToWorld == localToWorld
             && drawn.Color == shape.Color
             && drawn.Shape == shape.Shape

@@ -10,7 +10,7 @@ public static class AssetWiring
         assets.Score.defaultValue = HotelTuning.StartScore;
         assets.Score.SetValEventless(HotelTuning.StartScore);
 
-        assets.Storage._gameData._dataVariables = [assets.CurrentLevel, assets.Score];
+        assets.Storage._gameData._dataVariables = [assets.CurrentLevel, assets.Score, assets.TutorialRoomRentComplete];
         assets.Storage.onSaveEvents = [assets.OnLevelComplete, assets.OnLevelSpawned, assets.OnPaused, assets.OnQuit];
 
         assets.ScoreHandler._score = assets.Score;

@@ -39,10 +39,42 @@ public sealed class HotelAssets
 
     public IntEvent OnReceiveScore { get; } = new() { name = "OnReceiveScore" };
 
+    // Guest channels.
+    public SimpleEvent OnCheckInApproved { get; } = new() { name = "OnCheckInApproved" };
+
+    public SimpleEvent OnClientLeaveRoom { get; } = new() { name = "OnClientLeaveRoom" };
+
+    public TransformEvent OnRoomServiceRequested { get; } = new() { name = "OnRoomServiceRequested" };
+
+    public SimpleEvent OnRoomServiceReceived { get; } = new() { name = "OnRoomServiceReceived" };
+
+    public SimpleEvent OnCheckOutRequest { get; } = new() { name = "OnCheckOutRequest" };
+
+    public SimpleEvent OnCheckOutApproved { get; } = new() { name = "OnCheckOutApproved" };
+
+    // Tasks that guests, rooms and the worker meet on.
+    public HotelTask RoomRequestTask { get; } = new() { name = "RoomRequestTask" };
+
+    public HotelTask RoomRentTask { get; } = new() { name = "RoomRentTask" };
+
+    public HotelTask RoomServiceTask { get; } = new() { name = "RoomServiceTask" };
+
+    public HotelTask RoomCleaningTask { get; } = new() { name = "RoomCleaningTask" };
+
+    public HotelTask RoomCheckoutTask { get; } = new() { name = "RoomCheckoutTask" };
+
+    // Shared references to places in the hotel.
+    public TransformReference ReceptionReference { get; } = new() { name = "ReceptionReference" };
+
+    public TransformReference ExitReference { get; } = new() { name = "ExitReference" };
+
     // Progress.
     public IntVariable CurrentLevel { get; } = new() { name = "CurrentLevel" };
 
     public IntVariable Score { get; } = new() { name = "Score" };
+
+    /// <summary>True once the first room has been rented; until then only the tutorial room is offered.</summary>
+    public BoolVariable TutorialRoomRentComplete { get; } = new() { name = "TutorialRoomRentComplete" };
 
     // Systems and their start-up.
     public StorageSystem Storage { get; } = new() { name = "StorageSystem" };
@@ -121,7 +153,10 @@ public sealed class HotelAssets
     [
         OnAwake, OnStart, OnPauseChanged, OnPaused, OnResumed, OnQuit,
         OnAllSystemsHandled, OnLevelSpawned, OnLevelComplete, OnGameplayStart, OnClientCheckout, OnClientLost, OnReceiveScore,
-        CurrentLevel, Score,
+        OnCheckInApproved, OnClientLeaveRoom, OnRoomServiceRequested, OnRoomServiceReceived, OnCheckOutRequest, OnCheckOutApproved,
+        RoomRequestTask, RoomRentTask, RoomServiceTask, RoomCleaningTask, RoomCheckoutTask,
+        ReceptionReference, ExitReference,
+        CurrentLevel, Score, TutorialRoomRentComplete,
         Mixer, RentSound, DoorSound, CheckoutSound, MoneySound, PopupSound, ClickSound,
         StartState, GameplayState, LevelCompleteState, CleaningState, CleaningCompleteState, PauseState, PopupState,
         OnPopup, OnPopupClose, OnPauseRequested, OnResumeRequested, OnRestartRequested, OnQuitRequested,

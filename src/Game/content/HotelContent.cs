@@ -12,7 +12,7 @@ public static class HotelContent
         }
 
         StartupScene.Build(world, assets);
-        LobbyScene.Build(world);
+        LobbyScene.Build(world, assets, GuestTemplates.Create(assets));
         HotelScreens.Build(world, assets);
         return assets;
     }

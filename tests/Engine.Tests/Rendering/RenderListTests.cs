@@ -163,6 +163,22 @@ public sealed class RenderListTests : IDisposable
         Assert.NotEqual(version, _list.StaticVersion);
     }
 
+    [Fact]
+    public void A_shape_with_property_overrides_never_becomes_static_since_they_may_change_without_it_moving()
+    {
+        var root = _world.World.CreateObject("Root");
+        Shape(root, "Still", ShapeKind.Cube, Color.White);
+        var timer = Shape(root, "Timer", ShapeKind.Disc, Color.White);
+        timer.Overrides.SetFloat("_Arc1", 360f);
+
+        for (var fill = 0; fill <= RenderList.StaticAfterFills; fill++)
+        {
+            _list.Fill(_world.World);
+        }
+
+        Assert.Equal([(MeshKind.Cube, true), (MeshKind.Disc, false)], _list.Opaque.ToArray().Select(i => (i.Mesh, i.Static)).OrderBy(i => i.Mesh));
+    }
+
     private static MeshKind[] Meshes(ReadOnlySpan<MeshItem> items)
     {
         var kinds = new MeshKind[items.Length];

@@ -112,18 +112,21 @@ public sealed class ScreenFlowTests : IDisposable
     }
 
     [Fact]
-    public void Playing_with_the_pointer_moving_over_the_play_display_allocates_nothing_and_the_render_list_shows_the_display()
+    public void The_paused_game_with_the_pointer_moving_over_its_buttons_allocates_nothing_and_the_render_list_shows_both_screens()
     {
         Play();
-        var pause = _test.World.Find("Screens/Hud/Content/PauseButton")!.GetComponent<RectTransform>()!.ScreenCenter;
-        Hover(pause, frames: 100);
+        PressEscape();
+        var resume = _test.World.Find("Screens/PauseScreen/Content/Card/ResumeButton")!.GetComponent<RectTransform>()!.ScreenCenter;
+        Hover(resume, frames: 100);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Hover(pause, frames: 120);
+        Hover(resume, frames: 120);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(ButtonState.Hovered, _test.World.Find("Screens/Hud/Content/PauseButton")!.GetComponent<Button>()!.State);
-        Assert.Contains(_test.World.RenderList.Ui.ToArray(), item => item.Text == "LEVEL 1");
+        Assert.Equal(ButtonState.Hovered, _test.World.Find("Screens/PauseScreen/Content/Card/ResumeButton")!.GetComponent<Button>()!.State);
+        var texts = _test.World.RenderList.Ui.ToArray().Select(item => item.Text).ToList();
+        Assert.Contains("LEVEL 1", texts);
+        Assert.True(texts.IndexOf("LEVEL 1") < texts.IndexOf("RESUME"), "The pause pop-up is drawn over the play display.");
     }
 
     /// <summary>Moves the pointer about <paramref name="target"/>; every frame fills the world's render list, its UI included.</summary>

@@ -29,6 +29,7 @@ public sealed class StartupTests : IDisposable
                 ": <color=#FFFF00>ALL systems handled!</color>",
                 """Added data [CurrentLevel - {"defaultValue":0,"val":0}]""",
                 """Added data [Score - {"defaultValue":0,"val":0}]""",
+                """Added data [TutorialRoomRentComplete - {"defaultValue":false,"val":false}]""",
                 ": Start event invoked",
                 ": <color=#0000FF> StorageSystem </color> Initialization BEGIN!",
                 ": <color=#00FF00> StorageSystem</color> Initialization END!",

@@ -1,0 +1,3 @@
+using HotelGuestsBench;
+
+return GuestsBenchmark.Run();

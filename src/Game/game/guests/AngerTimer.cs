@@ -1,0 +1,133 @@
+using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// A guest's patience: a circle over the guest whose arc empties in a few coloured steps. Each step
+/// that runs out costs 10 points and makes the guest angry; when the last one runs out the guest is
+/// lost: everything it was doing stops, the rest of the game hears of it, and it walks out.
+/// </summary>
+public sealed class AngerTimer : Component, IResetable
+{
+    public const string AngerState = "Anger";
+
+    /// <summary>Points every elapsed step costs.</summary>
+    private const int StepPenalty = -10;
+
+    private const float FullArc = 360f;
+
+    /// <summary>The property the timer's picture draws its arc from, in degrees: 360 a full circle, 0 none.</summary>
+    private const string Arc1 = ShapeProperties.Arc;
+
+    /// <summary>Added to the arc at every step of the countdown, so it ends at 0.1, not 0.</summary>
+    private const float ArcMargin = 0.1f;
+
+    private const float CrossFadeSeconds = 0.2f;
+
+    /// <summary>The timer's circle, a disc drawn as far round as its arc says; showing the timer activates its object.</summary>
+    internal ShapeRenderer? _spriteRenderer;
+
+    /// <summary>The object shown and hidden with the timer: the circle's own, or a group around it.</summary>
+    internal SceneObject? _spriteObject;
+
+    internal TransformReference? _exit;
+
+    internal IntEvent? _onReceiveScore;
+
+    internal TransformEvent? _onClientLost;
+
+    /// <summary>One step per colour, in order.</summary>
+    internal Color[] _colors = [];
+
+    /// <summary>Seconds per step.</summary>
+    internal float _time;
+
+    private PropertyOverrides? _pb;
+    private Animator? _animator;
+    private NavMovement? _navMovement;
+    private ComponentsStop? _componentsStop;
+    private Tween? _timerTween;
+    private int _currentColor;
+    private float _arc;
+    private Action<float>? _writeArc;
+    private Action? _endStep;
+
+    /// <summary>Whether the timer is shown.</summary>
+    public bool IsShown => _spriteObject is { ActiveSelf: true };
+
+    protected override void OnCreated()
+    {
+        _spriteObject ??= _spriteRenderer?.SceneObject;
+        _pb = _spriteRenderer?.Overrides;
+        _animator = GetComponent<Animator>();
+        _navMovement = GetComponent<NavMovement>();
+        _componentsStop = GetComponent<ComponentsStop>();
+        _writeArc = WriteArc;
+        _endStep = EndStep;
+    }
+
+    /// <summary>Shows the timer and starts counting from the first colour with a full arc.</summary>
+    public void ShowTimer()
+    {
+        _spriteObject?.SetActive(true);
+        _currentColor = -1;
+        NextStep();
+    }
+
+    public void NextStep()
+    {
+        _currentColor++;
+        if (_currentColor >= _colors.Length)
+        {
+            return;
+        }
+
+        if (_spriteRenderer is not null)
+        {
+            _spriteRenderer.Color = _colors[_currentColor];
+        }
+
+        _arc = FullArc;
+        _pb?.SetFloat(Arc1, FullArc);
+
+        _timerTween?.Kill();
+        _timerTween = World.Tweens.To(() => _arc, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
+    }
+
+    /// <summary>Hides the timer and stops the countdown; no step ends and nothing is raised.</summary>
+    public void HideTimer()
+    {
+        _spriteObject?.SetActive(false);
+        _timerTween?.Kill();
+        _timerTween = null;
+    }
+
+    public void ResetComponent() => HideTimer();
+
+    private void WriteArc(float value)
+    {
+        _arc = value;
+        _pb?.SetFloat(Arc1, value + ArcMargin);
+    }
+
+    private void EndStep()
+    {
+        _animator?.CrossFadeInFixedTime(AngerState, CrossFadeSeconds);
+        _onReceiveScore?.Invoke(StepPenalty);
+        if (_currentColor + 1 != _colors.Length)
+        {
+            NextStep();
+            return;
+        }
+
+        _componentsStop?.StopComponents();
+        _onClientLost?.Invoke(Transform);
+        if (_exit?.thisReference is { } exit)
+        {
+            _navMovement?.SetDestination(exit, () => SceneObject.SetActive(false));
+        }
+        else
+        {
+            Log.Error($"{Name} found no exit to leave by.");
+        }
+    }
+}

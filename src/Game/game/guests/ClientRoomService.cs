@@ -1,0 +1,162 @@
+using System.Numerics;
+using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// A guest's room service. When the guest has entered its room it decides, with its probability,
+/// whether it will ask during this stay; if so, at a random moment of the stay it comes to its
+/// doorway, waves and waits until a drink is brought. Each tap on the waving guest asks the worker
+/// for a drink.
+/// </summary>
+public sealed class ClientRoomService : InteractableObject, IStopable
+{
+    public const string WaveState = "Wave";
+
+    /// <summary>How far in front of the door (world +z) the guest stands to wave.</summary>
+    private const float DoorwayOffset = 0.3f;
+
+    private const float CrossFadeSeconds = 0.2f;
+
+    /// <summary>Seconds after the delivery before the guest walks back into its room.</summary>
+    private const float ReturnDelay = 1f;
+
+    internal HotelTask? _roomServiceTask;
+
+    internal TransformEvent? _onRoomServiceRequested;
+
+    internal SimpleEvent? _onRoomServiceReceived;
+
+    internal SceneObject? _popup;
+
+    /// <summary>Played when the drink is delivered.</summary>
+    internal ParticleBurst? _particleSystem;
+
+    private ClientRoomRent? _clientRoomRent;
+    private NavMovement? _navMovement;
+    private Animator? _animator;
+    private float _probability;
+
+    /// <summary>The scheduled visit to the door, or the walk back after a delivery.</summary>
+    private RoutineHandle? _pendingWalk;
+
+    /// <summary>The chance, 0 to 1, that this guest asks for room service during a stay.</summary>
+    public float Probability
+    {
+        get => _probability;
+        set => _probability = value;
+    }
+
+    protected override void OnCreated()
+    {
+        _clientRoomRent = GetComponent<ClientRoomRent>();
+        _navMovement = GetComponent<NavMovement>();
+        _animator = GetComponent<Animator>();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_roomServiceTask is not null)
+        {
+            _roomServiceTask.onExecute += OnRoomServiceExecuted;
+        }
+
+        if (_clientRoomRent is not null)
+        {
+            _clientRoomRent.OnRoomEnter += RequestRoomService;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_roomServiceTask is not null)
+        {
+            _roomServiceTask.onExecute -= OnRoomServiceExecuted;
+        }
+
+        if (_clientRoomRent is not null)
+        {
+            _clientRoomRent.OnRoomEnter -= RequestRoomService;
+        }
+    }
+
+    /// <summary>
+    /// Decides once per stay whether the guest will ask, and if so schedules the visit between a third
+    /// and two thirds into the stay; the stay waits from then on, so the visit always comes before its end.
+    /// </summary>
+    public void RequestRoomService()
+    {
+        if (World.Random.Value > _probability || _clientRoomRent is null)
+        {
+            return;
+        }
+
+        var rentTime = _clientRoomRent.GetRentTime();
+        _pendingWalk?.Stop();
+        _pendingWalk = Delay(World.Random.Range(rentTime / 3f, 2f * rentTime / 3f), GoToDoor);
+    }
+
+    /// <summary>Every tap asks again.</summary>
+    public override void Interact()
+    {
+        if (canInteract)
+        {
+            _roomServiceTask?.onTaskCalled.Fire(Transform);
+        }
+    }
+
+    public void OnRoomServiceExecuted(Transform requester, Transform? executor)
+    {
+        if (requester != Transform)
+        {
+            return;
+        }
+
+        _popup?.SetActive(false);
+        _particleSystem?.Play();
+        _onRoomServiceReceived?.Invoke();
+        _pendingWalk?.Stop();
+        _pendingWalk = Delay(ReturnDelay, ReturnToRoom);
+        canInteract = false;
+    }
+
+    /// <summary>Also cancels a visit still to come and the walk back, so a lost guest does not turn back to its room.</summary>
+    public void Stop()
+    {
+        _pendingWalk?.Stop();
+        _popup?.SetActive(false);
+        canInteract = false;
+    }
+
+    private void GoToDoor()
+    {
+        if (_clientRoomRent is null || _navMovement is null)
+        {
+            return;
+        }
+
+        _clientRoomRent.RequestRoomService();
+        if (_clientRoomRent.GetDoorTransform() is not { } door)
+        {
+            Log.Error($"{Name} has no room door to come to.");
+            return;
+        }
+
+        _navMovement.SetDestination(door.Position + new Vector3(0f, 0f, DoorwayOffset), door, WaitAtDoor, null, false);
+    }
+
+    private void WaitAtDoor()
+    {
+        canInteract = true;
+        _animator?.CrossFadeInFixedTime(WaveState, CrossFadeSeconds);
+        _onRoomServiceRequested?.Invoke(Transform);
+        _popup?.SetActive(true);
+    }
+
+    private void ReturnToRoom()
+    {
+        if (_clientRoomRent?.GetRoom() is { } inside)
+        {
+            _navMovement?.SetDestination(inside, null);
+        }
+    }
+}

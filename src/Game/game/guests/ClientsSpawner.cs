@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Numerics;
+using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// Brings the level's guests in where guests enter the hotel when play starts: one after another,
+/// a set time apart, never more than a set number in the hotel at once. Each play starts afresh:
+/// the guests of the previous one are destroyed together with their parent object "Clients".
+/// </summary>
+public sealed class ClientsSpawner : Component, IResetable
+{
+    public const string ClientsParentName = "Clients";
+
+    /// <summary>How often a full hotel is looked at again for room for the next guest.</summary>
+    private const float FullHotelPollSeconds = 0.1f;
+
+    /// <summary>The guest templates; at least one.</summary>
+    internal Template[] _clientTemplates = [];
+
+    internal LevelHandler? _levelHandler;
+
+    internal SimpleEvent? _onGameplayStart;
+
+    /// <summary>Seconds between two guests coming in.</summary>
+    internal float _delay;
+
+    /// <summary>The most guests in the hotel at once.</summary>
+    internal int _maxClients;
+
+    private readonly List<SceneObject> _instantiatedClients = [];
+    private readonly WaitSeconds _fullHotelWait = new(FullHotelPollSeconds);
+    private Transform? _clientsParent;
+    private RoutineHandle? _spawnRoutine;
+
+    protected override void OnEnabled() => _onGameplayStart?.Subscribe(OnGameplayStart);
+
+    /// <summary>A disabled spawner stops spawning, as a routine of an inactive object would.</summary>
+    protected override void OnDisabled()
+    {
+        _onGameplayStart?.Unsubscribe(OnGameplayStart);
+        StopSpawning();
+    }
+
+    public void OnGameplayStart()
+    {
+        ClearClients();
+        if (_levelHandler is null)
+        {
+            Log.Error("The guest spawner has no level handler.");
+            return;
+        }
+
+        var level = _levelHandler.GetCurrentLevel();
+        StopSpawning();
+        _spawnRoutine = StartRoutine(Spawn(level.clients, level));
+    }
+
+    /// <summary>Destroys every guest of the previous play with its parent and makes a new empty parent.</summary>
+    public void ClearClients()
+    {
+        if (_clientsParent is not null)
+        {
+            World.Destroy(_clientsParent.SceneObject);
+        }
+
+        _instantiatedClients.Clear();
+        _clientsParent = World.CreateObject(ClientsParentName).Transform;
+    }
+
+    public IEnumerator Spawn(int n, Level level)
+    {
+        if (_clientTemplates.Length == 0)
+        {
+            Log.Error("The guest spawner has no guest templates.");
+            yield break;
+        }
+
+        var delay = new WaitSeconds(_delay);
+        while (n > 0)
+        {
+            if (CountActiveClients() >= _maxClients)
+            {
+                yield return _fullHotelWait;
+                continue;
+            }
+
+            SpawnClient(level);
+            n--;
+            yield return delay;
+        }
+    }
+
+    /// <summary>Guests spawned since the last play start that have not left the hotel.</summary>
+    public int CountActiveClients()
+    {
+        var count = 0;
+        foreach (var client in _instantiatedClients)
+        {
+            if (client.ActiveSelf && !client.IsDestroyed)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    public void ResetComponent() => StopSpawning();
+
+    private void SpawnClient(Level level)
+    {
+        var template = _clientTemplates[World.Random.Range(0, _clientTemplates.Length)];
+        var client = World.Instantiate(template, Transform.Position, Quaternion.Identity, _clientsParent);
+        _instantiatedClients.Add(client);
+        var probability = _levelHandler is not null && _levelHandler.ExceededLevels() ? World.Random.Value : level.roomServiceChance;
+        client.GetComponent<ClientHandler>()?.Setup(probability);
+        client.GetComponent<ClientRoomRequest>()?.GoInQueue();
+    }
+
+    private void StopSpawning()
+    {
+        _spawnRoutine?.Stop();
+        _spawnRoutine = null;
+    }
+}

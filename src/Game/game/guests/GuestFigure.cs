@@ -1,0 +1,97 @@
+using System.Numerics;
+
+/// <summary>
+/// Poses a guest's figure from its animator every frame: legs and arms swing with the walk, the
+/// right arm waves over the head while the guest waits at its door, and an angry guest stamps with
+/// raised fists and a flushed face. The parts are the figure's own shapes; only their local turns,
+/// the body's bob and the head's colour change.
+/// </summary>
+public sealed class GuestFigure : Component
+{
+    public const string IdleState = "Idle";
+
+    public const string WalkState = "Walk";
+
+    /// <summary>Metres walked per full stride (both legs).</summary>
+    private const float StrideLength = 1.1f;
+
+    private const float LegSwing = 32f;
+    private const float ArmSwing = 26f;
+    private const float WaveRaise = 155f;
+    private const float WaveSwing = 22f;
+    private const float WavesPerSecond = 2.2f;
+    private const float FistRaise = -75f;
+    private const float StampsPerSecond = 2.5f;
+    private const float StampHeight = 0.1f;
+    private const float Breathing = 0.015f;
+
+    private static readonly int Walk = Animator.StringToHash(WalkState);
+    private static readonly int Wave = Animator.StringToHash(ClientRoomService.WaveState);
+    private static readonly int Anger = Animator.StringToHash(AngerTimer.AngerState);
+    private static readonly int ForwardSpeed = Animator.StringToHash("vely");
+    private static readonly Color Flush = new(0.95f, 0.25f, 0.2f);
+
+    /// <summary>The upper body with the arms and the head, which bobs; the legs stay on the floor.</summary>
+    internal Transform? _body;
+    internal ShapeRenderer? _face;
+    internal Transform? _leftArm;
+    internal Transform? _rightArm;
+    internal Transform? _leftLeg;
+    internal Transform? _rightLeg;
+
+    private Animator? _animator;
+    private Color _skin;
+    private Vector3 _bodyRest;
+    private float _stride;
+    private float _time;
+
+    protected override void OnCreated()
+    {
+        _animator = GetComponent<Animator>();
+        _skin = _face?.Color ?? Color.White;
+        _bodyRest = _body?.LocalPosition ?? Vector3.Zero;
+    }
+
+    protected override void OnAfterAnimation()
+    {
+        if (_animator is null)
+        {
+            return;
+        }
+
+        var deltaTime = World.Clock.DeltaTime;
+        _time += deltaTime;
+        _stride += deltaTime * MathF.Abs(_animator.GetFloat(ForwardSpeed)) / StrideLength;
+
+        var walk = _animator.GetStateWeight(Walk);
+        var wave = _animator.GetStateWeight(Wave);
+        var anger = _animator.GetStateWeight(Anger);
+        var swing = MathF.Sin(_stride * MathF.Tau) * walk;
+        var stamp = MathF.Abs(MathF.Sin(_time * StampsPerSecond * MathF.PI)) * anger;
+        var waving = MathF.Sin(_time * WavesPerSecond * MathF.Tau) * WaveSwing;
+
+        Turn(_leftLeg, new Vector3(swing * LegSwing, 0f, 0f));
+        Turn(_rightLeg, new Vector3(-swing * LegSwing, 0f, 0f));
+        Turn(_leftArm, new Vector3((-swing * ArmSwing) + (FistRaise * anger), 0f, -12f * anger));
+        Turn(_rightArm, new Vector3((swing * ArmSwing) + (FistRaise * anger), 0f, ((WaveRaise + waving) * wave) + (12f * anger)));
+
+        var bob = (stamp * StampHeight) + (MathF.Sin(_time * 1.7f) * Breathing * (1f - walk));
+        if (_body is not null)
+        {
+            _body.LocalPosition = _bodyRest + new Vector3(0f, bob, 0f);
+        }
+
+        if (_face is not null)
+        {
+            _face.Color = Color.Lerp(_skin, Flush, 0.65f * anger);
+        }
+    }
+
+    private static void Turn(Transform? part, Vector3 degrees)
+    {
+        if (part is not null)
+        {
+            part.LocalRotation = EulerAngles.ToQuaternion(degrees);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using HotelTestSupport;
+using Kestrow.Systems.Utility;
+
+namespace HotelGame.Tests.Content;
+
+/// <summary>What a player sees a guest figure do: walk, wave and stamp in anger.</summary>
+public sealed class GuestFigureTests : IDisposable
+{
+    private readonly TestWorld _test = new();
+    private readonly SceneObject _guest;
+
+    public GuestFigureTests()
+    {
+        var assets = new HotelAssets();
+        AssetWiring.Wire(assets);
+        var floor = new NavFloor(agentRadius: 0.3f);
+        floor.AddWalkableArea(Vector3.Zero, new Vector2(40f, 40f));
+        _test.World.Navigation.Floor = floor;
+        var templates = GuestTemplates.Create(assets);
+        Assert.True(templates.Length >= 3);
+        _guest = _test.World.Instantiate(templates[0], Vector3.Zero, Quaternion.Identity);
+        _test.Tick();
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    private Transform Part(string path) => _guest.Transform.GetAllChildren().First(t => t.Name == path);
+
+    private Animator Animator => _guest.GetComponent<Animator>()!;
+
+    [Fact]
+    public void A_walking_guest_swings_its_legs_and_arms_in_turn_and_stands_still_when_it_stops()
+    {
+        var marker = _test.World.CreateObject("Far").Transform;
+        marker.Position = new Vector3(0f, 0f, 12f);
+        _guest.GetComponent<NavMovement>()!.SetDestination(marker, null);
+        var leftLeg = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            _test.Tick();
+            leftLeg.Add(Vector3.Dot(Vector3.Transform(-Vector3.UnitY, Part("LeftLeg").LocalRotation), Vector3.UnitZ));
+        }
+
+        Assert.True(leftLeg.Max() > 0.3f && leftLeg.Min() < -0.3f, "the leg swings forward and back");
+        Assert.True(Animator.GetStateWeight(GuestAnimation.Walk) > 0.9f);
+
+        _test.Run(8f);
+        Assert.True(Animator.GetStateWeight(GuestAnimation.Idle) > 0.99f);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, Part("LeftLeg").LocalRotation) > 0.999f);
+    }
+
+    [Fact]
+    public void A_waving_guest_raises_its_right_arm_over_its_head()
+    {
+        Animator.CrossFadeInFixedTime(ClientRoomService.WaveState, 0.2f);
+        _test.Run(0.5f);
+
+        var hand = Part("RightArm").TransformPoint(new Vector3(0f, -0.5f, 0f));
+        Assert.True(hand.Y > Part("Head").Position.Y, $"the hand at {hand} is over the head");
+        Assert.True(Part("LeftArm").TransformPoint(new Vector3(0f, -0.5f, 0f)).Y < 1.2f);
+    }
+
+    [Fact]
+    public void An_angry_guest_raises_its_fists_and_flushes_then_calms_down()
+    {
+        var face = Part("Face").SceneObject.GetComponent<ShapeRenderer>()!;
+        var skin = face.Color;
+
+        Animator.CrossFadeInFixedTime(AngerTimer.AngerState, 0.2f);
+        _test.Run(0.4f);
+        Assert.True(face.Color.R > skin.R || face.Color.G < skin.G - 0.2f, "the face reddens");
+        Assert.True(Vector3.Transform(-Vector3.UnitY, Part("LeftArm").LocalRotation).Z > 0.5f, "the fists come up in front");
+
+        _test.Run(2f);
+        Assert.Equal(skin, face.Color);
+    }
+}

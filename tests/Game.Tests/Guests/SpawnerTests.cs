@@ -1,0 +1,78 @@
+namespace HotelGame.Tests.Guests;
+
+public sealed class SpawnerTests : IDisposable
+{
+    private readonly GuestFixture _hotel = new();
+
+    public void Dispose() => _hotel.Dispose();
+
+    [Fact]
+    public void No_more_than_the_most_guests_are_in_the_hotel_and_the_next_comes_in_soon_after_one_has_gone()
+    {
+        _hotel.Spawner._maxClients = 2;
+        _hotel.Assets.LevelHandler._levels = [new Level(5, 0f)];
+        _hotel.Assets.LevelHandler.SpawnLevel();
+        var start = _hotel.World.Clock.Time;
+        var arrivals = new List<float>();
+
+        _hotel.StartPlay();
+        arrivals.Add(_hotel.World.Clock.Time - start);
+        _hotel.RunUntil(() => _hotel.Guests.Count == 2);
+        arrivals.Add(_hotel.World.Clock.Time - start);
+        _hotel.Run(6f);
+        Assert.Equal(2, _hotel.Guests.Count);
+
+        var goneAt = _hotel.World.Clock.Time;
+        _hotel.Guests[0].Object.SetActive(false);
+        _hotel.RunUntil(() => _hotel.Guests.Count == 3, 1f);
+
+        Assert.Equal(_hotel.Spawner._delay, arrivals[1] - arrivals[0], 0.05f);
+        Assert.InRange(_hotel.World.Clock.Time - goneAt, 0f, 0.1f + 0.02f);
+        Assert.Equal(2, _hotel.Spawner.CountActiveClients());
+    }
+
+    [Fact]
+    public void Starting_play_again_destroys_the_guests_of_the_previous_play_and_brings_the_whole_level_in()
+    {
+        _hotel.StartPlay();
+        _hotel.Run(3f);
+        var earlier = _hotel.Guests.Select(g => g.Object).ToList();
+        Assert.Equal(2, earlier.Count);
+
+        _hotel.StartPlay();
+        _hotel.Run(10f);
+
+        Assert.All(earlier, o => Assert.True(o.IsDestroyed));
+        Assert.Equal(3, _hotel.Guests.Count);
+        Assert.Single(_hotel.World.Roots, r => r.Name == ClientsSpawner.ClientsParentName);
+    }
+
+    [Fact]
+    public void A_level_spawn_stops_the_guests_coming_in_but_leaves_those_already_in_the_hotel()
+    {
+        _hotel.StartPlay();
+        _hotel.Run(1f);
+        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Run(10f);
+
+        Assert.Single(_hotel.Guests);
+        Assert.False(_hotel.Guests[0].IsGone);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void Guests_take_the_level_room_service_chance_until_every_level_has_been_played_then_each_its_own(int level, bool own)
+    {
+        _hotel.Assets.LevelHandler._levels = [new Level(4, 0.25f), new Level(4, 0.25f)];
+        _hotel.Assets.CurrentLevel.Value = level;
+        _hotel.Spawner._delay = 0.1f;
+        _hotel.StartPlay();
+        _hotel.Run(1f);
+
+        var chances = _hotel.Guests.Select(g => g.Service.Probability).ToList();
+        Assert.Equal(4, chances.Count);
+        Assert.Equal(own, chances.Distinct().Count() > 1);
+        Assert.Equal(!own, chances.All(p => p == 0.25f));
+    }
+}
