@@ -6,8 +6,9 @@ namespace HotelEngine.Rendering;
 /// <summary>
 /// Everything the host draws in a frame, gathered from the live scene by <see cref="Fill"/>: the
 /// camera, the light, the meshes of every active, enabled shape renderer (opaque ones nearest
-/// first, see-through ones farthest first, so that each is drawn in that order) and the screen
-/// texts in scene order. The world fills its own in the render stage of every frame
+/// first, see-through ones farthest first, so that each is drawn in that order) and, over them,
+/// the <see cref="UiDrawList"/>: the texts placed in the scene, then the UI's images and texts back
+/// to front. The world fills its own in the render stage of every frame
 /// (<see cref="World.RenderList"/>); the host only drains it. Its lists are kept between frames, so filling a
 /// steady scene allocates nothing.
 /// <para>
@@ -27,7 +28,7 @@ public sealed class RenderList
     private readonly List<MeshItem> _gathered = [];
     private readonly List<MeshItem> _opaque = [];
     private readonly List<MeshItem> _transparent = [];
-    private readonly List<TextItem> _texts = [];
+    private readonly UiDrawList _ui = new();
     private long[] _opaqueKeys = new long[256];
     private long[] _transparentKeys = new long[64];
     private int _opaqueCount;
@@ -52,8 +53,8 @@ public sealed class RenderList
     /// <summary>Changes whenever a mesh becomes static or stops being so, or a static one goes.</summary>
     public int StaticVersion { get; private set; }
 
-    /// <summary>Screen texts in scene order, the later drawn over the earlier.</summary>
-    public ReadOnlySpan<TextItem> Texts => CollectionsMarshal.AsSpan(_texts);
+    /// <summary>What is drawn over the meshes, back to front: the texts placed in the scene, then the UI's images and texts.</summary>
+    public ReadOnlySpan<UiDrawItem> Ui => _ui.Items;
 
     /// <summary>Replaces the list's contents with what <paramref name="world"/> shows now.</summary>
     public void Fill(World world)
@@ -61,7 +62,6 @@ public sealed class RenderList
         _gathered.Clear();
         _opaque.Clear();
         _transparent.Clear();
-        _texts.Clear();
         _opaqueCount = 0;
         _transparentCount = 0;
         _fills++;
@@ -81,6 +81,7 @@ public sealed class RenderList
 
         Order(_opaqueKeys, _opaqueCount, _opaque);
         Order(_transparentKeys, _transparentCount, _transparent);
+        _ui.Fill(world, Camera is null ? null : camera);
         if (_staticSetChanged || _staticCount != _previousStaticCount)
         {
             StaticVersion++;
@@ -138,9 +139,6 @@ public sealed class RenderList
                     hasLight = true;
                     Light = new LightView(Vector3.Normalize(light.Transform.Forward), new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity, light.AmbientColor);
                     break;
-                case ScreenText text when text.Enabled:
-                    AddText(text);
-                    break;
             }
         }
 
@@ -151,8 +149,6 @@ public sealed class RenderList
         }
     }
 
-    private void AddText(ScreenText text) =>
-        _texts.Add(new TextItem(text.Text, text.ScreenRect, text.Alignment, text.PixelFontSize, text.Color, text.Bold, text.Shadow));
 
     private void AddShape(ShapeRenderer shape)
     {
