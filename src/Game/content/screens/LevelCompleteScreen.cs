@@ -3,8 +3,8 @@ using Kestrow.Systems.Core.UIElements;
 using Kestrow.Systems.UI;
 
 /// <summary>
-/// Shown a moment after the level-complete channel: a ribbon, three stars, the score and a Continue
-/// button that advances the level, goes back to play and starts it.
+/// Shown a moment after the level-complete channel: a ribbon, the stars the level earned, the score
+/// and a Continue button that advances the level, goes back to play and starts it.
 /// </summary>
 internal static class LevelCompleteScreen
 {
@@ -25,12 +25,24 @@ internal static class LevelCompleteScreen
         var ribbon = UiBuild.Panel(card, "Ribbon", UiBuild.Top, new Vector2(0f, 60f), new Vector2(780f, 130f), UiPalette.Banner, 65f);
         UiBuild.Label(ribbon, "Heading", "LEVEL COMPLETE!", 66f, Color.White, UiBuild.Centre);
 
-        (float X, float Y, float Size)[] stars = [(-200f, -140f, 136f), (0f, -110f, 176f), (200f, -140f, 136f)];
-        for (var i = 0; i < stars.Length; i++)
+        (float X, float Y, float Size)[] places = [(-200f, -140f, 136f), (0f, -110f, 176f), (200f, -140f, 136f)];
+        var stars = new Image[places.Length];
+        for (var i = 0; i < places.Length; i++)
         {
-            var (x, y, size) = stars[i];
-            UiBuild.Icon(card, $"Star{i + 1}", icons.Star, UiBuild.Top, new Vector2(x, y), new Vector2(size, size)).SceneObject.PopsIn();
+            var (x, y, size) = places[i];
+            stars[i] = UiBuild.Icon(card, $"Star{i + 1}", icons.Star, UiBuild.Top, new Vector2(x, y), new Vector2(size, size));
+            stars[i].SceneObject.PopsIn();
         }
+
+        canvas.AddComponent(new LevelStars(), s =>
+        {
+            s._onLevelSpawned = assets.OnLevelSpawned;
+            s._onClientCheckout = assets.OnClientCheckout;
+            s._onClientLost = assets.OnClientLost;
+            s._stars = stars;
+            s._earned = icons.Star;
+            s._missed = icons.EmptyStar;
+        });
 
         var score = UiBuild.Panel(card, "Score", UiBuild.Top, new Vector2(0f, -318f), new Vector2(440f, 104f), UiPalette.PanelEdge, 52f);
         UiBuild.Icon(score, "Coin", icons.Coin, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(82f, 82f));
