@@ -25,10 +25,16 @@ internal static class GuestsBenchmark
         spawner._delay = ArrivalGap;
         var staff = new ScriptedStaff(assets, world.FindAll<RoomRent>(), world.FindAll<RoomCleaning>());
 
-        // Start-up, the level's spawn and the automatic start of play, then every guest coming in.
+        // Start-up and the level's spawn, play started with the start screen's Play button, then every guest coming in.
         var ticks = 0;
+        var play = world.Find("Screens/StartScreen/Content/Card/PlayButton")!.GetComponent<Button>()!;
         while (world.Find(ClientsSpawner.ClientsParentName) is not { } clients || clients.Transform.ChildCount < Guests)
         {
+            if (assets.UI.CurrentState == assets.StartState)
+            {
+                play.Click();
+            }
+
             world.Tick(Frame);
             if (++ticks > 60 * 120)
             {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using HotelEngine.Input;
 using HotelEngine.Scene;
 using Raylib_cs;
 
@@ -6,9 +7,10 @@ namespace HotelDesktop;
 
 /// <summary>
 /// The window and its frame loop: input in, one world tick, the render list filled and drawn. Esc does
-/// not close it (the game uses it); F11 and Alt+Enter switch full screen. While the window is
-/// minimised or has lost the focus the world is paused and not ticked, as a phone app in the
-/// background; closing the window quits the world.
+/// not close it: it is handed to the game, which pauses. F11 and Alt+Enter switch full screen.
+/// While the window is minimised or has lost the focus the application is paused, as a phone app
+/// in the background (the game then shows its pause pop-up and stops its clock); a minimised world
+/// is not ticked either. Closing the window, or the game asking to quit, quits the world.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -38,7 +40,7 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Runs frames until the window is closed, <paramref name="quitRequested"/> says so (read once a
-    /// frame) or, with <paramref name="frameLimit"/>, until that many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
+    /// frame) or the game asks to quit, or, with <paramref name="frameLimit"/>, until that many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
     /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
     /// could not be saved. With <paramref name="play"/> a player stands in for the mouse and the run
     /// may end when its levels are done.
@@ -53,7 +55,7 @@ internal sealed class GameWindow : IDisposable
         long? allocatedAtEnd = null;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose() || quitRequested();
+            var closing = Raylib.WindowShouldClose() || quitRequested() || _world.Settings.QuitRequested;
             if (closing && screenshotPath is null)
             {
                 break;
@@ -108,14 +110,14 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Input in, then one tick of the world (which fills its render list) unless it is paused.</summary>
+    /// <summary>Input in, then one tick of the world (which fills its render list) unless it is minimised.</summary>
     private void Update()
     {
         HandleKeys();
         UpdatePause();
         UpdateScreen();
         ApplyFrameRate();
-        if (_world.IsPaused)
+        if (Raylib.IsWindowMinimized())
         {
             return;
         }
@@ -167,12 +169,17 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Reads the frame's queue of key presses rather than the keys' states, which miss a press and
-    /// release that both fall within one frame.
+    /// release that both fall within one frame. Esc goes to the game.
     /// </summary>
-    private static void HandleKeys()
+    private void HandleKeys()
     {
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            if (key == KeyboardKey.Escape)
+            {
+                _world.Keys.Feed(Key.Escape);
+            }
+
             var altEnter = key is KeyboardKey.Enter or KeyboardKey.KpEnter
                 && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
             if (key == KeyboardKey.F11 || altEnter)

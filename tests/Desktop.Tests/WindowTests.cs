@@ -4,7 +4,7 @@ namespace HotelDesktop.Tests;
 public sealed class WindowTests
 {
     [WindowFact]
-    public void Host_runs_a_window_for_90_frames_and_saves_a_lit_picture_of_the_lobby()
+    public void Host_runs_a_window_for_90_frames_and_saves_a_lit_picture_of_the_lobby_under_the_start_screen()
     {
         using var folder = new TempFolder();
         var dataDirectory = Path.Combine(folder.Path, "data");
@@ -20,6 +20,12 @@ public sealed class WindowTests
         // A lit scene shades every surface into many tones; one flat colour or a bare background does not.
         Assert.True(picture.DistinctColors > 500, $"Only {picture.DistinctColors} colours in the picture.");
         Assert.True(picture.MostCommonColorShare < 0.4, $"One colour covers {picture.MostCommonColorShare:P0} of the picture.");
+
+        // The start screen's warm white card lies over the middle of the lobby, which is dimmed around it.
+        var card = picture.At(340, 360);
+        Assert.True(card is { R: > 245, G: > 240, B: > 230 }, $"The start screen's card is not drawn: {card} at its left edge.");
+        var dimmed = picture.At(100, 360);
+        Assert.True(dimmed.R + dimmed.G + dimmed.B < card.R + card.G + card.B - 150, $"The lobby beside the card is not dimmed: {dimmed}.");
 
         var log = File.ReadAllText(Path.Combine(dataDirectory, DesktopHost.LogFileName));
         Assert.Contains("Hotel starting: seed 7", log);

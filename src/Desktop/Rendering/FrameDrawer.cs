@@ -15,6 +15,7 @@ internal sealed class FrameDrawer : IDisposable
 
     private readonly SceneDrawer _scene;
     private readonly TextDrawer _texts;
+    private readonly UiDrawer _ui;
 
     /// <summary>
     /// Loads the drawing's meshes, shaders and fonts. Without <paramref name="multisampling"/> the
@@ -24,6 +25,7 @@ internal sealed class FrameDrawer : IDisposable
     {
         _scene = new SceneDrawer(staticLayer: !multisampling);
         _texts = new TextDrawer(FontSet.Load(log));
+        _ui = new UiDrawer(_texts);
     }
 
     /// <summary>Whether meshes of one kind are drawn together (see <see cref="MeshBatcher"/>).</summary>
@@ -41,14 +43,15 @@ internal sealed class FrameDrawer : IDisposable
     {
         Raylib.ClearBackground(ColorConversion.ToRaylib(list.Camera?.BackgroundColor ?? s_noCameraBackground));
         _scene.Draw(list, width, height);
-        _texts.Draw(list.Texts, height);
+        _ui.Draw(list.Ui, height);
     }
 
-    /// <summary>The frame rate in the top-right corner.</summary>
+    /// <summary>The frame rate, small, in the bottom-left corner.</summary>
     public void DrawFrameRate(int framesPerSecond, int width, int height) => _texts.DrawFrameRate(framesPerSecond, width, height);
 
     public void Dispose()
     {
+        _ui.Dispose();
         _texts.Dispose();
         _scene.Dispose();
     }

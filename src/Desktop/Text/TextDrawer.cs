@@ -1,82 +1,89 @@
 using System.Numerics;
-using HotelEngine.Rendering;
+using HotelEngine.UI;
 using Raylib_cs;
 using Color = HotelEngine.Rendering.Color;
 
 namespace HotelDesktop;
 
 /// <summary>
-/// Draws the render list's texts and the frame rate over the 3D view. Each text of the list keeps
-/// its encoded and measured label from frame to frame by its place in the list, so unchanged texts
-/// allocate nothing. The frame rate's size and offset are in pixels of the 1920x1080 reference
-/// canvas, scaled to fit the window.
+/// Draws the render list's texts and the frame rate over the 3D view. Each text keeps its lines,
+/// encoded and measured, from frame to frame by its place among the frame's texts, so unchanged
+/// texts allocate nothing. A block of lines is placed in its rectangle by its alignment, each line
+/// across by it too; every label has a soft drop shadow when it asks for one. The frame rate's
+/// size and offset are in pixels of the 1920x1080 reference canvas, scaled to fit the window.
 /// </summary>
 internal sealed unsafe class TextDrawer : IDisposable
 {
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
-    private const float FrameRateSize = 30f;
+    private const float FrameRateSize = 26f;
 
-    private static readonly Color s_shadowColor = new(0f, 0f, 0f, 0.4f);
+    private static readonly Color s_frameRateColor = Color.White.WithAlpha(0.75f);
+    private static readonly Color s_shadowColor = new(0.12f, 0.06f, 0.10f, 0.28f);
 
     private readonly FontSet _fonts;
-    private readonly List<Utf8Label> _labels = [];
+    private readonly List<TextBlock> _blocks = [];
     private readonly Utf8Label _frameRate = new();
+    private int _drawn;
 
     public TextDrawer(FontSet fonts) => _fonts = fonts;
 
     /// <summary>How much the reference canvas is scaled to fit a window of this size.</summary>
     public static float CanvasScale(int width, int height) => MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
 
-    public void Draw(ReadOnlySpan<TextItem> texts, int height)
+    /// <summary>Starts a frame's texts: the first text drawn after it takes the first block again.</summary>
+    public void BeginFrame() => _drawn = 0;
+
+    /// <summary>Draws the next text item of the frame.</summary>
+    public void Draw(in UiDrawItem item, int height)
     {
-        for (var i = 0; i < texts.Length; i++)
+        if (_drawn == _blocks.Count)
         {
-            var text = texts[i];
-            if (i == _labels.Count)
-            {
-                _labels.Add(new Utf8Label());
-            }
+            _blocks.Add(new TextBlock());
+        }
 
-            var label = _labels[i];
-            var font = text.Bold ? _fonts.Bold : _fonts.Regular;
-            if (label.Set(text.Text) || label.MeasuredBold != text.Bold)
-            {
-                Measure(label, font, text.Bold);
-            }
+        var block = _blocks[_drawn++];
+        var font = item.Bold ? _fonts.Bold : _fonts.Regular;
+        var rect = item.ScreenRect;
+        var pixelSize = item.FontSize;
+        block.Update(item.Text ?? "", item.Bold, font, item.Wrap ? rect.Width / pixelSize : float.PositiveInfinity);
 
-            DrawLabel(label, font, text.BottomLeft(label.SizePerPixel * text.PixelSize), text.PixelSize, text.Color, text.Shadow, height);
+        var blockSize = Vector2.Zero;
+        for (var i = 0; i < block.Count; i++)
+        {
+            var line = block[i].SizePerPixel * pixelSize;
+            blockSize = new Vector2(MathF.Max(blockSize.X, line.X), blockSize.Y + line.Y);
+        }
+
+        var top = item.BottomLeft(blockSize).Y + blockSize.Y;
+        for (var i = 0; i < block.Count; i++)
+        {
+            var line = block[i];
+            var size = line.SizePerPixel * pixelSize;
+            top -= size.Y;
+            var left = rect.Min.X + (item.Alignment.X * (rect.Width - size.X));
+            DrawLabel(line, font, new Vector2(left, top), pixelSize, item.Color, item.Shadow, height);
         }
     }
 
-    /// <summary>The frame rate in the top-right corner.</summary>
+    /// <summary>The frame rate, small, in the bottom-left corner.</summary>
     public void DrawFrameRate(int framesPerSecond, int width, int height)
     {
         var font = _fonts.Bold;
         if (_frameRate.SetNumber(framesPerSecond, " FPS"u8))
         {
-            Measure(_frameRate, font, bold: true);
+            fixed (byte* bytes = _frameRate.Bytes)
+            {
+                _frameRate.SizePerPixel = Raylib.MeasureTextEx(font, (sbyte*)bytes, font.BaseSize, 0f) / font.BaseSize;
+            }
         }
 
         var scale = CanvasScale(width, height);
-        var pixelSize = FrameRateSize * scale;
-        var topRight = new Vector2(width, height) + (new Vector2(-28f, -20f) * scale);
-        DrawLabel(_frameRate, font, topRight - (_frameRate.SizePerPixel * pixelSize), pixelSize, Color.White, true, height);
+        DrawLabel(_frameRate, font, new Vector2(24f, 16f) * scale, FrameRateSize * scale, s_frameRateColor, true, height);
     }
 
     public void Dispose() => _fonts.Dispose();
-
-    private static void Measure(Utf8Label label, Font font, bool bold)
-    {
-        fixed (byte* bytes = label.Bytes)
-        {
-            var size = Raylib.MeasureTextEx(font, (sbyte*)bytes, font.BaseSize, 0f);
-            label.SizePerPixel = size / font.BaseSize;
-        }
-
-        label.MeasuredBold = bold;
-    }
 
     /// <summary>Draws a label whose bottom-left corner is at <paramref name="bottomLeft"/>, in the engine's screen terms.</summary>
     private static void DrawLabel(Utf8Label label, Font font, Vector2 bottomLeft, float pixelSize, Color color, bool shadow, int height)
@@ -90,7 +97,7 @@ internal sealed unsafe class TextDrawer : IDisposable
         {
             if (shadow)
             {
-                var drop = MathF.Max(1f, MathF.Round(pixelSize * 0.06f));
+                var drop = MathF.Max(1f, MathF.Round(MathF.Min(pixelSize * 0.05f, 5f)));
                 var shade = s_shadowColor.WithAlpha(s_shadowColor.A * color.A);
                 Raylib.DrawTextEx(font, (sbyte*)bytes, position + new Vector2(drop, drop), pixelSize, 0f, ColorConversion.ToRaylib(shade));
             }

@@ -19,9 +19,6 @@ internal sealed class Utf8Label
     /// <summary>Width and height of the text per pixel of font size; set by whoever measures it.</summary>
     public Vector2 SizePerPixel { get; set; }
 
-    /// <summary>Whether it was measured with the bold font.</summary>
-    public bool MeasuredBold { get; set; }
-
     /// <summary>Takes <paramref name="text"/>; returns true when it differs from the text held before.</summary>
     public bool Set(string text)
     {

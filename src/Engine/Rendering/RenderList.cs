@@ -6,8 +6,9 @@ namespace HotelEngine.Rendering;
 /// <summary>
 /// Everything the host draws in a frame, gathered from the live scene by <see cref="Fill"/>: the
 /// camera, the light, the meshes of every active, enabled shape renderer (opaque ones nearest
-/// first, see-through ones farthest first, so that each is drawn in that order) and the screen
-/// texts in scene order. The world fills its own in the render stage of every frame
+/// first, see-through ones farthest first, so that each is drawn in that order) and, over them,
+/// the <see cref="UiDrawList"/>: the texts placed in the scene, then the UI's images and texts back
+/// to front. The world fills its own in the render stage of every frame
 /// (<see cref="World.RenderList"/>); the host only drains it. Its lists are kept between frames, so filling a
 /// steady scene allocates nothing.
 /// <para>
@@ -27,12 +28,10 @@ public sealed class RenderList
     /// <summary>The override of a shape's glow: the light it gives off, added to its colour.</summary>
     private const string EmissionColor = "_EmissionColor";
 
-    private static readonly Vector2 s_centred = new(0.5f, 0.5f);
-
     private readonly List<MeshItem> _gathered = [];
     private readonly List<MeshItem> _opaque = [];
     private readonly List<MeshItem> _transparent = [];
-    private readonly List<TextItem> _texts = [];
+    private readonly UiDrawList _ui = new();
     private long[] _opaqueKeys = new long[256];
     private long[] _transparentKeys = new long[64];
     private int _opaqueCount;
@@ -41,8 +40,6 @@ public sealed class RenderList
     private int _staticCount;
     private int _previousStaticCount;
     private bool _staticSetChanged;
-    private Camera? _camera;
-    private Screen? _screen;
 
     /// <summary>The main camera, or null when the world has no live, active one (then nothing 3D is drawn).</summary>
     public CameraView? Camera { get; private set; }
@@ -59,8 +56,8 @@ public sealed class RenderList
     /// <summary>Changes whenever a mesh becomes static or stops being so, or a static one goes.</summary>
     public int StaticVersion { get; private set; }
 
-    /// <summary>Screen texts and the world texts in view, in scene order, the later drawn over the earlier.</summary>
-    public ReadOnlySpan<TextItem> Texts => CollectionsMarshal.AsSpan(_texts);
+    /// <summary>What is drawn over the meshes, back to front: the texts placed in the scene, then the UI's images and texts.</summary>
+    public ReadOnlySpan<UiDrawItem> Ui => _ui.Items;
 
     /// <summary>Replaces the list's contents with what <paramref name="world"/> shows now.</summary>
     public void Fill(World world)
@@ -68,7 +65,6 @@ public sealed class RenderList
         _gathered.Clear();
         _opaque.Clear();
         _transparent.Clear();
-        _texts.Clear();
         _opaqueCount = 0;
         _transparentCount = 0;
         _fills++;
@@ -79,8 +75,6 @@ public sealed class RenderList
 
         var camera = world.MainCamera;
         Camera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled ? CameraView.Of(camera) : null;
-        _camera = Camera is null ? null : camera;
-        _screen = world.Screen;
 
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -90,6 +84,7 @@ public sealed class RenderList
 
         Order(_opaqueKeys, _opaqueCount, _opaque);
         Order(_transparentKeys, _transparentCount, _transparent);
+        _ui.Fill(world, Camera is null ? null : camera);
         if (_staticSetChanged || _staticCount != _previousStaticCount)
         {
             StaticVersion++;
@@ -147,12 +142,6 @@ public sealed class RenderList
                     hasLight = true;
                     Light = new LightView(Vector3.Normalize(light.Transform.Forward), new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity, light.AmbientColor);
                     break;
-                case ScreenText text when text.Enabled:
-                    AddText(text);
-                    break;
-                case WorldText text when text.Enabled:
-                    AddWorldText(text);
-                    break;
             }
         }
 
@@ -163,26 +152,6 @@ public sealed class RenderList
         }
     }
 
-    private void AddText(ScreenText text) =>
-        _texts.Add(new TextItem(text.Text, text.ScreenRect, text.Alignment, text.PixelFontSize, text.Color, text.Bold, text.Shadow));
-
-    /// <summary>A world text, centred where its object appears, as tall as its world size looks from the camera; none behind it.</summary>
-    private void AddWorldText(WorldText text)
-    {
-        if (_camera is null || _screen is null || text.Text.Length == 0)
-        {
-            return;
-        }
-
-        var at = _camera.WorldToScreen(text.Transform.Position, _screen);
-        if (at.Z <= _camera.NearClip)
-        {
-            return;
-        }
-
-        var pixelSize = text.Size * _screen.Height * 0.5f / (_camera.TanHalfFieldOfView * at.Z);
-        _texts.Add(new TextItem(text.Text, new Rect(new Vector2(at.X, at.Y), Vector2.Zero), s_centred, pixelSize, text.Color, text.Bold, text.Shadow));
-    }
 
     /// <summary>The colour a shape is drawn in: its own, with the light of its emission override added.</summary>
     private static Color DrawnColor(ShapeRenderer shape)

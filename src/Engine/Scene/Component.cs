@@ -69,6 +69,13 @@ public abstract class Component
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/>, unless this object is gone by then.</summary>
     public RoutineHandle Delay(float seconds, Action action) => World.Routines.Delay(SceneObject, seconds, action);
 
+    /// <summary>
+    /// Calls <paramref name="action"/> after <paramref name="seconds"/> of unscaled time (it also
+    /// ends while the time scale is 0), unless this object is gone by then.
+    /// </summary>
+    public RoutineHandle DelayUnscaled(float seconds, Action action) =>
+        World.Routines.Delay(SceneObject, seconds, action, RoutineLoop.UnscaledFrame);
+
     protected internal virtual void OnCreated()
     {
     }

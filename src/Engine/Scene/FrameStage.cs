@@ -7,7 +7,7 @@ namespace HotelEngine.Scene;
 /// </summary>
 public enum FrameStage
 {
-    /// <summary>Pointer events queued by the host are delivered.</summary>
+    /// <summary>Key presses fed by the host become the frame's; pointer events queued by the host are delivered.</summary>
     Input,
 
     /// <summary>Components enabled since the last frame are started.</summary>

@@ -7,7 +7,8 @@ namespace HotelEngine.Scene;
 /// services. <see cref="Tick"/> advances one frame by walking the stages of <see cref="FrameStage"/>,
 /// in this order:
 /// <list type="number">
-/// <item>input: the pointer samples fed by the host become pointer events, delivered to the UI, then the game view;</item>
+/// <item>input: the key presses fed by the host become this frame's; the pointer samples become pointer
+/// events, delivered to the UI, then the game view;</item>
 /// <item>start: components enabled since the last frame are started;</item>
 /// <item>physics: as many fixed steps as the accumulated time holds, each running the components'
 /// physics steps, then the routines waiting for the step, then the physics scene;</item>
@@ -57,7 +58,7 @@ public sealed class World
         Haptics = Services.Haptics;
         _scene = new SceneLifeCycle(this);
         _frame = new FramePipeline(Clock, Log);
-        _frame.SetEngineWork(FrameStage.Input, () => Pointer.Deliver(Log));
+        _frame.SetEngineWork(FrameStage.Input, ReadInput);
         _frame.SetEngineWork(FrameStage.Start, _scene.StartPending);
         _frame.SetEngineWork(FrameStage.Physics, RunPhysicsStep);
         _frame.SetEngineWork(FrameStage.Update, () => _scene.RunPhase(SceneLifeCycle.Callback.Update));
@@ -96,6 +97,9 @@ public sealed class World
     public Tweens Tweens { get; }
 
     public PointerInput Pointer { get; }
+
+    /// <summary>The key presses the host fed, read by the game during the frame after.</summary>
+    public KeyInput Keys { get; } = new();
 
     /// <summary>The UI's hit testing and routing of pointer events, ahead of the game view.</summary>
     public EventSystem EventSystem { get; }
@@ -319,6 +323,12 @@ public sealed class World
         s_current = this;
         _scene.Quit();
         Assets.UnloadAll();
+    }
+
+    private void ReadInput()
+    {
+        Keys.BeginFrame();
+        Pointer.Deliver(Log);
     }
 
     private void RunPhysicsStep()

@@ -9,4 +9,10 @@ public sealed class ApplicationSettings
     public int SleepTimeout { get; set; } = -1;
 
     public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>Set once the game asked to end; the host then closes as if its window were closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the application to end at the end of this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
 }

@@ -37,6 +37,8 @@ public sealed class Clock
 
     public float UnscaledTime => (float)_unscaledTime;
 
+    public double UnscaledTimeExact => _unscaledTime;
+
     /// <summary>Scaled seconds of the current frame.</summary>
     public float DeltaTime { get; private set; }
 

@@ -8,4 +8,10 @@ public enum RoutineLoop
 
     /// <summary>On the low-rate tick, ten times a second (see <see cref="Routines.LowRateInterval"/>).</summary>
     LowRate,
+
+    /// <summary>
+    /// Every frame, right after the frame loop, with waits measured on unscaled time: the user
+    /// interface's timing, which goes on while the time scale is 0 (a pause screen).
+    /// </summary>
+    UnscaledFrame,
 }

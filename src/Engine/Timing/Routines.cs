@@ -52,14 +52,20 @@ public sealed class Routines
     /// Calls <paramref name="action"/> once, <paramref name="seconds"/> from now on the frame clock,
     /// unless <paramref name="owner"/> is gone by then or the handle was stopped.
     /// </summary>
-    public RoutineHandle Delay(SceneObject? owner, float seconds, Action action)
+    public RoutineHandle Delay(SceneObject? owner, float seconds, Action action) => Delay(owner, seconds, action, RoutineLoop.Frame);
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once, <paramref name="seconds"/> from now on the clock of
+    /// <paramref name="loop"/>, unless <paramref name="owner"/> is gone by then or the handle was stopped.
+    /// </summary>
+    public RoutineHandle Delay(SceneObject? owner, float seconds, Action action, RoutineLoop loop)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var handle = new RoutineHandle(this, null, action, owner, RoutineLoop.Frame)
+        var handle = new RoutineHandle(this, null, action, owner, loop)
         {
             Wait = RoutineWait.Seconds,
-            WakeTime = _clock.TimeExact + seconds,
-            LastTick = _clock.FrameCount,
+            WakeTime = TimeOf(loop) + seconds,
+            LastTick = TickOf(loop),
         };
         Track(handle);
         return handle;
@@ -91,7 +97,12 @@ public sealed class Routines
         }
     }
 
-    internal double TimeOf(RoutineLoop loop) => loop == RoutineLoop.LowRate ? _lowRateTime : _clock.TimeExact;
+    internal double TimeOf(RoutineLoop loop) => loop switch
+    {
+        RoutineLoop.LowRate => _lowRateTime,
+        RoutineLoop.UnscaledFrame => _clock.UnscaledTimeExact,
+        _ => _clock.TimeExact,
+    };
 
     private long TickOf(RoutineLoop loop) => loop == RoutineLoop.LowRate ? _lowRateTicks : _clock.FrameCount;
 
@@ -109,10 +120,11 @@ public sealed class Routines
         }
     }
 
-    /// <summary>Steps the frame loop's routines, then runs the low-rate tick when it is due.</summary>
+    /// <summary>Steps the frame loop's routines, then the unscaled ones, then runs the low-rate tick when it is due.</summary>
     internal void RunFrame()
     {
         RunLoop(RoutineLoop.Frame, _clock.TimeExact);
+        RunLoop(RoutineLoop.UnscaledFrame, _clock.UnscaledTimeExact);
         if (_clock.TimeExact + Clock.Epsilon >= _nextLowRateTick)
         {
             _lowRateTime = _clock.TimeExact;

@@ -24,11 +24,32 @@ public sealed class EventSystem : IPointerListener
     private readonly List<RectTransform> _hits = [];
     private RectTransform? _pressTarget;
     private bool _pressOnUi;
+    private RectTransform? _hoverTarget;
+    private int _hoverFrame = -1;
 
     internal EventSystem(World world)
     {
         _world = world;
         world.Pointer.AddListener(this, PointerInput.UiLayer);
+    }
+
+    /// <summary>
+    /// The front-most rectangle that catches touches where the pointer is now, looked up at most once
+    /// a frame: what a button under the pointer shows its hovered look for.
+    /// </summary>
+    public RectTransform? HoverTarget
+    {
+        get
+        {
+            var frame = _world.Clock.FrameCount;
+            if (frame != _hoverFrame)
+            {
+                _hoverFrame = frame;
+                _hoverTarget = FrontmostTarget(_world.Pointer.Position);
+            }
+
+            return _hoverTarget;
+        }
     }
 
     /// <summary>The front-most rectangle that catches touches at <paramref name="screenPoint"/>, or null.</summary>
@@ -129,19 +150,6 @@ public sealed class EventSystem : IPointerListener
         }
     }
 
-    private static bool IsInteractable(RectTransform target)
-    {
-        for (var t = target.Transform; t is not null; t = t.Parent)
-        {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     private void EndPress()
     {
         _pressOnUi = false;
@@ -150,7 +158,7 @@ public sealed class EventSystem : IPointerListener
 
     private void Send(RectTransform target, in PointerEvent pointerEvent)
     {
-        if (!target.SceneObject.IsAlive || !target.SceneObject.ActiveInHierarchy || !IsInteractable(target))
+        if (!target.SceneObject.IsAlive || !target.SceneObject.ActiveInHierarchy || !CanvasGroups.Interactable(target.SceneObject))
         {
             return;
         }

@@ -24,6 +24,9 @@ public sealed class ScreenText : Component
 
     public bool Shadow { get; set; } = true;
 
+    /// <summary>Whether a line longer than the rectangle is wide breaks at its last space that fits; line breaks always break.</summary>
+    public bool Wrap { get; set; }
+
     /// <summary>The rectangle the text is laid out in, if its object has one.</summary>
     public RectTransform? RectTransform => GetComponent<RectTransform>();
 

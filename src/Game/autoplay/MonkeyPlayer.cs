@@ -50,7 +50,13 @@ public sealed class MonkeyPlayer : IPointerDriver
 
     private void Gesture(double now)
     {
+        // A point where the pointer already is would make a frame without a move: one pixel aside, every frame has its event.
         var point = RandomPoint(now);
+        if (point == _hand.Position)
+        {
+            point.X = point.X >= 1f ? point.X - 1f : point.X + 1f;
+        }
+
         var roll = _random.Value;
         if (roll < 0.35f)
         {
@@ -66,7 +72,8 @@ public sealed class MonkeyPlayer : IPointerDriver
         }
         else if (roll < 0.9f)
         {
-            _hand.Drag(point, RandomPoint(now), _random.Range(2, 14));
+            var to = RandomPoint(now);
+            _hand.Drag(point, to == point ? to + new Vector2(PointerInput.DragThreshold * 2f, 0f) : to, _random.Range(2, 14));
         }
         else
         {

@@ -18,6 +18,9 @@ internal sealed class PointerHand
     /// <summary>Whether a gesture is still being played.</summary>
     public bool IsBusy => _next < _count;
 
+    /// <summary>Where the pointer is after the samples sent so far.</summary>
+    public Vector2 Position => _position;
+
     /// <summary>Whether the button is down after the samples sent so far.</summary>
     public bool IsDown => _isDown;
 

@@ -25,7 +25,13 @@ public static class AssetWiring
             new SystemsHandlingSequence.SystemData(assets.Storage),
             new SystemsHandlingSequence.SystemData(assets.ScoreHandler, assets.Storage),
             new SystemsHandlingSequence.SystemData(assets.Audio),
+            new SystemsHandlingSequence.SystemData(assets.UI),
         ];
+
+        foreach (var state in assets.States)
+        {
+            state._system = assets.UI;
+        }
 
         // Started on the life-cycle start channel: by then every object of the scene has been created,
         // so the systems find the dispatcher.

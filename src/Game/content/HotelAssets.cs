@@ -2,6 +2,7 @@ using Kestrow.Systems.Audio;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.Handler;
 using Kestrow.Systems.Core.ReactiveVariables;
+using Kestrow.Systems.UI;
 using Zintra3D.Systems.Audio;
 
 /// <summary>
@@ -131,6 +132,38 @@ public sealed class HotelAssets
     /// <summary>A button of the screens.</summary>
     public AudioData ClickSound { get; } = new() { name = "ClickSound" };
 
+    // User interface: the UI system, its states and the channels of the screens.
+    public UISystem UI { get; } = new() { name = "UISystem" };
+
+    public UIState StartState { get; } = new() { name = "StartScreen" };
+
+    public UIState GameplayState { get; } = new() { name = "Gameplay" };
+
+    public UIState LevelCompleteState { get; } = new() { name = "LevelComplete" };
+
+    public UIState CleaningState { get; } = new() { name = "Cleaning" };
+
+    public UIState CleaningCompleteState { get; } = new() { name = "CleaningComplete" };
+
+    public UIState PauseState { get; } = new() { name = "Pause", isPopUp = true };
+
+    public UIState PopupState { get; } = new() { name = "Popup", isPopUp = true };
+
+    /// <summary>Opens the generic popup with a title, a description and its buttons.</summary>
+    public PopupEvent OnPopup { get; } = new() { name = "OnPopup" };
+
+    public SimpleEvent OnPopupClose { get; } = new() { name = "OnPopupClose" };
+
+    public SimpleEvent OnPauseRequested { get; } = new() { name = "OnPauseRequested" };
+
+    public SimpleEvent OnResumeRequested { get; } = new() { name = "OnResumeRequested" };
+
+    public SimpleEvent OnRestartRequested { get; } = new() { name = "OnRestartRequested" };
+
+    public SimpleEvent OnQuitRequested { get; } = new() { name = "OnQuitRequested" };
+
+    public IReadOnlyList<UIState> States => [StartState, GameplayState, LevelCompleteState, CleaningState, CleaningCompleteState, PauseState, PopupState];
+
     /// <summary>
     /// Every asset in load order: data first, then the systems that subscribe to it. The score
     /// handler comes before the storage system, so a level spawn raises a negative score to 0
@@ -147,6 +180,8 @@ public sealed class HotelAssets
         ItemPickupTask, OnCheckInRequest, OnRoomCleaned, OnItemPickup, OnWaiterInventoryUpdated, WorkerReference, PickUpTutorialComplete,
         CustomInput, InteractionHandler,
         Mixer, RentSound, DoorSound, CheckoutSound, MoneySound, PopupSound, ClickSound,
-        ScoreHandler, Storage, Audio, Sequence, SystemsHandler, LevelHandler,
+        StartState, GameplayState, LevelCompleteState, CleaningState, CleaningCompleteState, PauseState, PopupState,
+        OnPopup, OnPopupClose, OnPauseRequested, OnResumeRequested, OnRestartRequested, OnQuitRequested,
+        ScoreHandler, Storage, Audio, UI, Sequence, SystemsHandler, LevelHandler,
     ];
 }

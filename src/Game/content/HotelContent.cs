@@ -1,5 +1,5 @@
 
-/// <summary>Builds the hotel into a world: the assets, the start-up scene, the lobby and the progress labels.</summary>
+/// <summary>Builds the hotel into a world: the assets, the start-up scene, the lobby and the screens.</summary>
 public static class HotelContent
 {
     public static HotelAssets Load(World world)
@@ -14,8 +14,7 @@ public static class HotelContent
         StartupScene.Build(world, assets);
         LobbyScene.Build(world, assets, GuestTemplates.Create(assets));
         WorkerScene.Build(world, assets);
-        ProgressLabels.Build(world, assets);
-        AutoGameplayStart.Build(world, assets);
+        HotelScreens.Build(world, assets);
         return assets;
     }
 }

@@ -8,9 +8,6 @@ public static class HotelTuning
 
     public const int StartScore = 0;
 
-    /// <summary>Seconds after a level is spawned before play starts by itself, until a start screen starts it.</summary>
-    public const float AutoStartDelay = 1f;
-
     // Guests coming in.
 
     /// <summary>Seconds between two guests coming in.</summary>

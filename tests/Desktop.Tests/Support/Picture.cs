@@ -37,6 +37,13 @@ internal sealed class Picture
 
     public int DistinctColors => Pixels.Distinct().Count();
 
+    /// <summary>The red, green and blue of the pixel <paramref name="x"/> from the left, <paramref name="y"/> from the top.</summary>
+    public (int R, int G, int B) At(int x, int y)
+    {
+        var pixel = Pixels[(y * Width) + x];
+        return ((int)(pixel & 0xFF), (int)((pixel >> 8) & 0xFF), (int)((pixel >> 16) & 0xFF));
+    }
+
     /// <summary>The share of the pixels that have the picture's most common colour.</summary>
     public double MostCommonColorShare => Pixels.GroupBy(p => p).Max(g => g.Count()) / (double)Pixels.Length;
 }

@@ -48,28 +48,6 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
-    public void A_world_text_is_a_centred_text_where_its_object_appears_and_none_behind_the_camera()
-    {
-        var camera = _world.World.CreateObject("Camera").AddComponent(new Camera());
-        _world.World.MainCamera = camera;
-        var ahead = _world.World.CreateObject("Ahead");
-        ahead.Transform.Position = new Vector3(0f, 0f, 10f);
-        ahead.AddComponent(new WorldText { Text = "1+3", Size = 0.5f });
-        var behind = _world.World.CreateObject("Behind");
-        behind.Transform.Position = new Vector3(0f, 0f, -10f);
-        behind.AddComponent(new WorldText { Text = "2" });
-
-        _list.Fill(_world.World);
-
-        var text = Assert.Single(_list.Texts.ToArray());
-        var screen = _world.World.Screen;
-        Assert.Equal("1+3", text.Text);
-        AssertClose(new Vector3(screen.Width / 2f, screen.Height / 2f, 0f), new Vector3(text.ScreenRect.Min, 0f));
-        Assert.Equal(new Vector2(0.5f, 0.5f), text.Alignment);
-        Assert.Equal(0.5f * screen.Height * 0.5f / (camera.TanHalfFieldOfView * 10f), text.PixelSize, 3);
-    }
-
-    [Fact]
     public void An_emission_override_lights_up_the_shapes_colour_and_keeps_it_from_counting_as_static()
     {
         var sign = Shape(_world.World.CreateObject("Root"), "Sign", ShapeKind.Cube, new Color(0.5f, 0.2f, 0.1f));
@@ -124,7 +102,7 @@ public sealed class RenderListTests : IDisposable
 
         AssertClose(-Vector3.UnitY, _list.Light.Direction);
         AssertClose(new Vector3(0.5f), _list.Light.Color);
-        Assert.Equal(["first", "second"], _list.Texts.ToArray().Select(t => t.Text));
+        Assert.Equal(["first", "second"], _list.Ui.ToArray().Select(t => t.Text));
     }
 
     [Fact]

@@ -62,6 +62,24 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Unscaled_waits_go_on_while_the_time_scale_is_zero_and_scaled_ones_hold()
+    {
+        World.Clock.TimeScale = 0f;
+        World.Routines.Delay(null, 0.5f, () => _journal.Add("scaled"));
+        World.Routines.Delay(null, 0.5f, () => _journal.Add("unscaled"), RoutineLoop.UnscaledFrame);
+        World.Routines.Start(WaitThen(new WaitSeconds(0.25f), "unscaled-routine"), null, RoutineLoop.UnscaledFrame);
+
+        _test.Tick(14, 1f / 30f);
+        Assert.Equal(["unscaled-routine"], _journal);
+        _test.Tick(1, 1f / 30f);
+        Assert.Equal(["unscaled-routine", "unscaled"], _journal);
+
+        World.Clock.TimeScale = 1f;
+        _test.Run(0.5f);
+        Assert.Equal(["unscaled-routine", "unscaled", "scaled"], _journal);
+    }
+
+    [Fact]
     public void Delayed_calls_and_routines_of_a_destroyed_object_never_run()
     {
         var guest = World.CreateObject("guest");

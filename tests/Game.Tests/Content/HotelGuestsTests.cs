@@ -19,6 +19,7 @@ public sealed class HotelGuestsTests : IDisposable
         _assets = HotelContent.Load(_test.World);
         _assets.OnClientLost.Subscribe(_lost.Add);
         _assets.OnLevelComplete.Subscribe(() => _completions++);
+        PressPlay();
     }
 
     public void Dispose() => _test.Dispose();
@@ -131,6 +132,15 @@ public sealed class HotelGuestsTests : IDisposable
         ];
 
         Assert.All(places, p => Assert.True(floor.IsWalkable(p), $"{p} is not on the walkable floor"));
+    }
+
+    /// <summary>Starts play as a person does: a click on the start screen's Play button once it is shown.</summary>
+    private void PressPlay()
+    {
+        _test.Run(1f);
+        var play = _test.World.Find("Screens/StartScreen/Content/Card/PlayButton")!.GetComponent<RectTransform>()!;
+        new TestPointer(_test.World).Click(play.ScreenCenter);
+        Assert.Equal(_assets.GameplayState, _assets.UI.CurrentState);
     }
 
     private void RunUntil(Func<bool> condition, float seconds, Action? everyFrame = null)

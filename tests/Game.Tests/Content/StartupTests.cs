@@ -25,7 +25,7 @@ public sealed class StartupTests : IDisposable
             [
                 ": Awake event invoked",
                 ": File does not exist",
-                ": <color=#00FF00>Kestrow.Systems.Core.Handler.SystemsHandler: 3 systems.</color>\n<color=#FF0000>Left to handle: (0)=[]</color>",
+                ": <color=#00FF00>Kestrow.Systems.Core.Handler.SystemsHandler: 4 systems.</color>\n<color=#FF0000>Left to handle: (0)=[]</color>",
                 ": <color=#FFFF00>ALL systems handled!</color>",
                 """Added data [CurrentLevel - {"defaultValue":0,"val":0}]""",
                 """Added data [Score - {"defaultValue":0,"val":0}]""",
@@ -38,16 +38,18 @@ public sealed class StartupTests : IDisposable
                 ": <color=#00FF00> ScoreHandler</color> Initialization END!",
                 ": <color=#0000FF> AudioSystem </color> Initialization BEGIN!",
                 ": <color=#00FF00> AudioSystem</color> Initialization END!",
+                ": <color=#0000FF> UISystem </color> Initialization BEGIN!",
+                ": <color=#00FF00> UISystem</color> Initialization END!",
             ],
             _test.Log.Lines);
         Assert.Equal([3], _spawnedGuestCounts);
-        Assert.Equal(("LEVEL 1", "SCORE 0"), Labels(_test.World));
+        Assert.Equal(("LEVEL 1", "0"), Labels(_test.World));
         Assert.Equal(60, _test.World.Settings.TargetFrameRate);
 
         assets.OnReceiveScore.Invoke(40);
         assets.LevelHandler.NextLevel();
         assets.OnReceiveScore.Invoke(20);
-        Assert.Equal(("LEVEL 2", "SCORE 60"), Labels(_test.World));
+        Assert.Equal(("LEVEL 2", "60"), Labels(_test.World));
         _test.Run(2f);
         _test.World.Quit();
         Assert.Equal(": Quit event invoked", _test.Log.Lines.Last());
@@ -58,7 +60,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.Equal((1, 60), (restarted.CurrentLevel.Value, restarted.Score.Value));
         Assert.Equal([3, 4, 4], _spawnedGuestCounts);
-        Assert.Equal(("LEVEL 2", "SCORE 60"), Labels(restart.World));
+        Assert.Equal(("LEVEL 2", "60"), Labels(restart.World));
         Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", restart.Log.Lines);
         Assert.DoesNotContain(": File does not exist", restart.Log.Lines);
     }
@@ -77,7 +79,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.Equal((expectedLevel, expectedScore), (assets.CurrentLevel.Value, assets.Score.Value));
         Assert.Equal([guests], _spawnedGuestCounts);
-        Assert.Equal(($"LEVEL {expectedLevel + 1}", $"SCORE {expectedScore}"), Labels(_test.World));
+        Assert.Equal(($"LEVEL {expectedLevel + 1}", $"{expectedScore}"), Labels(_test.World));
     }
 
     [Fact]
@@ -107,7 +109,7 @@ public sealed class StartupTests : IDisposable
         _test.World.Quit();
 
         Assert.Equal([6], _spawnedGuestCounts);
-        Assert.Equal(("LEVEL 4", "SCORE 120"), Labels(_test.World));
+        Assert.Equal(("LEVEL 4", "120"), Labels(_test.World));
         Assert.Equal(Damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(_test.DataPath, "data.pv.damaged-*"))));
         Assert.Empty(_test.Log.Errors);
 
@@ -145,6 +147,6 @@ public sealed class StartupTests : IDisposable
     }
 
     private static (string Level, string Score) Labels(World world) =>
-        (world.Find("ProgressLabels/LevelLabel")!.GetComponent<ScreenText>()!.Text,
-         world.Find("ProgressLabels/ScoreLabel")!.GetComponent<ScreenText>()!.Text);
+        (world.Find("Screens/Hud/Content/LevelPill/LevelText")!.GetComponent<ScreenText>()!.Text,
+         world.Find("Screens/Hud/Content/ScorePill/ScoreArea/ScoreText")!.GetComponent<ScreenText>()!.Text);
 }

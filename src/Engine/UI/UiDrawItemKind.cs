@@ -1,0 +1,7 @@
+namespace HotelEngine.UI;
+
+public enum UiDrawItemKind
+{
+    Image,
+    Text,
+}

@@ -1,0 +1,29 @@
+namespace Kestrow.Systems.Core.UIElements;
+
+/// <summary>The base of a component that drives the image on its own object.</summary>
+public abstract class ImageElement : Component
+{
+    private Image? _image;
+
+    /// <summary>The image on this object, found on first use and found again if it has been destroyed.</summary>
+    public Image? ThisImage
+    {
+        get
+        {
+            if (_image is null || !_image.SceneObject.IsAlive)
+            {
+                _image = GetComponent<Image>();
+            }
+
+            return _image;
+        }
+    }
+
+    public virtual void SetImage(Sprite? sprite)
+    {
+        if (ThisImage is { } image)
+        {
+            image.Sprite = sprite;
+        }
+    }
+}

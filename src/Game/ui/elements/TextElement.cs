@@ -1,0 +1,29 @@
+namespace Kestrow.Systems.Core.UIElements;
+
+/// <summary>The base of a component that writes the screen text on its own object.</summary>
+public abstract class TextElement : Component
+{
+    private ScreenText? _text;
+
+    /// <summary>The screen text on this object, found on first use and found again if it has been destroyed.</summary>
+    protected ScreenText? ThisText
+    {
+        get
+        {
+            if (_text is null || !_text.SceneObject.IsAlive)
+            {
+                _text = GetComponent<ScreenText>();
+            }
+
+            return _text;
+        }
+    }
+
+    protected virtual void SetText(string text)
+    {
+        if (ThisText is { } label)
+        {
+            label.Text = text;
+        }
+    }
+}

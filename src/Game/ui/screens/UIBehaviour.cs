@@ -1,0 +1,312 @@
+using System.Numerics;
+using Kestrow.Systems.UI;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// A screen: a UI panel that opens when one of the states it lists becomes current and closes when
+/// a state outside its list does (a pop-up of another screen leaves it as it is). Its child named
+/// "Content" slides, scales or fades in and out with its <see cref="transition"/> over
+/// <see cref="time"/> seconds of unscaled time, so screens move while the game is paused. Opening
+/// and closing are told to its companions, its pop-in children and <see cref="onOpen"/> and
+/// <see cref="onClose"/>. The object also carries a canvas group, whose alpha follows the transition.
+/// </summary>
+public class UIBehaviour : Component
+{
+    /// <summary>How far off-screen, in canvas units, the side transitions hide the content.</summary>
+    public const float OffScreen = 2048f;
+
+    /// <summary>The delay between the starts of two pop-in children.</summary>
+    public const float PopInStagger = 0.025f;
+
+    public Action? onOpen;
+
+    public Action? onClose;
+
+    /// <summary>The state that opened the screen; none while it is closed.</summary>
+    public UIState? currentActiveState;
+
+    protected internal UISystem? uiSystem;
+
+    protected internal List<UIState> activeStates = [];
+
+    protected internal ScreenTransition transition;
+
+    protected internal float time;
+
+    /// <summary>Set by the content for a screen that starts open; kept up to date afterwards.</summary>
+    protected internal bool _isOpen;
+
+    private readonly List<Tween> _tweens = [];
+    private List<UIBehaviour_Component> comps = [];
+    private CanvasGroup? _canvasGroup;
+    private SceneObject? _content;
+    private Vector3 _activePoint;
+    private Vector3 _inactivePoint;
+    private RectTransform? _canvas;
+    private UIAnimateable[]? _animateables;
+    private RoutineHandle? _alphaReset;
+    private bool _prepared;
+
+    public bool IsOpen => _isOpen;
+
+    /// <summary>The content's local position: its rectangle's, or its transform's when it has no rectangle.</summary>
+    internal Vector3 ContentPosition
+    {
+        get
+        {
+            if (_content is null)
+            {
+                return Vector3.Zero;
+            }
+
+            return _content.GetComponent<RectTransform>() is { } rect
+                ? new Vector3(rect.LocalPosition, _content.Transform.LocalPosition.Z)
+                : _content.Transform.LocalPosition;
+        }
+
+        set
+        {
+            if (_content is null)
+            {
+                return;
+            }
+
+            if (_content.GetComponent<RectTransform>() is { } rect)
+            {
+                rect.LocalPosition = new Vector2(value.X, value.Y);
+                _content.Transform.LocalPosition = _content.Transform.LocalPosition with { Z = value.Z };
+            }
+            else
+            {
+                _content.Transform.LocalPosition = value;
+            }
+        }
+    }
+
+    private RectTransform? Canvas => _canvas ??= GetComponent<RectTransform>();
+
+    private UIAnimateable[] Animateables => _animateables ??= [.. SceneObject.GetComponentsInChildren<UIAnimateable>()];
+
+    /// <summary>Puts the content at its hidden point at once.</summary>
+    public void InstantHide()
+    {
+        Prepare();
+        ContentPosition = _inactivePoint;
+    }
+
+    protected override void OnEnabled()
+    {
+        comps = SceneObject.GetComponentsInChildren<UIBehaviour_Component>(includeInactive: true);
+        if (uiSystem is not null)
+        {
+            uiSystem.onStateChanged += UISystem_OnStateChanged;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (uiSystem is not null)
+        {
+            uiSystem.onStateChanged -= UISystem_OnStateChanged;
+        }
+    }
+
+    protected override void OnStarted() => Prepare();
+
+    protected virtual void UISystem_OnStateChanged(UIState state)
+    {
+        var listed = activeStates.Contains(state);
+        if (state.isPopUp && !listed)
+        {
+            return;
+        }
+
+        Prepare();
+        if (listed && !_isOpen)
+        {
+            OpenContent();
+            OnOpened();
+            currentActiveState = state;
+        }
+        else if (!listed && _isOpen)
+        {
+            CloseContent();
+            OnClosed();
+            currentActiveState = null;
+        }
+    }
+
+    protected virtual void OnOpened()
+    {
+        _isOpen = true;
+        onOpen.Fire();
+    }
+
+    protected virtual void OnClosed()
+    {
+        _isOpen = false;
+        onClose.Fire();
+    }
+
+    /// <summary>The hidden point of a transition, from the active point and the screen's height plus 1.</summary>
+    internal static Vector3 HiddenPoint(ScreenTransition transition, Vector3 active, float height) => transition switch
+    {
+        ScreenTransition.FromLeft => active with { X = -OffScreen },
+        ScreenTransition.FromRight => active with { X = OffScreen },
+        ScreenTransition.FromBottom => active with { Y = -height },
+        ScreenTransition.FromTop => active with { Y = height },
+        _ => new Vector3(-OffScreen, 0f, 0f),
+    };
+
+    /// <summary>Finds the content, the canvas group and the two points, once; a screen that starts closed is hidden.</summary>
+    private void Prepare()
+    {
+        if (_prepared)
+        {
+            return;
+        }
+
+        _prepared = true;
+        _content = Transform.Find("Content")?.SceneObject;
+        _canvasGroup = GetComponent<CanvasGroup>();
+        if (_content is null)
+        {
+            Log.Warning("Screen '" + Name + "' has no child named \"Content\"");
+        }
+
+        _activePoint = Vector3.Zero;
+        _inactivePoint = HiddenPoint(transition, _activePoint, (Canvas?.Rect.Height ?? 0f) + 1f);
+        if (!_isOpen)
+        {
+            ContentPosition = _inactivePoint;
+        }
+    }
+
+    private void OpenContent()
+    {
+        StopTransition();
+        SetInteractable(true);
+        ContentPosition = _inactivePoint;
+        if (transition == ScreenTransition.Fade)
+        {
+            ContentPosition = _activePoint;
+        }
+        else
+        {
+            MoveContent(_activePoint);
+        }
+
+        FadeGroup(1f, Ease.Linear);
+        if (transition == ScreenTransition.Scale)
+        {
+            ScaleContent(1f);
+        }
+
+        var animateables = Animateables;
+        for (var i = 0; i < animateables.Length; i++)
+        {
+            var child = animateables[i].Transform;
+            child.LocalScale = Vector3.Zero;
+            Keep(child.TweenLocalScale(1f, time).SetEase(Ease.Linear).SetDelay(i * PopInStagger));
+        }
+
+        foreach (var comp in comps)
+        {
+            comp.Activated();
+        }
+    }
+
+    private void CloseContent()
+    {
+        StopTransition();
+        SetInteractable(false);
+        ContentPosition = _activePoint;
+        if (transition == ScreenTransition.Fade)
+        {
+            ContentPosition = _inactivePoint;
+        }
+        else
+        {
+            MoveContent(_inactivePoint);
+        }
+
+        if (transition == ScreenTransition.Dissolve)
+        {
+            FadeGroup(0f, World.Tweens.DefaultEase);
+        }
+
+        if (transition == ScreenTransition.Scale)
+        {
+            ScaleContent(0f);
+        }
+
+        foreach (var comp in comps)
+        {
+            comp.Deactivated();
+        }
+
+        _alphaReset = DelayUnscaled(time, () =>
+        {
+            if (_canvasGroup is not null)
+            {
+                _canvasGroup.Alpha = 0f;
+            }
+        });
+    }
+
+    /// <summary>
+    /// Ends what an earlier opening or closing left running (its tweens and its pending alpha reset),
+    /// so that a screen reopened or closed again within <see cref="time"/> ends as it was last asked.
+    /// </summary>
+    private void StopTransition()
+    {
+        foreach (var tween in _tweens)
+        {
+            tween.Kill();
+        }
+
+        _tweens.Clear();
+        _alphaReset?.Stop();
+        _alphaReset = null;
+    }
+
+    /// <summary>A closing screen's buttons take no more clicks: a second click cannot repeat what the first did.</summary>
+    private void SetInteractable(bool interactable)
+    {
+        if (_canvasGroup is not null)
+        {
+            _canvasGroup.Interactable = interactable;
+        }
+    }
+
+    private void MoveContent(Vector3 target)
+    {
+        if (_content is null)
+        {
+            return;
+        }
+
+        Keep(World.Tweens.To(() => ContentPosition, value => ContentPosition = value, target, time)
+            .SetEase(Ease.Linear)
+            .SetLink(_content)
+            .OnComplete(() => ContentPosition = target));
+    }
+
+    private void FadeGroup(float alpha, Ease ease)
+    {
+        if (_canvasGroup is { } group)
+        {
+            Keep(World.Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, time).SetEase(ease).SetLink(SceneObject));
+        }
+    }
+
+    private void ScaleContent(float scale)
+    {
+        if (_content is not null)
+        {
+            Keep(_content.Transform.TweenLocalScale(scale, time).SetEase(Ease.Linear));
+        }
+    }
+
+    private void Keep(Tween tween) => _tweens.Add(tween.SetUnscaled());
+}

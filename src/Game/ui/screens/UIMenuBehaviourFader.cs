@@ -1,0 +1,81 @@
+using Kestrow.Systems.Core.UIElements;
+
+namespace Kestrow.Systems.UI;
+
+/// <summary>
+/// A dimming background that follows a screen: on its opening the image starts catching the
+/// pointer and fades to <see cref="_darkAlpha"/>; on its closing it fades out and stops catching the
+/// pointer once the fade has ended. It follows the nearest screen among its parents, or
+/// <see cref="_overridenBehaviour"/> when <see cref="_overrideBehaviour"/> is set.
+/// </summary>
+public sealed class UIMenuBehaviourFader : ImageElement
+{
+    public const float FadeTime = 0.33f;
+
+    internal float _darkAlpha = 0.5f;
+
+    internal bool _overrideBehaviour;
+
+    internal UIBehaviour? _overridenBehaviour;
+
+    private UIBehaviour? _behaviour;
+    private UIBehaviour? _followed;
+    private Tween? _fade;
+
+    private UIBehaviour? Behaviour => _overrideBehaviour ? _overridenBehaviour : _behaviour ??= SceneObject.GetComponentInParent<UIBehaviour>();
+
+    protected override void OnEnabled()
+    {
+        _followed = Behaviour;
+        if (_followed is not null)
+        {
+            _followed.onOpen += OnOpen;
+            _followed.onClose += OnClose;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_followed is not null)
+        {
+            _followed.onOpen -= OnOpen;
+            _followed.onClose -= OnClose;
+            _followed = null;
+        }
+    }
+
+    private void OnOpen()
+    {
+        if (ThisImage is { } image)
+        {
+            image.RaycastTarget = true;
+            FadeTo(image, _darkAlpha);
+        }
+    }
+
+    private void OnClose()
+    {
+        if (ThisImage is { } image)
+        {
+            var fade = FadeTo(image, 0f);
+            fade.OnComplete(() =>
+            {
+                fade.OnComplete(null);
+                image.RaycastTarget = false;
+            });
+        }
+    }
+
+    /// <summary>
+    /// A new fade replaces the one still running: a fade-out cut short by a reopening must not stop
+    /// the image catching the pointer when it would have ended.
+    /// </summary>
+    private Tween FadeTo(Image image, float alpha)
+    {
+        _fade?.Kill();
+        _fade = World.Tweens.ToAlpha(() => image.Color, color => image.Color = color, alpha, FadeTime)
+            .SetUnscaled()
+            .SetLink(image.SceneObject);
+        return _fade;
+    }
+}
