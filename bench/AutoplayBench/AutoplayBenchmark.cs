@@ -22,6 +22,9 @@ internal static class AutoplayBenchmark
         var log = new PlatformLog();
         var world = new World(new WorldServices { Seed = 5, Log = log });
         var assets = HotelContent.Load(world);
+
+        // As headless: nothing draws, so the render list is not filled.
+        world.SetStage(FrameStage.Render, null);
         using var report = new PlayReport(world, assets);
         var player = new ScriptedPlayer(world, assets, seed: 5);
         var errors = 0;

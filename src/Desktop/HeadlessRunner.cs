@@ -4,8 +4,8 @@ using HotelEngine.Scene;
 namespace HotelDesktop;
 
 /// <summary>
-/// Runs the world without a window: a fixed frame time, as fast as the machine allows, until the
-/// asked frames or levels are done or the game quits. At the end it says how fast simulated time ran.
+/// Runs the world without a window and without filling its render list: a fixed frame time, as fast
+/// as the machine allows, until the asked frames or levels are done or the game quits. At the end it says how fast simulated time ran.
 /// </summary>
 internal sealed class HeadlessRunner(World world, AutomaticPlay? play)
 {
@@ -15,6 +15,8 @@ internal sealed class HeadlessRunner(World world, AutomaticPlay? play)
     /// <summary>Ticks until <paramref name="frameLimit"/> frames, the asked levels, or <paramref name="quitRequested"/>; returns the exit code.</summary>
     public int Run(int? frameLimit, Func<bool> quitRequested)
     {
+        // Nothing draws: the render list is not filled.
+        world.SetStage(FrameStage.Render, null);
         var clock = Stopwatch.StartNew();
         var frames = 0;
         while (frames < frameLimit.GetValueOrDefault(int.MaxValue) && !(play?.IsDone ?? false) && !quitRequested())
