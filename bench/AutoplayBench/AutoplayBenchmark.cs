@@ -35,7 +35,7 @@ internal static class AutoplayBenchmark
         long measuredBytes = 0;
         long bytesAtSecondLevel = -1;
         var started = Stopwatch.GetTimestamp();
-        while (report.Levels.Count < levels && world.Clock.Time < GiveUpAfter)
+        while (report.Levels.Count < levels && world.Clock.UnscaledTime < GiveUpAfter)
         {
             world.Pointer.Feed(player.NextSample());
             world.Tick(Frame);

@@ -19,7 +19,7 @@ internal sealed class HeadlessRunner(World world, AutomaticPlay? play)
         world.SetStage(FrameStage.Render, null);
         var clock = Stopwatch.StartNew();
         var frames = 0;
-        while (frames < frameLimit.GetValueOrDefault(int.MaxValue) && !(play?.IsDone ?? false) && !quitRequested())
+        while (frames < frameLimit.GetValueOrDefault(int.MaxValue) && !(play?.IsDone ?? false) && !quitRequested() && !world.Settings.QuitRequested)
         {
             if (play is { Drives: true })
             {

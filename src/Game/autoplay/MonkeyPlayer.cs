@@ -16,6 +16,9 @@ public sealed class MonkeyPlayer : IPointerDriver
 
     private const float UiTargetChance = 0.35f;
 
+    /// <summary>The buttons that end the game: a robustness run goes on, so the monkey keeps off them.</summary>
+    private const string QuitButton = "QuitButton";
+
     private readonly World _world;
     private readonly PointerHand _hand = new();
     private readonly WorldRandom _random;
@@ -81,8 +84,32 @@ public sealed class MonkeyPlayer : IPointerDriver
         }
     }
 
-    /// <summary>Anywhere in the window, or the middle of one of the UI elements that catch touches.</summary>
+    /// <summary>Anywhere in the window, or the middle of one of the UI elements that catch touches; never on a quit button.</summary>
     private Vector2 RandomPoint(double now)
+    {
+        var point = AnyPoint(now);
+        while (EndsTheGame(point))
+        {
+            point = AnyPoint(now);
+        }
+
+        return point;
+    }
+
+    private bool EndsTheGame(Vector2 point)
+    {
+        for (var t = _world.EventSystem.FrontmostTarget(point)?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Name == QuitButton)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Vector2 AnyPoint(double now)
     {
         if (now >= _nextUiLook)
         {

@@ -10,6 +10,7 @@ internal sealed class PlayerSight
 {
     public const string PlayButton = "PlayButton";
     public const string ContinueButton = "ContinueButton";
+    public const string ResumeButton = "ResumeButton";
 
     /// <summary>Heights, as parts of the tap box, that are tried from the middle out.</summary>
     private static readonly float[] s_aimHeights = [0f, 0.3f, -0.3f, 0.42f];
@@ -20,6 +21,9 @@ internal sealed class PlayerSight
     private RoomRent[] _rooms = [];
     private RectTransform? _playButton;
     private RectTransform? _continueButton;
+    private RectTransform? _resumeButton;
+    private RectTransform? _dropLeft;
+    private RectTransform? _dropRight;
 
     public PlayerSight(World world, HotelAssets assets)
     {
@@ -67,6 +71,9 @@ internal sealed class PlayerSight
         Desk ??= _world.FindFirst<RoomRequestsHandler>();
         _playButton ??= FindRect(PlayButton);
         _continueButton ??= FindRect(ContinueButton);
+        _resumeButton ??= FindRect(ResumeButton);
+        _dropLeft ??= FindRect(DropButtons.LeftName);
+        _dropRight ??= FindRect(DropButtons.RightName);
     }
 
     /// <summary>The guests of the current play, or none.</summary>
@@ -84,8 +91,12 @@ internal sealed class PlayerSight
         return null;
     }
 
-    /// <summary>The centre of the play or continue button, when one is shown and can be clicked.</summary>
-    public bool TryFindButtonToPress(out Vector2 point) => TryButton(_continueButton, out point) || TryButton(_playButton, out point);
+    /// <summary>The centre of the button that moves play on (resume, continue, play), when one is shown and can be clicked.</summary>
+    public bool TryFindButtonToPress(out Vector2 point) =>
+        TryButton(_resumeButton, out point) || TryButton(_continueButton, out point) || TryButton(_playButton, out point);
+
+    /// <summary>The centre of the drop button of the right hand, or of the left one, when it is shown and can be clicked.</summary>
+    public bool TryFindDropButton(bool rightHand, out Vector2 point) => TryButton(rightHand ? _dropRight : _dropLeft, out point);
 
     /// <summary>Where to tap <paramref name="target"/> so that the tap reaches it first.</summary>
     public bool TryAim(SceneObject target, WorldRandom random, out Vector2 point)

@@ -160,7 +160,7 @@ public sealed class ScriptedPlayer : IPointerDriver
         var freeHands = Hands - HeldCount(hands) - Queued(jobs, drinkMachine?.Transform) - Queued(jobs, toolStation?.Transform);
         if (freeHands <= 0)
         {
-            return false;
+            return !jobs.IsBusy && DropWhatNobodyAsksFor(hands, waving > 0, dirty > 0);
         }
 
         if (waving > drinksComing - served && drinkMachine is not null && drinkMachine.IsLoaded() && Queued(jobs, drinkMachine.Transform) == 0)
@@ -170,6 +170,24 @@ public sealed class ScriptedPlayer : IPointerDriver
 
         return dirty > toolsComing - cleaning && toolStation is not null && toolStation.IsLoaded() && Queued(jobs, toolStation.Transform) == 0
             && Tap(toolStation.SceneObject);
+    }
+
+    /// <summary>
+    /// With both hands full of one kind while the other kind is asked for (drinks for waving guests,
+    /// tools for vacated rooms), throws one away with its drop button, as a person would.
+    /// </summary>
+    private bool DropWhatNobodyAsksFor(WaiterInventory hands, bool drinksAsked, bool toolsAsked)
+    {
+        var drop = drinksAsked && Held<Inventory_Drink>(hands) == 0 ? typeof(Inventory_CleaningTool)
+            : toolsAsked && Held<Inventory_CleaningTool>(hands) == 0 ? typeof(Inventory_Drink)
+            : null;
+        if (drop is null)
+        {
+            return false;
+        }
+
+        var rightHand = drop.IsInstanceOfType(hands.RightHand.item);
+        return _sight.TryFindDropButton(rightHand, out var point) && Press(point);
     }
 
     /// <summary>Guests waving at their doors, and how many of them a delivery is already on its way to.</summary>

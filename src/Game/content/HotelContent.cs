@@ -13,8 +13,8 @@ public static class HotelContent
 
         StartupScene.Build(world, assets);
         LobbyScene.Build(world, assets, GuestTemplates.Create(assets));
-        WorkerScene.Build(world, assets);
         HotelScreens.Build(world, assets);
+        WorkerScene.Build(world, assets);
         return assets;
     }
 }

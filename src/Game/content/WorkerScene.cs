@@ -4,8 +4,9 @@ using static Shapes;
 /// <summary>
 /// The worker and what it works with: the worker figure in its uniform and cap behind the reception
 /// desk, the drink machine's and the tool station's pick-up points with their loaders, the floating
-/// job counter, the things carried in its hands, the game view's pointer area and the glow under
-/// whatever the mouse can tap.
+/// job counter, the things carried in its hands and their icons on the drop buttons of the play
+/// display, the game view's pointer area and the glow under whatever the mouse can tap. Built after
+/// the screens, whose play display has the drop buttons' place.
 /// </summary>
 public static class WorkerScene
 {
@@ -46,14 +47,17 @@ public static class WorkerScene
         world.Spawn(BuildHoverHighlight(assets));
         world.Spawn(BuildWorker(assets));
 
+        var icons = ItemIcons.Paint();
         var drink = new Inventory_Drink
         {
+            sprite = icons.Drink,
             itemTemplate = new Template("CarriedDrink", CarriedDrink),
             localPos = new Vector3(0f, -0.08f, 0.08f),
             localRotation = new Vector3(72f, 0f, 0f),
         };
         var tool = new Inventory_CleaningTool
         {
+            sprite = icons.Tool,
             itemTemplate = new Template("CarriedSpray", CarriedSpray),
             localPos = new Vector3(0f, -0.08f, 0.08f),
             localRotation = new Vector3(72f, 0f, 0f),
@@ -68,6 +72,8 @@ public static class WorkerScene
         {
             BuildPickUp(toolStation, new Vector3(1.7f, 2.4f, 0.7f), assets, tool, HotelTuning.ToolMinLevel, HotelTuning.ToolLoadTime);
         }
+
+        DropButtons.Build(world, assets, icons);
     }
 
     private static SceneObject BuildWorker(HotelAssets assets)

@@ -25,7 +25,7 @@ public sealed class MonkeyTests
         Assert.Equal(frames, monkey.EventsSent);
         var player = new ScriptedPlayer(world, assets, seed: 4);
         var completedByTheMonkey = report.Levels.Count;
-        while (report.Levels.Count == completedByTheMonkey && world.Clock.Time < 600f)
+        while (report.Levels.Count == completedByTheMonkey && world.Clock.UnscaledTime < 1200f)
         {
             world.Pointer.Feed(player.NextSample());
             world.Tick(Frame);

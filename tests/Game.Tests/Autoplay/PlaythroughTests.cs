@@ -33,7 +33,7 @@ public sealed class PlaythroughTests
         var guestsOfLevels = new List<Transform[]>();
         report.LevelCompleted += _ => guestsOfLevels.Add([.. world.Find(ClientsSpawner.ClientsParentName)!.Transform.Children]);
 
-        while (report.Levels.Count < Levels && world.Clock.Time < GiveUpAfter)
+        while (report.Levels.Count < Levels && world.Clock.UnscaledTime < GiveUpAfter)
         {
             world.Pointer.Feed(player.NextSample());
             world.Tick(Frame);

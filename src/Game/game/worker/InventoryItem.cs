@@ -6,6 +6,9 @@ using System.Numerics;
 /// </summary>
 public class InventoryItem
 {
+    /// <summary>The icon the drop button of the hand holding it shows.</summary>
+    public Sprite? sprite;
+
     /// <summary>The object the worker carries.</summary>
     public Template? itemTemplate;
 
