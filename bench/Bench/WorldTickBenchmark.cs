@@ -7,8 +7,9 @@ namespace HotelBench;
 /// Ticks worlds at 60 frames per second and prints the time and the managed bytes allocated per
 /// steady-state tick: 1,000 busy objects (each with a component that works every frame and a
 /// looping tween), then 10,000 objects of which 9,000 are static shape renderers and 1,000 the same
-/// busy ones, so the difference is what the static objects cost; last, reading the world position
-/// of all 10,000 twice in a frame.
+/// busy ones, so the difference is what the static objects cost; each first with the whole frame,
+/// then without the render stage (what a headless run ticks), so the simulation's share and the
+/// render list's share show apart; last, reading the world position of all 10,000 twice in a frame.
 /// </summary>
 internal static class WorldTickBenchmark
 {
@@ -23,10 +24,10 @@ internal static class WorldTickBenchmark
     {
         var allocated = 0L;
         var busy = Build(staticObjects: 0, out _);
-        allocated += Measure(busy, $"world tick: {BusyObjects} objects, each with a per-frame component and a looping tween");
+        allocated += MeasureWithAndWithoutRenderList(busy, $"world tick: {BusyObjects} objects, each with a per-frame component and a looping tween");
 
         var scaled = Build(StaticObjects, out var transforms);
-        allocated += Measure(scaled, $"world tick: {BusyObjects + StaticObjects} objects, {StaticObjects} of them static shape renderers");
+        allocated += MeasureWithAndWithoutRenderList(scaled, $"world tick: {BusyObjects + StaticObjects} objects, {StaticObjects} of them static shape renderers");
         allocated += MeasurePositions(scaled, transforms);
 
         var failOnAllocation = args.Contains("--fail-on-allocation");
@@ -88,6 +89,13 @@ internal static class WorldTickBenchmark
                     .SetLink(item.SceneObject);
                 break;
         }
+    }
+
+    private static long MeasureWithAndWithoutRenderList(World world, string title)
+    {
+        var allocated = Measure(world, $"{title}, render list filled");
+        world.SetStage(FrameStage.Render, null);
+        return allocated + Measure(world, $"{title}, no render list");
     }
 
     private static long Measure(World world, string title)

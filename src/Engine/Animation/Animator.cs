@@ -61,8 +61,6 @@ public sealed class Animator : Component
     /// <summary>Cycles of the current state played: 1 when a state has played once through.</summary>
     public float CurrentNormalizedTime => CurrentState is null ? 0f : CurrentStateTime / CurrentState.Length;
 
-    public float NextNormalizedTime => NextState is null ? 0f : NextStateTime / NextState.Length;
-
     /// <summary>The stable 32-bit hash (FNV-1a) by which parameters and states are named.</summary>
     public static int StringToHash(string name)
     {

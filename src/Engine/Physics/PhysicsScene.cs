@@ -52,9 +52,6 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         set => _simulation.Gravity = value;
     }
 
-    /// <summary>The number of bodies in the simulation.</summary>
-    public int BodyCount => _bodies.Count;
-
     /// <summary>
     /// Casts <paramref name="ray"/> up to <paramref name="maxDistance"/> against the colliders on the
     /// layers of <paramref name="layerMask"/> (triggers included) and fills <paramref name="results"/>

@@ -6,18 +6,7 @@ public abstract class ImageElement : Component
     private Image? _image;
 
     /// <summary>The image on this object, found on first use and found again if it has been destroyed.</summary>
-    public Image? ThisImage
-    {
-        get
-        {
-            if (_image is null || !_image.SceneObject.IsAlive)
-            {
-                _image = GetComponent<Image>();
-            }
-
-            return _image;
-        }
-    }
+    public Image? ThisImage => OwnComponent.Find(this, ref _image);
 
     public virtual void SetImage(Sprite? sprite)
     {

@@ -6,18 +6,7 @@ public abstract class TextElement : Component
     private ScreenText? _text;
 
     /// <summary>The screen text on this object, found on first use and found again if it has been destroyed.</summary>
-    protected ScreenText? ThisText
-    {
-        get
-        {
-            if (_text is null || !_text.SceneObject.IsAlive)
-            {
-                _text = GetComponent<ScreenText>();
-            }
-
-            return _text;
-        }
-    }
+    protected ScreenText? ThisText => OwnComponent.Find(this, ref _text);
 
     protected virtual void SetText(string text)
     {

@@ -12,18 +12,8 @@ public sealed class Text_FloatVariableDisplay : Component
 
     private WorldText? _text;
 
-    private WorldText? ThisText
-    {
-        get
-        {
-            if (_text is null || !_text.SceneObject.IsAlive)
-            {
-                _text = GetComponent<WorldText>();
-            }
-
-            return _text;
-        }
-    }
+    /// <summary>The text label on this object, found on first use and found again if it has been destroyed.</summary>
+    private WorldText? ThisText => OwnComponent.Find(this, ref _text);
 
     protected override void OnEnabled()
     {

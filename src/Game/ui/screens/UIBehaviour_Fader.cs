@@ -7,10 +7,9 @@ namespace Kestrow.Systems.UI;
 public sealed class UIBehaviour_Fader : UIBehaviour_Component
 {
     public const float DarkAlpha = 0.5f;
-    public const float FadeTime = 0.33f;
 
+    private readonly ImageFade _fade = new();
     private Image? img;
-    private Tween? _fade;
 
     private Image? Img => img ??= SceneObject.GetComponentInChildren<Image>(includeInactive: true);
 
@@ -18,7 +17,7 @@ public sealed class UIBehaviour_Fader : UIBehaviour_Component
     {
         if (Img is { } image)
         {
-            FadeTo(image, DarkAlpha);
+            _fade.To(World, image, DarkAlpha);
             image.RaycastTarget = true;
         }
     }
@@ -27,17 +26,8 @@ public sealed class UIBehaviour_Fader : UIBehaviour_Component
     {
         if (Img is { } image)
         {
-            FadeTo(image, 0f);
+            _fade.To(World, image, 0f);
             image.RaycastTarget = false;
         }
-    }
-
-    /// <summary>A new fade replaces the one still running, so the two never fight over the alpha.</summary>
-    private void FadeTo(Image image, float alpha)
-    {
-        _fade?.Kill();
-        _fade = World.Tweens.ToAlpha(() => image.Color, color => image.Color = color, alpha, FadeTime)
-            .SetUnscaled()
-            .SetLink(image.SceneObject);
     }
 }

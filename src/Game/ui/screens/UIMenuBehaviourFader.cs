@@ -10,8 +10,6 @@ namespace Kestrow.Systems.UI;
 /// </summary>
 public sealed class UIMenuBehaviourFader : ImageElement
 {
-    public const float FadeTime = 0.33f;
-
     internal float _darkAlpha = 0.5f;
 
     internal bool _overrideBehaviour;
@@ -20,7 +18,12 @@ public sealed class UIMenuBehaviourFader : ImageElement
 
     private UIBehaviour? _behaviour;
     private UIBehaviour? _followed;
-    private Tween? _fade;
+
+    /// <summary>
+    /// A fade-out cut short by a reopening is replaced, so it does not stop the image catching the
+    /// pointer when it would have ended.
+    /// </summary>
+    private readonly ImageFade _fade = new();
 
     private UIBehaviour? Behaviour => _overrideBehaviour ? _overridenBehaviour : _behaviour ??= SceneObject.GetComponentInParent<UIBehaviour>();
 
@@ -49,7 +52,7 @@ public sealed class UIMenuBehaviourFader : ImageElement
         if (ThisImage is { } image)
         {
             image.RaycastTarget = true;
-            FadeTo(image, _darkAlpha);
+            _fade.To(World, image, _darkAlpha);
         }
     }
 
@@ -57,25 +60,12 @@ public sealed class UIMenuBehaviourFader : ImageElement
     {
         if (ThisImage is { } image)
         {
-            var fade = FadeTo(image, 0f);
+            var fade = _fade.To(World, image, 0f);
             fade.OnComplete(() =>
             {
                 fade.OnComplete(null);
                 image.RaycastTarget = false;
             });
         }
-    }
-
-    /// <summary>
-    /// A new fade replaces the one still running: a fade-out cut short by a reopening must not stop
-    /// the image catching the pointer when it would have ended.
-    /// </summary>
-    private Tween FadeTo(Image image, float alpha)
-    {
-        _fade?.Kill();
-        _fade = World.Tweens.ToAlpha(() => image.Color, color => image.Color = color, alpha, FadeTime)
-            .SetUnscaled()
-            .SetLink(image.SceneObject);
-        return _fade;
     }
 }
