@@ -39,9 +39,6 @@ public sealed class ScriptedPlayer : IPointerDriver
 
     public long EventsSent => _hand.EventsSent;
 
-    /// <summary>Taps and clicks made so far.</summary>
-    public int Actions { get; private set; }
-
     public PointerSample NextSample()
     {
         var now = _world.Clock.UnscaledTime;
@@ -269,14 +266,12 @@ public sealed class ScriptedPlayer : IPointerDriver
         }
 
         _hand.Tap(point, _random.Range(1, 4));
-        Actions++;
         return true;
     }
 
     private bool Press(Vector2 point)
     {
         _hand.Tap(point, _random.Range(1, 4));
-        Actions++;
         return true;
     }
 }

@@ -132,6 +132,15 @@ public sealed class HotelAssets
     /// <summary>A button of the screens.</summary>
     public AudioData ClickSound { get; } = new() { name = "ClickSound" };
 
+    /// <summary>The worker taking a drink or a tool.</summary>
+    public AudioData PickUpSound { get; } = new() { name = "PickUpSound" };
+
+    /// <summary>The worker handing a guest its drink.</summary>
+    public AudioData ServeSound { get; } = new() { name = "ServeSound" };
+
+    /// <summary>The worker cleaning a room.</summary>
+    public AudioData CleanSound { get; } = new() { name = "CleanSound" };
+
     // User interface: the UI system, its states and the channels of the screens.
     public UISystem UI { get; } = new() { name = "UISystem" };
 
@@ -179,7 +188,7 @@ public sealed class HotelAssets
         CurrentLevel, Score, TutorialRoomRentComplete,
         ItemPickupTask, OnCheckInRequest, OnRoomCleaned, OnItemPickup, OnWaiterInventoryUpdated, WorkerReference, PickUpTutorialComplete,
         CustomInput, InteractionHandler,
-        Mixer, RentSound, DoorSound, CheckoutSound, MoneySound, PopupSound, ClickSound,
+        Mixer, RentSound, DoorSound, CheckoutSound, MoneySound, PopupSound, ClickSound, PickUpSound, ServeSound, CleanSound,
         StartState, GameplayState, LevelCompleteState, CleaningState, CleaningCompleteState, PauseState, PopupState,
         OnPopup, OnPopupClose, OnPauseRequested, OnResumeRequested, OnRestartRequested, OnQuitRequested,
         ScoreHandler, Storage, Audio, UI, Sequence, SystemsHandler, LevelHandler,

@@ -47,17 +47,23 @@ public static class WorkerWiring
             c._onClientLost = assets.OnClientLost;
             c._interactionHandler = assets.InteractionHandler;
         });
-        worker.AddComponent(new WaiterPickupHandler(), c => c._itemPickupRequest = assets.ItemPickupTask);
+        worker.AddComponent(new WaiterPickupHandler(), c =>
+        {
+            c._itemPickupRequest = assets.ItemPickupTask;
+            c._audio = assets.PickUpSound;
+        });
         worker.AddComponent(new WaiterRoomService(), c =>
         {
             c._onReceiveScore = assets.OnReceiveScore;
             c._roomServiceTask = assets.RoomServiceTask;
+            c._audioData = assets.ServeSound;
         });
         worker.AddComponent(new WaiterCleaningHandler(), c =>
         {
             c._onReceiveScore = assets.OnReceiveScore;
             c._roomCleaningTask = assets.RoomCleaningTask;
             c._onRoomCleaned = assets.OnRoomCleaned;
+            c._audioData = assets.CleanSound;
         });
         worker.AddComponent(new ComponentsReset(), c => c._onLevelSpawned = assets.OnLevelSpawned);
         worker.AddComponent(new TransformReferenceSetter(), c => c.Reference = assets.WorkerReference);

@@ -46,8 +46,6 @@ public sealed class JoystickMovement : Component
     /// <summary>The joystick anchor, in screen pixels.</summary>
     internal Vector2 Anchor => _startPosition;
 
-    internal bool IsMoving => _moveRoutine is { IsRunning: true };
-
     protected override void OnCreated()
     {
         _rigidbody = GetComponent<Rigidbody>();

@@ -1,3 +1,4 @@
+using Kestrow.Systems.Audio;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Utility;
 
@@ -12,6 +13,9 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
     internal HotelTask? _roomCleaningTask;
 
     internal SimpleEvent? _onRoomCleaned;
+
+    /// <summary>The cleaning sound.</summary>
+    internal AudioData? _audioData;
 
     private Animator? _animator;
     private NavMovement? _navMovement;
@@ -80,6 +84,7 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
             return;
         }
 
+        _audioData?.Play();
         _animator?.CrossFadeInFixedTime(WorkerStates.Cleaning, WorkerStates.CrossFadeSeconds);
         _waiterInventory!.HideAll();
         Transform.Rotation = WorkerStates.FacingDoor;

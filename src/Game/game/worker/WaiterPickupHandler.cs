@@ -1,3 +1,4 @@
+using Kestrow.Systems.Audio;
 using Kestrow.Systems.Utility;
 
 /// <summary>
@@ -7,6 +8,9 @@ using Kestrow.Systems.Utility;
 public sealed class WaiterPickupHandler : Component
 {
     internal HotelTask? _itemPickupRequest;
+
+    /// <summary>The pick-up sound.</summary>
+    internal AudioData? _audio;
 
     private NavMovement? _navMovement;
     private WaiterInventory? _waiterInventory;
@@ -55,6 +59,7 @@ public sealed class WaiterPickupHandler : Component
         {
             var hand = _waiterInventory.GetItem();
             point.StartLoading();
+            _audio?.Play();
             if (hand is not null)
             {
                 _waiterInventory.CreateItem(hand, point);

@@ -1,3 +1,4 @@
+using Kestrow.Systems.Audio;
 using Kestrow.Systems.Utility;
 
 /// <summary>
@@ -8,6 +9,9 @@ using Kestrow.Systems.Utility;
 public sealed class WaiterRoomService : WorkerTask
 {
     internal HotelTask? _roomServiceTask;
+
+    /// <summary>The serving sound.</summary>
+    internal AudioData? _audioData;
 
     private Animator? _animator;
     private NavMovement? _navMovement;
@@ -62,6 +66,7 @@ public sealed class WaiterRoomService : WorkerTask
         var service = job.TargetExists ? job.Target.SceneObject.GetComponent<ClientRoomService>() : null;
         if (drink is not null && service is { canInteract: true })
         {
+            _audioData?.Play();
             Transform.Rotation = WorkerStates.FacingDoor;
             _roomServiceTask?.onExecute.Fire(job.Target, Transform);
             onTaskComplete.Fire();
