@@ -9,7 +9,8 @@ namespace HotelDesktop;
 /// <summary>
 /// Builds the world the window shows: the lock of the data folder (one game per folder), the log to
 /// the console and to "hotel.log" in the data folder, the seed, the sound card (or silence without
-/// one), the hotel's content; then runs the window until it closes or a signal asks the game to quit.
+/// one), the hotel's content; then runs the window (or, headless, the world alone) until it closes or
+/// a signal asks the game to quit.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -42,9 +43,9 @@ internal sealed class DesktopHost
         }
 
         var platform = DataDirectory.CurrentPlatform;
-        var problem = DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable);
+        var problem = _options.Headless ? null : DisplayEnvironment.Problem(platform, Environment.GetEnvironmentVariable);
         bool? directRendering = null;
-        if (problem is null && platform == HostPlatform.Linux)
+        if (problem is null && !_options.Headless && platform == HostPlatform.Linux)
         {
             (problem, var direct) = X11Probe.Check();
             directRendering = direct;
@@ -66,7 +67,7 @@ internal sealed class DesktopHost
         }
 
         var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-        using var speakers = RaylibAudioDevice.TryOpen(log);
+        using var speakers = _options.Headless ? null : RaylibAudioDevice.TryOpen(log);
         var world = new World(new WorldServices
         {
             Seed = seed,
@@ -78,10 +79,16 @@ internal sealed class DesktopHost
         });
         log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
 
+        if (_options.Headless)
+        {
+            using var headlessPlay = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
+            return new HeadlessRunner(world, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
+        }
+
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
         using var window = new GameWindow(world, multisampling);
-        HotelContent.Load(world);
-        return window.Run(_options.Frames, _options.ScreenshotPath, () => quitSignals.Requested);
+        using var play = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
+        return window.Run(_options.Frames, _options.ScreenshotPath, () => quitSignals.Requested, play);
     }
 
     /// <summary>The log file, added to <paramref name="log"/>; null, with a warning, when it cannot be opened: the game then logs to the console only.</summary>

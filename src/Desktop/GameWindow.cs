@@ -21,6 +21,7 @@ internal sealed class GameWindow : IDisposable
 
     private readonly World _world;
     private readonly FrameDrawer _drawer;
+    private AutomaticPlay? _play;
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
@@ -41,10 +42,12 @@ internal sealed class GameWindow : IDisposable
     /// Runs frames until the window is closed, <paramref name="quitRequested"/> says so (read once a
     /// frame) or the game asks to quit, or, with <paramref name="frameLimit"/>, until that many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
     /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
-    /// could not be saved.
+    /// could not be saved. With <paramref name="play"/> a player stands in for the mouse and the run
+    /// may end when its levels are done.
     /// </summary>
-    public int Run(int? frameLimit, string? screenshotPath, Func<bool> quitRequested)
+    public int Run(int? frameLimit, string? screenshotPath, Func<bool> quitRequested, AutomaticPlay? play = null)
     {
+        _play = play;
         var exitCode = 0;
         var frames = 0;
         var clock = Stopwatch.StartNew();
@@ -69,7 +72,7 @@ internal sealed class GameWindow : IDisposable
                 allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             }
 
-            var last = closing || frames >= frameLimit;
+            var last = closing || frames >= frameLimit || (play?.IsDone ?? false);
             Raylib.BeginDrawing();
             DrawFrame();
             if (last)
@@ -96,6 +99,7 @@ internal sealed class GameWindow : IDisposable
 
         var allocated = (allocatedAtEnd ?? GC.GetAllocatedBytesForCurrentThread()) - allocatedAtWarmUp;
         LogClosing(frames, clock.Elapsed.TotalSeconds, frames > WarmUpFrames ? allocated : -1);
+        play?.WriteReport(_world.Log);
         _world.Quit();
         return exitCode;
     }
@@ -118,7 +122,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        _world.Pointer.Feed(MouseSampler.Read(_world.Screen.Height));
+        _world.Pointer.Feed(_play is { Drives: true } ? _play.NextSample() : MouseSampler.Read(_world.Screen.Height));
         _world.Tick(Raylib.GetFrameTime());
     }
 

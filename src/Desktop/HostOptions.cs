@@ -24,6 +24,18 @@ internal sealed class HostOptions
     /// <summary>Smooth edges with multisampling (on or off); null: on, unless the GL will draw in software.</summary>
     public bool? Multisampling { get; private set; }
 
+    /// <summary>The scripted player plays instead of the mouse.</summary>
+    public bool Autoplay { get; private set; }
+
+    /// <summary>No window: the world runs at a fixed frame time, as fast as it can.</summary>
+    public bool Headless { get; private set; }
+
+    /// <summary>Stop after this many completed levels; null: play on.</summary>
+    public int? Levels { get; private set; }
+
+    /// <summary>Random presses, releases, clicks and drags instead of the mouse, for robustness runs.</summary>
+    public bool Monkey { get; private set; }
+
     public static string Usage(string defaultDataDirectory) => $"""
         Usage: HotelDesktop [options]
 
@@ -33,6 +45,10 @@ internal sealed class HostOptions
           --screenshot FILE   save the last frame as a PNG image
           --seed N            seed of the random numbers, to repeat a run
           --msaa on|off       smooth edges (default: on, off where GL draws in software)
+          --autoplay          the scripted player plays; a report per level at the end
+          --monkey            random presses, clicks and drags instead of the mouse
+          --headless          no window: a fixed frame time, as fast as it can
+          --levels N          stop after N completed levels
           --help              show this text
         """;
 
@@ -66,7 +82,12 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--msaa"))
+            if (value is null && parsed.TrySetFlag(name))
+            {
+                continue;
+            }
+
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -93,6 +114,24 @@ internal sealed class HostOptions
         return true;
     }
 
+    private bool TrySetFlag(string name)
+    {
+        switch (name)
+        {
+            case "--autoplay":
+                Autoplay = true;
+                return true;
+            case "--headless":
+                Headless = true;
+                return true;
+            case "--monkey":
+                Monkey = true;
+                return true;
+            default:
+                return false;
+        }
+    }
+
     private bool TrySet(string name, string value, out string error)
     {
         error = "";
@@ -110,6 +149,12 @@ internal sealed class HostOptions
             case "--seed" when int.TryParse(value, out var seed):
                 Seed = seed;
                 return true;
+            case "--levels" when int.TryParse(value, out var levels) && levels > 0:
+                Levels = levels;
+                return true;
+            case "--levels":
+                error = $"--levels needs a whole number of levels above 0, not '{value}'.";
+                return false;
             case "--msaa" when value is "on" or "off":
                 Multisampling = value == "on";
                 return true;

@@ -28,6 +28,16 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void Automatic_play_takes_its_flags_and_a_number_of_levels()
+    {
+        Assert.True(HostOptions.TryParse(["--headless", "--autoplay", "--levels", "10"], DefaultFolder, out var options, out _));
+        Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels) == (true, true, false, 10));
+
+        Assert.True(HostOptions.TryParse(["--monkey", "--frames=100000"], DefaultFolder, out options, out _));
+        Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels) == (false, false, true, null));
+    }
+
+    [Fact]
     public void Relative_paths_become_full_paths()
     {
         Assert.True(HostOptions.TryParse(["--data-dir", "save", "--screenshot", "shot.png"], DefaultFolder, out var options, out _));
@@ -56,7 +66,8 @@ public sealed class HostOptionsTests
     [InlineData("--seed", "many", "--seed needs a whole number")]
     [InlineData("--screenshot", "lobby.jpg", "--screenshot needs a file name ending in .png")]
     [InlineData("--data-dir", "", "--data-dir needs a folder")]
-    [InlineData("--autoplay", "x", "Unknown option '--autoplay'")]
+    [InlineData("--levels", "0", "--levels needs a whole number of levels above 0")]
+    [InlineData("--autoplay=yes", "x", "Unknown option '--autoplay=yes'")]
     [InlineData("lobby", "x", "Unknown option 'lobby'")]
     public void Bad_options_are_refused_with_the_reason(string name, string value, string reason)
     {

@@ -25,6 +25,9 @@ public sealed class RenderList
     /// <summary>Below this alpha a mesh is see-through and drawn after the opaque ones.</summary>
     private const float OpaqueAlpha = 0.999f;
 
+    /// <summary>The override of a shape's glow: the light it gives off, added to its colour.</summary>
+    private const string EmissionColor = "_EmissionColor";
+
     private readonly List<MeshItem> _gathered = [];
     private readonly List<MeshItem> _opaque = [];
     private readonly List<MeshItem> _transparent = [];
@@ -150,6 +153,18 @@ public sealed class RenderList
     }
 
 
+    /// <summary>The colour a shape is drawn in: its own, with the light of its emission override added.</summary>
+    private static Color DrawnColor(ShapeRenderer shape)
+    {
+        var color = shape.Color;
+        if (shape.Overrides.Count == 0 || !shape.Overrides.TryGetColor(EmissionColor, out var glow))
+        {
+            return color;
+        }
+
+        return new Color(MathF.Min(1f, color.R + glow.R), MathF.Min(1f, color.G + glow.G), MathF.Min(1f, color.B + glow.B), color.A);
+    }
+
     private void AddShape(ShapeRenderer shape)
     {
         var color = shape.Color;
@@ -245,7 +260,7 @@ public sealed class RenderList
     {
         var depth = Camera is { } camera ? camera.DepthOf(localToWorld.Translation) : 0f;
         var index = _gathered.Count;
-        _gathered.Add(new MeshItem(mesh, localToWorld, shape.Color, depth, shape.Overrides, isStatic));
+        _gathered.Add(new MeshItem(mesh, localToWorld, DrawnColor(shape), depth, shape.Overrides, isStatic));
         if (shape.Color.A < OpaqueAlpha)
         {
             AddKey(ref _transparentKeys, ref _transparentCount, SortKey(-depth, index));

@@ -46,5 +46,16 @@ public static class AssetWiring
         assets.LevelHandler._onLevelComplete = assets.OnLevelComplete;
         assets.LevelHandler._onClientCheckout = assets.OnClientCheckout;
         assets.LevelHandler._onClientLost = assets.OnClientLost;
+
+        WireWorker(assets);
+    }
+
+    private static void WireWorker(HotelAssets assets)
+    {
+        assets.CustomInput._onApplicationStart = assets.OnStart;
+        assets.InteractionHandler._customInput = assets.CustomInput;
+        assets.InteractionHandler._selectionLayer = HotelLayers.SelectableMask;
+        assets.PickUpTutorialComplete.defaultValue = true;
+        assets.PickUpTutorialComplete.SetValEventless(true);
     }
 }

@@ -76,6 +76,26 @@ public sealed class HotelAssets
     /// <summary>True once the first room has been rented; until then only the tutorial room is offered.</summary>
     public BoolVariable TutorialRoomRentComplete { get; } = new() { name = "TutorialRoomRentComplete" };
 
+    // The worker: taps, pick-ups and hands.
+    public CustomInput CustomInput { get; } = new() { name = "CustomInput" };
+
+    public InteractionHandler InteractionHandler { get; } = new() { name = "InteractionHandler" };
+
+    public HotelTask ItemPickupTask { get; } = new() { name = "ItemPickupTask" };
+
+    public SimpleEvent OnCheckInRequest { get; } = new() { name = "OnCheckInRequest" };
+
+    public SimpleEvent OnRoomCleaned { get; } = new() { name = "OnRoomCleaned" };
+
+    public SimpleEvent OnItemPickup { get; } = new() { name = "OnItemPickup" };
+
+    public WaiterInventoryEvent OnWaiterInventoryUpdated { get; } = new() { name = "OnWaiterInventoryUpdated" };
+
+    public TransformReference WorkerReference { get; } = new() { name = "WorkerReference" };
+
+    /// <summary>The pick-up points' tutorial gate; true until the tutorial takes it over.</summary>
+    public BoolVariable PickUpTutorialComplete { get; } = new() { name = "PickUpTutorialComplete" };
+
     // Systems and their start-up.
     public StorageSystem Storage { get; } = new() { name = "StorageSystem" };
 
@@ -111,6 +131,15 @@ public sealed class HotelAssets
 
     /// <summary>A button of the screens.</summary>
     public AudioData ClickSound { get; } = new() { name = "ClickSound" };
+
+    /// <summary>The worker taking a drink or a tool.</summary>
+    public AudioData PickUpSound { get; } = new() { name = "PickUpSound" };
+
+    /// <summary>The worker handing a guest its drink.</summary>
+    public AudioData ServeSound { get; } = new() { name = "ServeSound" };
+
+    /// <summary>The worker cleaning a room.</summary>
+    public AudioData CleanSound { get; } = new() { name = "CleanSound" };
 
     // User interface: the UI system, its states and the channels of the screens.
     public UISystem UI { get; } = new() { name = "UISystem" };
@@ -157,7 +186,9 @@ public sealed class HotelAssets
         RoomRequestTask, RoomRentTask, RoomServiceTask, RoomCleaningTask, RoomCheckoutTask,
         ReceptionReference, ExitReference,
         CurrentLevel, Score, TutorialRoomRentComplete,
-        Mixer, RentSound, DoorSound, CheckoutSound, MoneySound, PopupSound, ClickSound,
+        ItemPickupTask, OnCheckInRequest, OnRoomCleaned, OnItemPickup, OnWaiterInventoryUpdated, WorkerReference, PickUpTutorialComplete,
+        CustomInput, InteractionHandler,
+        Mixer, RentSound, DoorSound, CheckoutSound, MoneySound, PopupSound, ClickSound, PickUpSound, ServeSound, CleanSound,
         StartState, GameplayState, LevelCompleteState, CleaningState, CleaningCompleteState, PauseState, PopupState,
         OnPopup, OnPopupClose, OnPauseRequested, OnResumeRequested, OnRestartRequested, OnQuitRequested,
         ScoreHandler, Storage, Audio, UI, Sequence, SystemsHandler, LevelHandler,

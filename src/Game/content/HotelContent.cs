@@ -14,6 +14,7 @@ public static class HotelContent
         StartupScene.Build(world, assets);
         LobbyScene.Build(world, assets, GuestTemplates.Create(assets));
         HotelScreens.Build(world, assets);
+        WorkerScene.Build(world, assets);
         return assets;
     }
 }

@@ -116,4 +116,29 @@ public static class HotelTuning
         new Level(clients: 6, roomServiceChance: 0.5f),
         new Level(clients: 8, roomServiceChance: 0.6f),
     ];
+
+    // The worker.
+
+    /// <summary>The worker's top speed in metres per second, how fast it gets there, and half its width.</summary>
+    public const float WorkerSpeed = 4.2f;
+
+    public const float WorkerAcceleration = 12f;
+
+    public const float WorkerRadius = 0.3f;
+
+    /// <summary>The most jobs that may wait for the worker; the one it is doing is not counted.</summary>
+    public const int MaxWorkerJobs = 4;
+
+    /// <summary>Seconds the drink machine and the tool station take to reload after giving an item.</summary>
+    public const float DrinkLoadTime = 2.5f;
+
+    public const float ToolLoadTime = 1.5f;
+
+    /// <summary>The pick-up points work on levels above these indices: from the first level on, which already has room service.</summary>
+    public const int DrinkMinLevel = -1;
+
+    public const int ToolMinLevel = -1;
+
+    /// <summary>Seconds the drink machine's sign takes to light up, and again to go dark.</summary>
+    public const float SignPulseSeconds = 0.8f;
 }

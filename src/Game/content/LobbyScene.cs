@@ -46,7 +46,7 @@ public static class LobbyScene
     public const string PickUpPointName = "PickUpPoint";
 
     /// <summary>How far in front of a machine its pick-up point lies.</summary>
-    private const float PickUpReach = 0.95f;
+    public const float PickUpReach = 0.95f;
 
     private static readonly Vector3 CameraPosition = new(0f, 13.4f, 12.2f);
     private static readonly Vector3 CameraTarget = new(0f, 0f, -0.6f);

@@ -36,6 +36,9 @@ public static class SoundWiring
         Sound(assets, assets.MoneySound, EffectsChannel, lasting: false, Clip(clips.Coins, 0.7f, 0.85f, 0.94f, 1.06f));
         Sound(assets, assets.PopupSound, EffectsChannel, lasting: false, Clip(clips.Pop, 0.55f, 0.7f, 0.9f, 1.12f));
         Sound(assets, assets.ClickSound, InterfaceChannel, lasting: true, Clip(clips.Click, 0.5f, 0.6f, 0.95f, 1.05f));
+        Sound(assets, assets.PickUpSound, EffectsChannel, lasting: false, Clip(clips.PickUp, 0.6f, 0.75f, 0.92f, 1.08f));
+        Sound(assets, assets.ServeSound, EffectsChannel, lasting: false, Clip(clips.Serve, 0.6f, 0.7f, 0.98f, 1.02f));
+        Sound(assets, assets.CleanSound, EffectsChannel, lasting: false, Clip(clips.Scrub, 0.55f, 0.7f, 0.9f, 1.1f));
     }
 
     private static void Sound(HotelAssets assets, AudioData sound, string channel, bool lasting, params ClipData[] clips)

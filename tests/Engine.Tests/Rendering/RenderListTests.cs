@@ -48,6 +48,22 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void An_emission_override_lights_up_the_shapes_colour_and_keeps_it_from_counting_as_static()
+    {
+        var sign = Shape(_world.World.CreateObject("Root"), "Sign", ShapeKind.Cube, new Color(0.5f, 0.2f, 0.1f));
+        sign.Overrides.SetColor("_EmissionColor", new Color(0.3f, 0.9f, 0f));
+
+        for (var i = 0; i <= RenderList.StaticAfterFills; i++)
+        {
+            _list.Fill(_world.World);
+        }
+
+        var item = Assert.Single(_list.Opaque.ToArray());
+        Assert.Equal(new Color(0.8f, 1f, 0.1f), item.Color);
+        Assert.False(item.Static);
+    }
+
+    [Fact]
     public void A_tall_capsule_is_a_tube_between_two_round_caps()
     {
         var pill = Shape(_world.World.CreateObject("Root"), "Pill", ShapeKind.Capsule, Color.White);

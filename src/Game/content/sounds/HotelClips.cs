@@ -58,8 +58,32 @@ public sealed class HotelClips
         .Noise(0f, 0.35f, 0.0003f, 0.004f, 0.4f)
         .ToClip("Click", 0.45f);
 
+    /// <summary>Taking a drink or a tool: a can dropping into the tray and a quick glassy clink.</summary>
+    public AudioClip PickUp { get; } = new SoundCanvas(0.3f)
+        .Sweep(0f, 220f, 120f, 0.06f, 0.7f, 0.002f, 0.05f)
+        .Noise(0f, 0.3f, 0.0005f, 0.02f, 0.3f)
+        .Tone(0.07f, 1760f, 0.5f, 0.001f, 0.06f)
+        .Tone(0.07f, 4450f, 0.15f, 0.001f, 0.02f)
+        .ToClip("PickUp", 0.6f);
+
+    /// <summary>A drink handed over: two bright notes going up, A then E.</summary>
+    public AudioClip Serve { get; } = new SoundCanvas(0.6f)
+        .Tone(0f, 880f, 0.8f, 0.003f, 0.12f)
+        .Tone(0f, 1760f, 0.2f, 0.003f, 0.06f)
+        .Tone(0.11f, 1318.5f, 0.9f, 0.003f, 0.2f)
+        .Tone(0.11f, 2637f, 0.2f, 0.003f, 0.08f)
+        .ToClip("Serve", 0.65f);
+
+    /// <summary>Cleaning: a few brisk strokes of a brush and a squeak of a cloth.</summary>
+    public AudioClip Scrub { get; } = new SoundCanvas(0.9f)
+        .Noise(0f, 0.6f, 0.03f, 0.08f, 0.35f, lowCut: 0.1f)
+        .Noise(0.22f, 0.55f, 0.03f, 0.08f, 0.4f, lowCut: 0.1f)
+        .Noise(0.44f, 0.6f, 0.03f, 0.08f, 0.35f, lowCut: 0.1f)
+        .Sweep(0.66f, 1900f, 2600f, 0.08f, 0.25f, 0.01f, 0.06f)
+        .ToClip("Scrub", 0.55f);
+
     /// <summary>Every clip, for loading them into the audio device at start-up.</summary>
-    public IReadOnlyList<AudioClip> All => [DeskBell, Door, CashRegister, Coins, Pop, Click];
+    public IReadOnlyList<AudioClip> All => [DeskBell, Door, CashRegister, Coins, Pop, Click, PickUp, Serve, Scrub];
 
     public static HotelClips Synthesize() => new();
 

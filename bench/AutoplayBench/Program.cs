@@ -1,0 +1,3 @@
+using HotelAutoplayBench;
+
+return AutoplayBenchmark.Run(args);

@@ -1,0 +1,15 @@
+using System.Globalization;
+
+/// <summary>How one level went: its number as players count it, its guests, how many checked out and were lost, the score it gained and its simulated play time.</summary>
+public readonly record struct LevelReport(int Level, int Guests, int CheckedOut, int Lost, int ScoreGained, float SimulatedSeconds)
+{
+    public override string ToString() => string.Format(
+        CultureInfo.InvariantCulture,
+        "Level {0}: {1} guests, {2} checked out, {3} lost, score {4:+0;-0;0}, {5:F1} s simulated",
+        Level,
+        Guests,
+        CheckedOut,
+        Lost,
+        ScoreGained,
+        SimulatedSeconds);
+}

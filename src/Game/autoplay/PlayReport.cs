@@ -1,0 +1,99 @@
+using System.Globalization;
+
+/// <summary>
+/// Follows play level by level, from each gameplay start to its level's completion: the guests
+/// checked out and lost, the score gained and the simulated time. The lines it writes are the
+/// balancing report of an automatic run.
+/// </summary>
+public sealed class PlayReport : IDisposable
+{
+    private readonly World _world;
+    private readonly HotelAssets _assets;
+    private readonly List<LevelReport> _levels = [];
+    private bool _playing;
+    private int _level;
+    private int _guests;
+    private int _checkedOut;
+    private int _lost;
+    private int _startScore;
+    private float _startTime;
+
+    public PlayReport(World world, HotelAssets assets)
+    {
+        _world = world;
+        _assets = assets;
+        assets.OnGameplayStart.Subscribe(OnGameplayStart);
+        assets.OnClientCheckout.Subscribe(OnCheckout);
+        assets.OnClientLost.Subscribe(OnLost);
+        assets.OnLevelComplete.Subscribe(OnLevelComplete);
+    }
+
+    /// <summary>Raised with each level's report when the level completes.</summary>
+    public event Action<LevelReport>? LevelCompleted;
+
+    public IReadOnlyList<LevelReport> Levels => _levels;
+
+    /// <summary>One line over every completed level.</summary>
+    public string Summary()
+    {
+        var checkedOut = 0;
+        var lost = 0;
+        foreach (var level in _levels)
+        {
+            checkedOut += level.CheckedOut;
+            lost += level.Lost;
+        }
+
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} levels completed: {1} guests checked out, {2} lost, score {3}",
+            _levels.Count,
+            checkedOut,
+            lost,
+            _assets.Score.Value);
+    }
+
+    public void Dispose()
+    {
+        _assets.OnGameplayStart.Unsubscribe(OnGameplayStart);
+        _assets.OnClientCheckout.Unsubscribe(OnCheckout);
+        _assets.OnClientLost.Unsubscribe(OnLost);
+        _assets.OnLevelComplete.Unsubscribe(OnLevelComplete);
+    }
+
+    private void OnGameplayStart()
+    {
+        _playing = true;
+        _level = _assets.CurrentLevel.Value + 1;
+        _guests = _assets.LevelHandler.GetCurrentLevel().clients;
+        _checkedOut = 0;
+        _lost = 0;
+        _startScore = _assets.Score.Value;
+        _startTime = _world.Clock.Time;
+    }
+
+    private void OnCheckout() => _checkedOut++;
+
+    private void OnLost(Transform guest) => _lost++;
+
+    /// <summary>
+    /// The level's last guest is being counted as this is raised, before this report hears of it;
+    /// so the level's figures are taken now and its guests counted once that count is done.
+    /// </summary>
+    private void OnLevelComplete()
+    {
+        if (!_playing)
+        {
+            return;
+        }
+
+        _playing = false;
+        var (level, guests, score, seconds) = (_level, _guests, _assets.Score.Value - _startScore, _world.Clock.Time - _startTime);
+        _world.Routines.Delay(null, 0f, () =>
+        {
+            var report = new LevelReport(level, guests, _checkedOut, _lost, score, seconds);
+            _levels.Add(report);
+            LevelCompleted?.Invoke(report);
+        });
+    }
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// Drag-to-steer for a tool with a rigid body: while a finger is down the tool moves forward at a
+/// steady speed once per physics step; dragging turns it toward the drag, measured from an anchor
+/// that trails the finger. The speed does not depend on how far the finger is from the anchor.
+/// </summary>
+public sealed class JoystickMovement : Component
+{
+    private const float DragScale = 10f;
+    private const float MinimumDrag = 0.00001f;
+    private const float RadiansToDegrees = 57.29578f;
+
+    internal CustomInput? _customInput;
+
+    /// <summary>World units per second.</summary>
+    internal float _moveSpeed;
+
+    /// <summary>Screen pixels the finger may be from the anchor before the anchor follows it.</summary>
+    internal float _joystickDistance;
+
+    internal bool _useLimits;
+
+    /// <summary>(minimum, maximum) of world x.</summary>
+    internal Vector2 _xLimits;
+
+    /// <summary>(minimum, maximum) of world z.</summary>
+    internal Vector2 _zLimits;
+
+    private Rigidbody? _rigidbody;
+    private Vector2 _startPosition;
+    private RoutineHandle? _moveRoutine;
+    private Action<PointerEvent>? _onDrag;
+    private Action<PointerEvent>? _onBeginDrag;
+    private Action? _onPointerDown;
+    private Action? _onPointerUp;
+
+    /// <summary>Raised whenever a move starts.</summary>
+    public event Action? OnStartMove;
+
+    /// <summary>Raised on every stop through <see cref="OnPointerUp"/>, also when nothing was moving.</summary>
+    public event Action? OnStopMove;
+
+    /// <summary>The joystick anchor, in screen pixels.</summary>
+    internal Vector2 Anchor => _startPosition;
+
+    protected override void OnCreated()
+    {
+        _rigidbody = GetComponent<Rigidbody>();
+        _onDrag = OnPointerDrag;
+        _onBeginDrag = OnBeginDrag;
+        _onPointerDown = OnPointerDown;
+        _onPointerUp = OnPointerUp;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_customInput is null)
+        {
+            return;
+        }
+
+        _customInput.onDrag += _onDrag;
+        _customInput.onBeginDrag += _onBeginDrag;
+        _customInput.onPointerDown += _onPointerDown;
+        _customInput.onPointerUp += _onPointerUp;
+        if (_customInput.touchCount == 1)
+        {
+            OnPointerDown();
+        }
+    }
+
+    /// <summary>A move that is running keeps running: callers stop it first with <see cref="OnPointerUp"/>.</summary>
+    protected override void OnDisabled()
+    {
+        if (_customInput is null)
+        {
+            return;
+        }
+
+        _customInput.onDrag -= _onDrag;
+        _customInput.onBeginDrag -= _onBeginDrag;
+        _customInput.onPointerDown -= _onPointerDown;
+        _customInput.onPointerUp -= _onPointerUp;
+    }
+
+    public void OnPointerUp()
+    {
+        _moveRoutine?.Stop();
+        _moveRoutine = null;
+        OnStopMove.Fire();
+    }
+
+    private void OnPointerDown()
+    {
+        _moveRoutine?.Stop();
+        _moveRoutine = StartRoutine(Move());
+        OnStartMove.Fire();
+    }
+
+    private void OnBeginDrag(PointerEvent pointerEvent) => _startPosition = pointerEvent.Position;
+
+    private void OnPointerDrag(PointerEvent pointerEvent) => Rotate(pointerEvent);
+
+    private void Rotate(PointerEvent pointerEvent)
+    {
+        var position = pointerEvent.Position;
+        var drag = (position - _startPosition) / DragScale;
+        var direction = drag.Length() > MinimumDrag ? Vector2.Normalize(drag) : Vector2.Zero;
+        var yaw = MathF.Atan2(direction.X, direction.Y) * RadiansToDegrees;
+        _rigidbody?.MoveRotation(EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
+        if (Vector2.Distance(_startPosition, position) > _joystickDistance)
+        {
+            _startPosition = position - (direction * (_joystickDistance * 0.5f));
+        }
+    }
+
+    private IEnumerator Move()
+    {
+        while (SceneObject.ActiveInHierarchy)
+        {
+            if (_rigidbody is not null)
+            {
+                var step = _moveSpeed * World.Clock.FixedDeltaTime;
+                var target = _rigidbody.Position + (Transform.Forward * step);
+                if (_useLimits)
+                {
+                    target.X = MathF.Min(MathF.Max(target.X, _xLimits.X), _xLimits.Y);
+                    target.Z = MathF.Min(MathF.Max(target.Z, _zLimits.X), _zLimits.Y);
+                }
+
+                _rigidbody.MovePosition(target);
+            }
+
+            yield return WaitPhysicsStep.Instance;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Text;
+
+/// <summary>
+/// The floating counter over a target of the worker's jobs: one number per job of this target, its
+/// place in the worker's order (1 = being carried out or next), shown as for example "1+3".
+/// </summary>
+public sealed class TaskCounter : Component
+{
+    internal WorldText? _text;
+
+    private readonly List<int> _actions = [];
+    private readonly StringBuilder _builder = new();
+
+    /// <summary>The numbers shown, in order.</summary>
+    internal IReadOnlyList<int> Actions => _actions;
+
+    /// <summary>Adds a job that is <paramref name="n"/>-th in the worker's order and shows the whole list.</summary>
+    public void Setup(int n)
+    {
+        _actions.Add(n);
+        _builder.Clear();
+        for (var i = 0; i < _actions.Count; i++)
+        {
+            if (i > 0)
+            {
+                _builder.Append('+');
+            }
+
+            _builder.Append(_actions[i].ToString(CultureInfo.InvariantCulture));
+        }
+
+        ShowText();
+    }
+
+    /// <summary>A job has been done: every number goes down by one; a number that reaches 0 is no longer shown.</summary>
+    public void UpdateText()
+    {
+        _builder.Clear();
+        for (var i = 0; i < _actions.Count; i++)
+        {
+            var place = _actions[i] - 1;
+            _actions[i] = place;
+            if (place != 0)
+            {
+                if (_builder.Length > 0)
+                {
+                    _builder.Append('+');
+                }
+
+                _builder.Append(place.ToString("F0", CultureInfo.InvariantCulture));
+            }
+        }
+
+        ShowText();
+    }
+
+    /// <summary>Forgets the jobs that are done; with none left the counter destroys itself and returns true.</summary>
+    public bool RemoveItem()
+    {
+        _actions.RemoveAll(place => place == 0);
+        if (_actions.Count > 0)
+        {
+            return false;
+        }
+
+        World.Destroy(SceneObject);
+        return true;
+    }
+
+    private void ShowText()
+    {
+        if (_text is not null)
+        {
+            _text.Text = _builder.ToString();
+        }
+    }
+}

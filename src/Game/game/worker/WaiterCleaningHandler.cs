@@ -1,0 +1,105 @@
+using Kestrow.Systems.Audio;
+using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// Cleans a vacated room with a cleaning tool, as a queued, timed job: the worker walks to one unit
+/// in front of the room and, if it carries a tool and the room still waits for cleaning, cleans for
+/// the room's clean duration with its hands empty; then the tool is used up and the room is free
+/// (20 points). Otherwise it shrugs ("Talk").
+/// </summary>
+public sealed class WaiterCleaningHandler : WorkerTask, IResetable
+{
+    internal HotelTask? _roomCleaningTask;
+
+    internal SimpleEvent? _onRoomCleaned;
+
+    /// <summary>The cleaning sound.</summary>
+    internal AudioData? _audioData;
+
+    private Animator? _animator;
+    private NavMovement? _navMovement;
+    private WaiterInventory? _waiterInventory;
+    private ActionsQueue? _actionsQueue;
+    private RoutineHandle? _cleaningWait;
+
+    /// <summary>Whether the worker is in the middle of cleaning a room.</summary>
+    internal bool IsCleaning => _cleaningWait is { IsRunning: true };
+
+    protected override void OnCreated()
+    {
+        _animator = GetComponent<Animator>();
+        _navMovement = GetComponent<NavMovement>();
+        _waiterInventory = GetComponent<WaiterInventory>();
+        _actionsQueue = GetComponent<ActionsQueue>();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (_roomCleaningTask is not null)
+        {
+            _roomCleaningTask.onTaskCalled += Move;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (_roomCleaningTask is not null)
+        {
+            _roomCleaningTask.onTaskCalled -= Move;
+        }
+    }
+
+    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, Walk);
+
+    /// <summary>An interrupted cleaning never reports its job: the queue's own reset drops it.</summary>
+    public void ResetComponent()
+    {
+        _cleaningWait?.Stop();
+        _cleaningWait = null;
+        _animator?.CrossFadeInFixedTime(WorkerStates.Idle, 0f);
+    }
+
+    private void Walk(WorkerJob job)
+    {
+        if (!job.TargetExists || _navMovement is null)
+        {
+            job.Complete();
+            return;
+        }
+
+        _navMovement.SetDestination(job.Target.Position + WorkerStates.DoorOffset, job.Target, () => Arrive(job), null, true);
+    }
+
+    private void Arrive(WorkerJob job)
+    {
+        var tool = _waiterInventory?.HasCleaningTool();
+        var cleaning = job.TargetExists ? job.Target.SceneObject.GetComponent<RoomCleaning>() : null;
+        if (tool is null || cleaning is not { canInteract: true })
+        {
+            _animator?.CrossFadeInFixedTime(WorkerStates.Talk, WorkerStates.CrossFadeSeconds);
+            job.Complete();
+            return;
+        }
+
+        _audioData?.Play();
+        _animator?.CrossFadeInFixedTime(WorkerStates.Cleaning, WorkerStates.CrossFadeSeconds);
+        _waiterInventory!.HideAll();
+        Transform.Rotation = WorkerStates.FacingDoor;
+        _cleaningWait?.Stop();
+        _cleaningWait = Delay(cleaning.GetCleanDuration(), () => FinishCleaning(job, tool));
+    }
+
+    private void FinishCleaning(WorkerJob job, WaiterSlot tool)
+    {
+        _cleaningWait = null;
+        _waiterInventory!.ShowAll();
+        _waiterInventory.RemoveItem(tool);
+        _roomCleaningTask?.onExecute.Fire(job.Target, Transform);
+        onTaskComplete.Fire();
+        _onRoomCleaned?.Invoke();
+        job.Complete();
+    }
+}

@@ -1,0 +1,73 @@
+using Kestrow.Systems.Audio;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// Fetches an item from a pick-up point as a queued job: the worker walks there and, if a hand is
+/// free and the point has reloaded, takes the item; otherwise it takes nothing. Not scored.
+/// </summary>
+public sealed class WaiterPickupHandler : Component
+{
+    internal HotelTask? _itemPickupRequest;
+
+    /// <summary>The pick-up sound.</summary>
+    internal AudioData? _audio;
+
+    private NavMovement? _navMovement;
+    private WaiterInventory? _waiterInventory;
+    private ActionsQueue? _actionsQueue;
+
+    protected override void OnCreated()
+    {
+        _navMovement = GetComponent<NavMovement>();
+        _waiterInventory = GetComponent<WaiterInventory>();
+        _actionsQueue = GetComponent<ActionsQueue>();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_itemPickupRequest is not null)
+        {
+            _itemPickupRequest.onTaskCalled += PickUp;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_itemPickupRequest is not null)
+        {
+            _itemPickupRequest.onTaskCalled -= PickUp;
+        }
+    }
+
+    public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, Walk);
+
+    private void Walk(WorkerJob job)
+    {
+        if (!job.TargetExists || _navMovement is null)
+        {
+            job.Complete();
+            return;
+        }
+
+        _navMovement.SetDestination(job.Target, () => Arrive(job));
+    }
+
+    private void Arrive(WorkerJob job)
+    {
+        var point = job.TargetExists ? job.Target.SceneObject.GetComponent<ItemPickUp>() : null;
+        if (point is not null && _waiterInventory is not null && _waiterInventory.EmptySlots() && point.IsLoaded())
+        {
+            var hand = _waiterInventory.GetItem();
+            point.StartLoading();
+            _audio?.Play();
+            if (hand is not null)
+            {
+                _waiterInventory.CreateItem(hand, point);
+            }
+
+            _itemPickupRequest?.onExecute.Fire(job.Target, Transform);
+        }
+
+        job.Complete();
+    }
+}

@@ -1,0 +1,82 @@
+using Kestrow.Systems.Audio;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// Brings a drink to a guest waving at its door, as a queued job: the worker walks to one unit in
+/// front of the guest's door and, if it carries a drink and the guest still waits, serves it (20
+/// points); otherwise it shrugs ("Talk") and keeps what it carries.
+/// </summary>
+public sealed class WaiterRoomService : WorkerTask
+{
+    internal HotelTask? _roomServiceTask;
+
+    /// <summary>The serving sound.</summary>
+    internal AudioData? _audioData;
+
+    private Animator? _animator;
+    private NavMovement? _navMovement;
+    private WaiterInventory? _waiterInventory;
+    private ActionsQueue? _actionsQueue;
+
+    protected override void OnCreated()
+    {
+        _animator = GetComponent<Animator>();
+        _navMovement = GetComponent<NavMovement>();
+        _waiterInventory = GetComponent<WaiterInventory>();
+        _actionsQueue = GetComponent<ActionsQueue>();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (_roomServiceTask is not null)
+        {
+            _roomServiceTask.onTaskCalled += Move;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (_roomServiceTask is not null)
+        {
+            _roomServiceTask.onTaskCalled -= Move;
+        }
+    }
+
+    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, Walk);
+
+    /// <summary>A guest that is gone, or has no room and so no door, ends the job at once.</summary>
+    private void Walk(WorkerJob job)
+    {
+        var door = job.TargetExists ? job.Target.SceneObject.GetComponent<ClientRoomRent>()?.GetDoorTransform() : null;
+        if (door is null || !door.SceneObject.IsAlive || _navMovement is null)
+        {
+            Log.Warning($"The drink for {job.Target.Name} has no door to be brought to.");
+            job.Complete();
+            return;
+        }
+
+        _navMovement.SetDestination(door.Position + WorkerStates.DoorOffset, door, () => Arrive(job), null, true);
+    }
+
+    private void Arrive(WorkerJob job)
+    {
+        var drink = _waiterInventory?.HasDrinks();
+        var service = job.TargetExists ? job.Target.SceneObject.GetComponent<ClientRoomService>() : null;
+        if (drink is not null && service is { canInteract: true })
+        {
+            _audioData?.Play();
+            Transform.Rotation = WorkerStates.FacingDoor;
+            _roomServiceTask?.onExecute.Fire(job.Target, Transform);
+            onTaskComplete.Fire();
+            _waiterInventory!.RemoveItem(drink);
+        }
+        else
+        {
+            _animator?.CrossFadeInFixedTime(WorkerStates.Talk, WorkerStates.CrossFadeSeconds);
+        }
+
+        job.Complete();
+    }
+}

@@ -1,0 +1,34 @@
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// One job the worker was asked for: its target, and the completion callback that the job queue
+/// fills in when it accepts the job. A refused job keeps an empty callback and never runs.
+/// </summary>
+internal sealed class WorkerJob
+{
+    private WorkerJob(Transform target) => Target = target;
+
+    public Transform Target { get; }
+
+    /// <summary>Set by <see cref="ActionsQueue.AddAction"/> when the job is accepted.</summary>
+    public Action? onComplete;
+
+    /// <summary>Whether the target's object is still in the scene.</summary>
+    public bool TargetExists => Target.SceneObject.IsAlive;
+
+    /// <summary>Offers a job for <paramref name="target"/> to <paramref name="queue"/>; when the queue runs it, <paramref name="run"/> is called with it.</summary>
+    public static void Offer(ActionsQueue? queue, Transform target, Action<WorkerJob> run)
+    {
+        if (queue is null)
+        {
+            Log.Error($"The worker has no job queue for the job at {target.Name}.");
+            return;
+        }
+
+        var job = new WorkerJob(target);
+        queue.AddAction(target, () => run(job), ref job.onComplete);
+    }
+
+    /// <summary>Reports the job done; the queue goes on with the next one.</summary>
+    public void Complete() => onComplete.Fire();
+}

@@ -1,0 +1,58 @@
+using HotelTestSupport;
+
+namespace HotelGame.Tests.Autoplay;
+
+public sealed class PlaythroughTests
+{
+    /// <summary>A frame of the playthrough: two physics steps of 1/60 s, so simulated time runs as fast as the machine allows.</summary>
+    private const float Frame = 1f / 30f;
+
+    private const int Levels = 3;
+
+    /// <summary>Simulated seconds after which the run gives up: several times what three levels take.</summary>
+    private const float GiveUpAfter = 1200f;
+
+    [Fact]
+    public void The_scripted_player_plays_the_first_three_levels_counting_every_guest_once_and_keeping_the_score_it_was_given()
+    {
+        using var test = new TestWorld(seed: 7);
+        var world = test.World;
+        var assets = HotelContent.Load(world);
+        using var report = new PlayReport(world, assets);
+        var player = new ScriptedPlayer(world, assets, seed: 7);
+
+        // The score the channel gave: every amount raised on it, and a negative sum raised to 0 when a level is spawned.
+        var given = assets.Score.Value;
+        assets.OnReceiveScore.Subscribe(amount => given += amount);
+        assets.OnLevelSpawned.Subscribe(() => given = Math.Max(given, 0));
+
+        var counted = new Dictionary<Transform, int>();
+        void Count(Transform guest) => counted[guest] = counted.GetValueOrDefault(guest) + 1;
+        assets.RoomCheckoutTask.onExecute += (guest, _) => Count(guest);
+        assets.OnClientLost.Subscribe(Count);
+        var guestsOfLevels = new List<Transform[]>();
+        report.LevelCompleted += _ => guestsOfLevels.Add([.. world.Find(ClientsSpawner.ClientsParentName)!.Transform.Children]);
+
+        while (report.Levels.Count < Levels && world.Clock.UnscaledTime < GiveUpAfter)
+        {
+            world.Pointer.Feed(player.NextSample());
+            world.Tick(Frame);
+        }
+
+        Assert.True(report.Levels.Count == Levels, $"{report.Levels.Count} levels played in {world.Clock.Time:F0} s: {string.Join("; ", report.Levels)}");
+        Assert.Equal([1, 2, 3], report.Levels.Select(level => level.Level));
+        for (var i = 0; i < Levels; i++)
+        {
+            var level = report.Levels[i];
+            Assert.Equal(assets.LevelHandler.GetLevels()[i].clients, level.Guests);
+            Assert.Equal(level.Guests, level.CheckedOut + level.Lost);
+            Assert.Equal(level.Guests, guestsOfLevels[i].Length);
+            Assert.All(guestsOfLevels[i], guest => Assert.Equal(1, counted.GetValueOrDefault(guest)));
+        }
+
+        Assert.Equal(report.Levels.Sum(level => level.Guests), counted.Count);
+        Assert.Equal(given, assets.Score.Value);
+        Assert.True(report.Levels.Sum(level => level.CheckedOut) > report.Levels.Sum(level => level.Lost), string.Join("; ", report.Levels));
+        Assert.Empty(test.Log.Errors);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using HotelTestSupport;
+
+namespace HotelGame.Tests.Worker;
+
+public sealed class TapSelectionTests : IDisposable
+{
+    private readonly TestWorld _test = new();
+    private readonly HotelAssets _assets = new();
+    private readonly TestPointer _pointer;
+    private readonly List<string> _journal = [];
+    private readonly RecordingInteractable _guest;
+    private readonly RecordingInteractable _room;
+    private readonly RecordingInteractable _roomCleaning;
+
+    public TapSelectionTests()
+    {
+        AssetWiring.Wire(_assets);
+        foreach (var asset in _assets.All)
+        {
+            _test.World.Load(asset);
+        }
+
+        _test.World.MainCamera = Camera("Main Camera");
+        WorkerWiring.AddInputArea(_test.World, _assets);
+        _assets.InteractionHandler.OnInteract += tapped => _journal.Add($"{((RecordingInteractable)tapped).Label} announced");
+
+        // Seen from the camera at the origin looking along +z, the guest stands in front of the room.
+        _room = Tappable("Room", new Vector3(0f, 0f, 10f), "room rent");
+        _roomCleaning = _room.SceneObject.AddComponent(new RecordingInteractable { Journal = _journal, Label = "room cleaning", canInteract = true });
+        _guest = Tappable("Guest", new Vector3(0f, 0f, 6f), "guest");
+        _pointer = new TestPointer(_test.World);
+        _test.Tick();
+    }
+
+    private Vector2 Centre => new(_test.World.Screen.Width / 2f, _test.World.Screen.Height / 2f);
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void A_tap_through_a_guest_in_front_of_a_room_makes_both_interact_nearest_first_each_announced_before_it_acts()
+    {
+        _room.canInteract = false;
+
+        _pointer.Click(Centre);
+
+        Assert.Equal(["guest announced", "guest interacts", "room cleaning announced", "room cleaning interacts"], _journal);
+    }
+
+    [Theory]
+    [InlineData("empty space")]
+    [InlineData("another layer")]
+    [InlineData("not interactable")]
+    [InlineData("disabled")]
+    [InlineData("inactive")]
+    public void A_tap_that_meets_nothing_tappable_does_nothing(string what)
+    {
+        var point = Centre;
+        switch (what)
+        {
+            case "empty space":
+                point = new Vector2(5f, 5f);
+                break;
+            case "another layer":
+                _assets.InteractionHandler._selectionLayer = 1 << 3;
+                break;
+            case "not interactable":
+                _guest.canInteract = _room.canInteract = _roomCleaning.canInteract = false;
+                break;
+            case "disabled":
+                _guest.Enabled = _room.Enabled = _roomCleaning.Enabled = false;
+                break;
+            case "inactive":
+                _guest.SceneObject.SetActive(false);
+                _room.SceneObject.SetActive(false);
+                break;
+        }
+
+        _pointer.Click(point);
+
+        Assert.Empty(_journal);
+    }
+
+    [Fact]
+    public void The_release_at_the_end_of_a_drag_selects_where_the_pointer_is_but_a_press_on_the_UI_selects_nothing()
+    {
+        _guest.canInteract = _room.canInteract = _roomCleaning.canInteract = false;
+        var room = _roomCleaning;
+        room.canInteract = true;
+
+        _pointer.Drag(new Vector2(40f, 40f), Centre, frames: 6);
+        Assert.Equal(["room cleaning announced", "room cleaning interacts"], _journal);
+
+        _journal.Clear();
+        var hud = _test.World.CreateObject("HUD");
+        hud.AddComponent(new Canvas());
+        var panel = new SceneObject("Panel");
+        panel.AddComponent(new RectTransform(), r =>
+        {
+            r.AnchorMin = Vector2.Zero;
+            r.AnchorMax = Vector2.One;
+            r.SizeDelta = Vector2.Zero;
+            r.RaycastTarget = true;
+        });
+        panel.Transform.SetParent(hud.Transform);
+        _pointer.Click(Centre);
+        Assert.Empty(_journal);
+    }
+
+    [Fact]
+    public void Once_the_tap_camera_is_destroyed_the_next_tap_is_cast_from_the_current_main_camera()
+    {
+        _room.canInteract = _roomCleaning.canInteract = false;
+        _pointer.Click(Centre);
+        Assert.Equal(["guest announced", "guest interacts"], _journal);
+
+        _test.World.Destroy(_test.World.MainCamera!.SceneObject);
+        var side = Camera("Side Camera");
+        side.Transform.Position = new Vector3(-10f, 0f, 10f);
+        side.Transform.LookAt(new Vector3(0f, 0f, 10f));
+        _test.World.MainCamera = side;
+        _room.canInteract = true;
+        _journal.Clear();
+
+        _pointer.Click(Centre);
+
+        Assert.Equal(["room rent announced", "room rent interacts"], _journal);
+    }
+
+    [Fact]
+    public void The_hover_glow_lies_under_the_nearest_thing_a_tap_would_reach_and_only_while_it_would()
+    {
+        var glow = new SceneObject("Glow");
+        glow.SetActive(false);
+        var highlight = _test.World.CreateObject("HoverHighlight").AddComponent(new HoverHighlight(), h =>
+        {
+            h._interactionHandler = _assets.InteractionHandler;
+            h._marker = glow;
+        });
+        glow.Transform.SetParent(highlight.Transform);
+
+        _pointer.MoveTo(Centre);
+        Assert.Same(_guest.SceneObject, highlight.Hovered);
+        Assert.True(glow.ActiveSelf);
+        Assert.Equal(new Vector2(0f, 6f), new Vector2(glow.Transform.Position.X, glow.Transform.Position.Z));
+
+        _guest.canInteract = false;
+        _pointer.Hold(1);
+        Assert.Same(_room.SceneObject, highlight.Hovered);
+
+        _room.canInteract = _roomCleaning.canInteract = false;
+        _pointer.Hold(1);
+        Assert.Null(highlight.Hovered);
+        Assert.False(glow.ActiveSelf);
+        Assert.Empty(_journal);
+    }
+
+    private Camera Camera(string name) => _test.World.CreateObject(name).AddComponent(new Camera());
+
+    private RecordingInteractable Tappable(string name, Vector3 position, string label)
+    {
+        var target = _test.World.CreateObject(name);
+        target.Transform.Position = position;
+        target.AddComponent(new BoxCollider(), c => c.Layer = HotelLayers.Selectable);
+        return target.AddComponent(new RecordingInteractable { Journal = _journal, Label = label, canInteract = true });
+    }
+}
