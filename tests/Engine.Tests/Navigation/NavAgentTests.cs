@@ -194,6 +194,13 @@ public sealed class NavAgentTests : IDisposable
         UseFloor(new Vector2(10f, 1.5f), (new Vector3(2f, 0f, 0.6f), new Vector2(0.5f, 0.3f)));
         var west = Agent("west", new Vector3(-4f, 0f, 0f));
         var east = Agent("east", new Vector3(4f, 0f, 0f));
+        // A first meeting warms every path the measured one takes (lazily made statics included).
+        Meet(west, east);
+        west.Warp(new Vector3(-4f, 0f, 0f));
+        east.Warp(new Vector3(4f, 0f, 0f));
+        Meet(west, east);
+        west.Warp(new Vector3(-4f, 0f, 0f));
+        east.Warp(new Vector3(4f, 0f, 0f));
         west.SetDestination(new Vector3(4f, 0f, 0f));
         east.SetDestination(new Vector3(-4f, 0f, 0f));
         for (var i = 0; i < 30; i++)
@@ -213,5 +220,15 @@ public sealed class NavAgentTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(closest < 1f, "the agents never met");
+    }
+
+    private void Meet(NavAgent west, NavAgent east)
+    {
+        west.SetDestination(new Vector3(4f, 0f, 0.3f));
+        east.SetDestination(new Vector3(-4f, 0f, 0f));
+        for (var i = 0; i < 270; i++)
+        {
+            Navigation.Step(Frame);
+        }
     }
 }
