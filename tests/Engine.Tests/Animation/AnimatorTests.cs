@@ -55,16 +55,10 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(Figure.GetBool(s_move));
         Assert.Equal(-1.5f, Figure.GetFloat("velx"));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            Figure.SetFloat("velx", i);
-            Figure.SetBool(s_move, i % 2 == 0);
-            _ = Figure.GetFloat(s_velx) + Figure.GetFloat("vely");
-            Evaluate(1);
-        }
+        // The same calls once before the count, so what the process makes on a path's first run is made.
+        ExerciseParameters();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfSteadyPass(ExerciseParameters));
 
         Figure.SetFloat("speed", 2f);
         Figure.SetFloat("speed", 3f);
@@ -74,6 +68,17 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(
             ["Animator on 'guest' has no float parameter 'speed'.", "Animator on 'guest' has no float parameter 'move'."],
             _test.Log.Entries.Where(e => e.Severity == LogSeverity.Warning).Select(e => e.Line));
+    }
+
+    private void ExerciseParameters()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            Figure.SetFloat("velx", i);
+            Figure.SetBool(s_move, i % 2 == 0);
+            _ = Figure.GetFloat(s_velx) + Figure.GetFloat("vely");
+            Evaluate(1);
+        }
     }
 
     [Theory]

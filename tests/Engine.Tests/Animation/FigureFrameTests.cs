@@ -74,11 +74,10 @@ public sealed class FigureFrameTests : IDisposable
             AddFigure("b", new Vector3(4f, 0f, -1f), new Vector3(-4f, 0f, -0.8f)),
             AddFigure("c", new Vector3(0f, 0f, 1.5f), new Vector3(-3f, 0f, 1.5f)),
         };
-        _test.Tick(120);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        // As many frames before the count as in it, so every walk's turn and arrival has run once.
         _test.Tick(600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var allocated = Allocations.OfSteadyPass(() => _test.Tick(600));
 
         Assert.Equal(0, allocated);
         Assert.All(figures, f => Assert.True(f.Walks >= 2, $"{f.Name} walked {f.Walks} times"));

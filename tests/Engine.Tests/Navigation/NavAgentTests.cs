@@ -194,11 +194,21 @@ public sealed class NavAgentTests : IDisposable
         UseFloor(new Vector2(10f, 1.5f), (new Vector3(2f, 0f, 0.6f), new Vector2(0.5f, 0.3f)));
         var west = Agent("west", new Vector3(-4f, 0f, 0f));
         var east = Agent("east", new Vector3(4f, 0f, 0f));
-        // A first meeting warms every path the measured one takes (lazily made statics included).
+
+        // A first meeting warms every path the measured ones take (lazily made statics included).
         Meet(west, east);
-        west.Warp(new Vector3(-4f, 0f, 0f));
-        east.Warp(new Vector3(4f, 0f, 0f));
-        Meet(west, east);
+
+        // Each measured meeting starts afresh: a new destination, the meeting in the corridor and the pushes.
+        var closest = float.PositiveInfinity;
+        var allocated = Allocations.OfSteadyPass(() => closest = Meet(west, east));
+
+        Assert.Equal(0, allocated);
+        Assert.True(closest < 1f, "the agents never met");
+    }
+
+    /// <summary>From their starting points, both agents walk the corridor toward each other; returns how close they came.</summary>
+    private float Meet(NavAgent west, NavAgent east)
+    {
         west.Warp(new Vector3(-4f, 0f, 0f));
         east.Warp(new Vector3(4f, 0f, 0f));
         west.SetDestination(new Vector3(4f, 0f, 0f));
@@ -208,8 +218,6 @@ public sealed class NavAgentTests : IDisposable
             Navigation.Step(Frame);
         }
 
-        // The measured steps take in a new destination, the meeting in the corridor and the pushes.
-        var before = GC.GetAllocatedBytesForCurrentThread();
         west.SetDestination(new Vector3(4f, 0f, 0.3f));
         var closest = float.PositiveInfinity;
         for (var i = 0; i < 240; i++)
@@ -218,17 +226,6 @@ public sealed class NavAgentTests : IDisposable
             closest = MathF.Min(closest, Vector3.Distance(west.NextPosition, east.NextPosition));
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(closest < 1f, "the agents never met");
-    }
-
-    private void Meet(NavAgent west, NavAgent east)
-    {
-        west.SetDestination(new Vector3(4f, 0f, 0.3f));
-        east.SetDestination(new Vector3(-4f, 0f, 0f));
-        for (var i = 0; i < 270; i++)
-        {
-            Navigation.Step(Frame);
-        }
+        return closest;
     }
 }

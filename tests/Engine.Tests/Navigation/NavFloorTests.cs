@@ -1,3 +1,4 @@
+using HotelTestSupport;
 using System.Numerics;
 
 namespace HotelEngine.Tests.Navigation;
@@ -144,10 +145,12 @@ public sealed class NavFloorTests
         floor.FindPath(start, new Vector3(2.5f, 0f, 0.4f), path);
         floor.TryGetNearestWalkablePoint(new Vector3(0f, 0f, 1f), out _);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var status = floor.FindPath(start, new Vector3(2.5f, 0f, 0.4f), path);
-        floor.TryGetNearestWalkablePoint(new Vector3(0f, 0f, 1f), out _);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var status = NavPathStatus.Invalid;
+        var allocated = Allocations.OfSteadyPass(() =>
+        {
+            status = floor.FindPath(start, new Vector3(2.5f, 0f, 0.4f), path);
+            floor.TryGetNearestWalkablePoint(new Vector3(0f, 0f, 1f), out _);
+        });
 
         Assert.Equal(NavPathStatus.Complete, status);
         Assert.Equal(0, allocated);

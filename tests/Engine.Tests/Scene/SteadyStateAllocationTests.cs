@@ -36,9 +36,7 @@ public sealed class SteadyStateAllocationTests : IDisposable
         }
 
         TickWithPointer(300);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        TickWithPointer(600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.OfSteadyPass(() => TickWithPointer(600));
 
         Assert.Equal(0, allocated);
         Assert.True(listener.Heard >= 60, $"the listener heard {listener.Heard} events");

@@ -145,16 +145,22 @@ public sealed class EventSystemTests : IDisposable
         button.Events.Capacity = 1000;
         _gameView.Events.Capacity = 1000;
 
-        // Once through every path first: the lists reused afterwards take their size.
-        Stream(frames: 10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Once through the very same stream first: the lists reused afterwards take their size, and
+        // whatever the process makes once on a path's first run is made before the count.
         Stream(frames: 100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        button.Events.Clear();
+        _gameView.Events.Clear();
+        var allocated = Allocations.OfSteadyPass(() =>
+        {
+            button.Events.Clear();
+            _gameView.Events.Clear();
+            Stream(frames: 100);
+        });
 
         Assert.Equal(0, allocated);
         // Each press: down, begin drag, a drag per move, up, end drag.
-        Assert.Equal((10 + 4) + (100 + 4), button.Events.Count);
-        Assert.Equal((10 + 4) + (100 + 4), _gameView.Events.Count);
+        Assert.Equal(100 + 4, button.Events.Count);
+        Assert.Equal(100 + 4, _gameView.Events.Count);
     }
 
     /// <summary>Hovers, then drags a press on the button and one on the game view, each for <paramref name="frames"/> moves.</summary>
