@@ -48,7 +48,10 @@ public sealed class MonkeyPlayer : IPointerDriver
             _readyAt = now + _random.Range(QuickestGap, SlowestGap);
         }
 
-        return _hand.NextSample();
+        // The screen may have changed since the point was chosen (a pause menu popping up under a
+        // finger on its way down): a release never lands on a quit button, so it never ends the game.
+        var sample = _hand.NextSample();
+        return sample.ReleasedThisFrame && EndsTheGame(sample.Position) ? sample with { Position = RandomPoint(now) } : sample;
     }
 
     private void Gesture(double now)
