@@ -8,7 +8,7 @@ using Kestrow.Systems.Utility;
 /// the room's clean duration with its hands empty; then the tool is used up and the room is free
 /// (20 points). Otherwise it shrugs ("Talk").
 /// </summary>
-public sealed class WaiterCleaningHandler : WorkerTask, IResetable
+public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
 {
     internal HotelTask? _roomCleaningTask;
 
@@ -17,42 +17,12 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
     /// <summary>The cleaning sound.</summary>
     internal AudioData? _audioData;
 
-    private Animator? _animator;
-    private NavMovement? _navMovement;
-    private WaiterInventory? _waiterInventory;
-    private ActionsQueue? _actionsQueue;
     private RoutineHandle? _cleaningWait;
 
     /// <summary>Whether the worker is in the middle of cleaning a room.</summary>
     internal bool IsCleaning => _cleaningWait is { IsRunning: true };
 
-    protected override void OnCreated()
-    {
-        _animator = GetComponent<Animator>();
-        _navMovement = GetComponent<NavMovement>();
-        _waiterInventory = GetComponent<WaiterInventory>();
-        _actionsQueue = GetComponent<ActionsQueue>();
-    }
-
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        if (_roomCleaningTask is not null)
-        {
-            _roomCleaningTask.onTaskCalled += Move;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        if (_roomCleaningTask is not null)
-        {
-            _roomCleaningTask.onTaskCalled -= Move;
-        }
-    }
-
-    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, Walk);
+    protected override HotelTask? CalledTask => _roomCleaningTask;
 
     /// <summary>An interrupted cleaning never reports its job: the queue's own reset drops it.</summary>
     public void ResetComponent()
@@ -62,7 +32,7 @@ public sealed class WaiterCleaningHandler : WorkerTask, IResetable
         _animator?.CrossFadeInFixedTime(WorkerStates.Idle, 0f);
     }
 
-    private void Walk(WorkerJob job)
+    private protected override void Walk(WorkerJob job)
     {
         if (!job.TargetExists || _navMovement is null)
         {

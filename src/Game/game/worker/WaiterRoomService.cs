@@ -6,48 +6,17 @@ using Kestrow.Systems.Utility;
 /// front of the guest's door and, if it carries a drink and the guest still waits, serves it (20
 /// points); otherwise it shrugs ("Talk") and keeps what it carries.
 /// </summary>
-public sealed class WaiterRoomService : WorkerTask
+public sealed class WaiterRoomService : QueuedWorkerTask
 {
     internal HotelTask? _roomServiceTask;
 
     /// <summary>The serving sound.</summary>
     internal AudioData? _audioData;
 
-    private Animator? _animator;
-    private NavMovement? _navMovement;
-    private WaiterInventory? _waiterInventory;
-    private ActionsQueue? _actionsQueue;
-
-    protected override void OnCreated()
-    {
-        _animator = GetComponent<Animator>();
-        _navMovement = GetComponent<NavMovement>();
-        _waiterInventory = GetComponent<WaiterInventory>();
-        _actionsQueue = GetComponent<ActionsQueue>();
-    }
-
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        if (_roomServiceTask is not null)
-        {
-            _roomServiceTask.onTaskCalled += Move;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        if (_roomServiceTask is not null)
-        {
-            _roomServiceTask.onTaskCalled -= Move;
-        }
-    }
-
-    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, Walk);
+    protected override HotelTask? CalledTask => _roomServiceTask;
 
     /// <summary>A guest that is gone, or has no room and so no door, ends the job at once.</summary>
-    private void Walk(WorkerJob job)
+    private protected override void Walk(WorkerJob job)
     {
         var door = job.TargetExists ? job.Target.SceneObject.GetComponent<ClientRoomRent>()?.GetDoorTransform() : null;
         if (door is null || !door.SceneObject.IsAlive || _navMovement is null)

@@ -1,0 +1,45 @@
+/// <summary>
+/// A scored worker job handler whose work waits in the worker's queue: it finds the worker's
+/// animator, walker, hands and queue on its own object, and offers a job each time its task is called.
+/// </summary>
+public abstract class QueuedWorkerTask : WorkerTask
+{
+    protected Animator? _animator;
+    protected NavMovement? _navMovement;
+    protected WaiterInventory? _waiterInventory;
+    protected ActionsQueue? _actionsQueue;
+
+    /// <summary>The task whose calls become this handler's jobs.</summary>
+    protected abstract HotelTask? CalledTask { get; }
+
+    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, Walk);
+
+    protected override void OnCreated()
+    {
+        _animator = GetComponent<Animator>();
+        _navMovement = GetComponent<NavMovement>();
+        _waiterInventory = GetComponent<WaiterInventory>();
+        _actionsQueue = GetComponent<ActionsQueue>();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (CalledTask is { } task)
+        {
+            task.onTaskCalled += Move;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (CalledTask is { } task)
+        {
+            task.onTaskCalled -= Move;
+        }
+    }
+
+    /// <summary>Starts the walk of a job the queue runs.</summary>
+    private protected abstract void Walk(WorkerJob job);
+}
