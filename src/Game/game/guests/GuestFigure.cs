@@ -12,9 +12,6 @@ public sealed class GuestFigure : Component
 
     public const string WalkState = "Walk";
 
-    /// <summary>Metres walked per full stride (both legs).</summary>
-    private const float StrideLength = 1.1f;
-
     private const float LegSwing = 32f;
     private const float ArmSwing = 26f;
     private const float WaveRaise = 155f;
@@ -28,7 +25,6 @@ public sealed class GuestFigure : Component
     private static readonly int Walk = Animator.StringToHash(WalkState);
     private static readonly int Wave = Animator.StringToHash(ClientRoomService.WaveState);
     private static readonly int Anger = Animator.StringToHash(AngerTimer.AngerState);
-    private static readonly int ForwardSpeed = Animator.StringToHash("vely");
     private static readonly Color Flush = new(0.95f, 0.25f, 0.2f);
 
     /// <summary>The upper body with the arms and the head, which bobs; the legs stay on the floor.</summary>
@@ -42,8 +38,7 @@ public sealed class GuestFigure : Component
     private Animator? _animator;
     private Color _skin;
     private Vector3 _bodyRest;
-    private float _stride;
-    private float _time;
+    private WalkCycle _cycle;
 
     protected override void OnCreated()
     {
@@ -59,23 +54,19 @@ public sealed class GuestFigure : Component
             return;
         }
 
-        var deltaTime = World.Clock.DeltaTime;
-        _time += deltaTime;
-        _stride += deltaTime * MathF.Abs(_animator.GetFloat(ForwardSpeed)) / StrideLength;
-
         var walk = _animator.GetStateWeight(Walk);
         var wave = _animator.GetStateWeight(Wave);
         var anger = _animator.GetStateWeight(Anger);
-        var swing = MathF.Sin(_stride * MathF.Tau) * walk;
-        var stamp = MathF.Abs(MathF.Sin(_time * StampsPerSecond * MathF.PI)) * anger;
-        var waving = MathF.Sin(_time * WavesPerSecond * MathF.Tau) * WaveSwing;
+        var swing = _cycle.Advance(_animator, World.Clock.DeltaTime, walk);
+        var time = _cycle.Time;
+        var stamp = MathF.Abs(MathF.Sin(time * StampsPerSecond * MathF.PI)) * anger;
+        var waving = MathF.Sin(time * WavesPerSecond * MathF.Tau) * WaveSwing;
 
-        Turn(_leftLeg, new Vector3(swing * LegSwing, 0f, 0f));
-        Turn(_rightLeg, new Vector3(-swing * LegSwing, 0f, 0f));
-        Turn(_leftArm, new Vector3((-swing * ArmSwing) + (FistRaise * anger), 0f, -12f * anger));
-        Turn(_rightArm, new Vector3((swing * ArmSwing) + (FistRaise * anger), 0f, ((WaveRaise + waving) * wave) + (12f * anger)));
+        WalkCycle.SwingLegs(_leftLeg, _rightLeg, swing, LegSwing);
+        WalkCycle.Turn(_leftArm, new Vector3((-swing * ArmSwing) + (FistRaise * anger), 0f, -12f * anger));
+        WalkCycle.Turn(_rightArm, new Vector3((swing * ArmSwing) + (FistRaise * anger), 0f, ((WaveRaise + waving) * wave) + (12f * anger)));
 
-        var bob = (stamp * StampHeight) + (MathF.Sin(_time * 1.7f) * Breathing * (1f - walk));
+        var bob = (stamp * StampHeight) + (MathF.Sin(time * 1.7f) * Breathing * (1f - walk));
         if (_body is not null)
         {
             _body.LocalPosition = _bodyRest + new Vector3(0f, bob, 0f);
@@ -84,14 +75,6 @@ public sealed class GuestFigure : Component
         if (_face is not null)
         {
             _face.Color = Color.Lerp(_skin, Flush, 0.65f * anger);
-        }
-    }
-
-    private static void Turn(Transform? part, Vector3 degrees)
-    {
-        if (part is not null)
-        {
-            part.LocalRotation = EulerAngles.ToQuaternion(degrees);
         }
     }
 }

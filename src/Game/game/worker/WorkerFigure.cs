@@ -7,9 +7,6 @@ using System.Numerics;
 /// </summary>
 public sealed class WorkerFigure : Component
 {
-    /// <summary>Metres walked per full stride (both legs).</summary>
-    private const float StrideLength = 1.1f;
-
     private const float LegSwing = 30f;
     private const float ArmSwing = 24f;
 
@@ -27,7 +24,6 @@ public sealed class WorkerFigure : Component
     private static readonly int Walk = Animator.StringToHash(WorkerStates.Walk);
     private static readonly int Talk = Animator.StringToHash(WorkerStates.Talk);
     private static readonly int Cleaning = Animator.StringToHash(WorkerStates.Cleaning);
-    private static readonly int ForwardSpeed = Animator.StringToHash("vely");
     private static readonly int CarryLeft = Animator.StringToHash(WaiterInventory.CarryLeft);
     private static readonly int CarryRight = Animator.StringToHash(WaiterInventory.CarryRight);
 
@@ -41,8 +37,7 @@ public sealed class WorkerFigure : Component
 
     private Animator? _animator;
     private Vector3 _bodyRest;
-    private float _stride;
-    private float _time;
+    private WalkCycle _cycle;
     private float _leftCarry;
     private float _rightCarry;
 
@@ -60,44 +55,34 @@ public sealed class WorkerFigure : Component
         }
 
         var deltaTime = World.Clock.DeltaTime;
-        _time += deltaTime;
-        _stride += deltaTime * MathF.Abs(_animator.GetFloat(ForwardSpeed)) / StrideLength;
+        var walk = _animator.GetStateWeight(Walk);
+        var swing = _cycle.Advance(_animator, deltaTime, walk);
+        var time = _cycle.Time;
 
         // The carrying arms rise and lower over a few frames instead of jumping.
         var ease = MathF.Min(deltaTime * 10f, 1f);
         _leftCarry += ((_animator.GetBool(CarryLeft) ? 1f : 0f) - _leftCarry) * ease;
         _rightCarry += ((_animator.GetBool(CarryRight) ? 1f : 0f) - _rightCarry) * ease;
 
-        var walk = _animator.GetStateWeight(Walk);
         var talk = _animator.GetStateWeight(Talk);
         var cleaning = _animator.GetStateWeight(Cleaning);
-        var swing = MathF.Sin(_stride * MathF.Tau) * walk;
-        var scrub = MathF.Sin(_time * ScrubsPerSecond * MathF.Tau);
+        var scrub = MathF.Sin(time * ScrubsPerSecond * MathF.Tau);
 
-        Turn(_leftLeg, new Vector3(swing * LegSwing, 0f, 0f));
-        Turn(_rightLeg, new Vector3(-swing * LegSwing, 0f, 0f));
+        WalkCycle.SwingLegs(_leftLeg, _rightLeg, swing, LegSwing);
         var leftFree = 1f - _leftCarry;
         var rightFree = 1f - _rightCarry;
-        Turn(_leftArm, new Vector3((-swing * ArmSwing * leftFree) + (CarryRaise * _leftCarry) + (ShrugLift * talk * leftFree), 0f, -ShrugOpen * talk * leftFree));
-        Turn(_rightArm, new Vector3(
+        WalkCycle.Turn(_leftArm, new Vector3((-swing * ArmSwing * leftFree) + (CarryRaise * _leftCarry) + (ShrugLift * talk * leftFree), 0f, -ShrugOpen * talk * leftFree));
+        WalkCycle.Turn(_rightArm, new Vector3(
             (swing * ArmSwing * rightFree) + (CarryRaise * _rightCarry) + (ShrugLift * talk * rightFree) + (((scrub * ScrubSwing) + ScrubRaise) * cleaning),
             0f,
             (ShrugOpen * talk * rightFree) + (scrub * 10f * cleaning)));
-        Turn(_head, new Vector3(0f, 0f, 10f * talk));
+        WalkCycle.Turn(_head, new Vector3(0f, 0f, 10f * talk));
 
         if (_body is not null)
         {
-            var bob = MathF.Sin(_time * 1.7f) * Breathing * (1f - walk);
+            var bob = MathF.Sin(time * 1.7f) * Breathing * (1f - walk);
             _body.LocalPosition = _bodyRest + new Vector3(0f, bob, 0f);
             _body.LocalRotation = EulerAngles.ToQuaternion(new Vector3(CleaningLean * cleaning, 0f, 0f));
-        }
-    }
-
-    private static void Turn(Transform? part, Vector3 degrees)
-    {
-        if (part is not null)
-        {
-            part.LocalRotation = EulerAngles.ToQuaternion(degrees);
         }
     }
 }
