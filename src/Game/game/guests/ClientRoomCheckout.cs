@@ -45,22 +45,7 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuing
         _angerTimer = GetComponent<AngerTimer>();
         _requestCheckout = RequestCheckout;
         _playSecondSound = () => _audio?.Play();
-    }
-
-    protected override void OnEnabled()
-    {
-        if (_roomCheckoutTask is not null)
-        {
-            _roomCheckoutTask.onTaskCalled += Unlock;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomCheckoutTask is not null)
-        {
-            _roomCheckoutTask.onTaskCalled -= Unlock;
-        }
+        this.OnTaskCalledWhileEnabled(_roomCheckoutTask, Unlock);
     }
 
     public void GoInQueue()

@@ -29,22 +29,7 @@ public sealed class ClientRoomRequest : InteractableObject, IStopable, IQueuingG
         _navMovement = GetComponent<NavMovement>();
         _angerTimer = GetComponent<AngerTimer>();
         _requestRoom = RequestRoom;
-    }
-
-    protected override void OnEnabled()
-    {
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onExecute += LeaveReception;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onExecute -= LeaveReception;
-        }
+        this.OnExecuteWhileEnabled(_roomRentTask, LeaveReception);
     }
 
     public void GoInQueue()

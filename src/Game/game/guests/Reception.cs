@@ -53,9 +53,7 @@ public sealed class Reception : Component
 
     private Vector3 CheckinCounterPosition => checkinTransform?.Position ?? Transform.Position;
 
-    protected override void OnEnabled() => _onLevelSpawned?.Subscribe(Clear);
-
-    protected override void OnDisabled() => _onLevelSpawned?.Unsubscribe(Clear);
+    protected override void OnCreated() => this.SubscribeWhileEnabled(_onLevelSpawned, Clear);
 
     /// <summary>Gives <paramref name="c"/> the point as many spacings behind the counter as guests queue before it.</summary>
     public void GetInCheckinQueue(ClientRoomRequest c) => _checkinQueue.Join(c);
