@@ -208,11 +208,14 @@ internal sealed class SceneLifeCycle
             }
 
             Call(component, Callback.Enabled);
+            if (component.HasHolds)
+            {
+                Call(component, Callback.HoldsTaken);
+            }
         }
         else if (!shouldRun && component.IsEnabledCalled)
         {
-            component.IsEnabledCalled = false;
-            Call(component, Callback.Disabled);
+            Disable(component);
         }
     }
 
@@ -324,6 +327,11 @@ internal sealed class SceneLifeCycle
         if (component.IsEnabledCalled)
         {
             component.IsEnabledCalled = false;
+            if (component.HasHolds)
+            {
+                Call(component, Callback.HoldsReleased);
+            }
+
             Call(component, Callback.Disabled);
         }
     }
@@ -393,6 +401,8 @@ internal sealed class SceneLifeCycle
             {
                 case Callback.Created: component.OnCreated(); break;
                 case Callback.Enabled: component.OnEnabled(); break;
+                case Callback.HoldsTaken: component.TakeHolds(); break;
+                case Callback.HoldsReleased: component.ReleaseHolds(); break;
                 case Callback.Started: component.OnStarted(); break;
                 case Callback.PhysicsStep: component.OnPhysicsStep(); break;
                 case Callback.Update: component.OnUpdate(); break;
@@ -415,6 +425,8 @@ internal sealed class SceneLifeCycle
     {
         Created,
         Enabled,
+        HoldsTaken,
+        HoldsReleased,
         Started,
         PhysicsStep,
         Update,

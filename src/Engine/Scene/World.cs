@@ -211,9 +211,22 @@ public sealed class World
         return copy;
     }
 
-    /// <summary>A copy of <paramref name="template"/>, returning its component of type <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// A copy of <paramref name="template"/>, returning its component of type <typeparamref name="T"/>.
+    /// A copy without one is of no use to the caller: it is destroyed, and null returned.
+    /// </summary>
     public T? Instantiate<T>(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
-        where T : class => Instantiate(template, position, rotation, parent).GetComponent<T>();
+        where T : class
+    {
+        var copy = Instantiate(template, position, rotation, parent);
+        if (copy.GetComponent<T>() is { } component)
+        {
+            return component;
+        }
+
+        Destroy(copy);
+        return null;
+    }
 
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(SceneObject target) => _scene.Destroy(target);

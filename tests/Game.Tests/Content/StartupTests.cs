@@ -25,6 +25,7 @@ public sealed class StartupTests : IDisposable
             [
                 ": Awake event invoked",
                 ": File does not exist",
+                ": No save yet: a new game starts from the default values, and the first save creates data.pv",
                 ": <color=#00FF00>Kestrow.Systems.Core.Handler.SystemsHandler: 4 systems.</color>\n<color=#FF0000>Left to handle: (0)=[]</color>",
                 ": <color=#FFFF00>ALL systems handled!</color>",
                 """Added data [CurrentLevel - {"defaultValue":0,"val":0}]""",
@@ -32,7 +33,6 @@ public sealed class StartupTests : IDisposable
                 """Added data [TutorialRoomRentComplete - {"defaultValue":false,"val":false}]""",
                 ": Start event invoked",
                 ": <color=#0000FF> StorageSystem </color> Initialization BEGIN!",
-                ": <color=#00FF00> StorageSystem</color> Initialization END!",
                 ": <color=#00FF00> StorageSystem</color> Initialization END!",
                 ": <color=#0000FF> ScoreHandler </color> Initialization BEGIN!",
                 ": <color=#00FF00> ScoreHandler</color> Initialization END!",

@@ -128,4 +128,29 @@ public sealed class PatienceTimerTests : IDisposable
         guest.Timer._time = time;
         return guest;
     }
+
+    [Fact]
+    public void A_patience_timer_or_a_door_outside_any_world_logs_the_misuse_instead_of_throwing()
+    {
+        var guest = new SceneObject("Detached guest");
+        var ring = new SceneObject("Ring");
+        var timer = guest.AddComponent(new AngerTimer(), t =>
+        {
+            t._colors = [Color.White, Color.Black];
+            t._time = 1f;
+            t._spriteRenderer = ring.AddComponent(new ShapeRenderer());
+        });
+        var room = new SceneObject("Detached room");
+        var door = room.AddComponent(new RoomAnimations(), d =>
+        {
+            d._door = new SceneObject("Door").Transform;
+            d._openSpeed = 1f;
+        });
+
+        timer.ShowTimer();
+        door.Open();
+
+        Assert.Equal(Color.White, timer._spriteRenderer!.Color);
+        Assert.Equal(2, _hotel.Test.Log.Errors.Count());
+    }
 }

@@ -49,6 +49,21 @@ public sealed class HandsAndPickUpTests : IDisposable
     }
 
     [Fact]
+    public void A_hand_whose_item_cannot_be_made_drops_the_carrying_pose_it_was_given()
+    {
+        var broken = _hotel.DrinkMachine;
+        broken.item = null;
+
+        var hand = Hands.GetItem()!;
+        Assert.True(_hotel.Carries(WaiterInventory.CarryRight));
+        Hands.CreateItem(hand, broken);
+
+        Assert.True(hand.IsEmpty);
+        Assert.False(_hotel.Carries(WaiterInventory.CarryRight));
+        Assert.Empty(_updates);
+    }
+
+    [Fact]
     public void A_point_reached_while_reloading_or_with_full_hands_gives_nothing_and_keeps_its_reload()
     {
         var loader = _hotel.DrinkMachine.SceneObject.GetComponentInChildren<ShapeRenderer>()!;

@@ -23,21 +23,7 @@ public sealed class RoomCleaning : InteractableObject, IResetable
 
     private RoutineHandle? _showSign;
 
-    protected override void OnEnabled()
-    {
-        if (_roomCleaningTask is not null)
-        {
-            _roomCleaningTask.onExecute += CompleteCleaning;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomCleaningTask is not null)
-        {
-            _roomCleaningTask.onExecute -= CompleteCleaning;
-        }
-    }
+    protected override void OnCreated() => this.OnExecuteWhileEnabled(_roomCleaningTask, CompleteCleaning);
 
     /// <summary>Shows the sign one second from now; a second request within that second starts the second again.</summary>
     public void RequestCleaning()

@@ -20,24 +20,7 @@ public abstract class QueuedWorkerTask : WorkerTask
         _navMovement = GetComponent<NavMovement>();
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
-    }
-
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        if (CalledTask is { } task)
-        {
-            task.onTaskCalled += Move;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        if (CalledTask is { } task)
-        {
-            task.onTaskCalled -= Move;
-        }
+        this.OnTaskCalledWhileEnabled(CalledTask, Move);
     }
 
     /// <summary>Starts the walk of a job the queue runs.</summary>

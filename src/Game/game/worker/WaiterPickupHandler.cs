@@ -21,22 +21,7 @@ public sealed class WaiterPickupHandler : Component
         _navMovement = GetComponent<NavMovement>();
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
-    }
-
-    protected override void OnEnabled()
-    {
-        if (_itemPickupRequest is not null)
-        {
-            _itemPickupRequest.onTaskCalled += PickUp;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_itemPickupRequest is not null)
-        {
-            _itemPickupRequest.onTaskCalled -= PickUp;
-        }
+        this.OnTaskCalledWhileEnabled(_itemPickupRequest, PickUp);
     }
 
     public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, Walk);
