@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Hotel.Content.Core;
 using HotelDesktop.Audio;
 using HotelEngine.Audio;
 using HotelEngine.Scene;
@@ -81,13 +82,13 @@ internal sealed class DesktopHost
 
         if (_options.Headless)
         {
-            using var headlessPlay = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
+            using var headlessPlay = AutomaticPlay.From(_options, world, HotelContent.Build(world), seed);
             return new HeadlessRunner(world, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
         }
 
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
         using var window = new GameWindow(world, multisampling);
-        using var play = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
+        using var play = AutomaticPlay.From(_options, world, HotelContent.Build(world), seed);
         return window.Run(_options.Frames, _options.ScreenshotPath, () => quitSignals.Requested, play);
     }
 

@@ -16,7 +16,7 @@ public sealed class ScreenFlowTests : IDisposable
         _test.World.Screen.Height = 720;
         _pointer = new TestPointer(_test.World);
         _assets = HotelContent.Load(_test.World);
-        _assets.OnGameplayStart.Subscribe(() => _gameplayStarts++);
+        _assets.Progress.OnGameplayStart.Subscribe(() => _gameplayStarts++);
         _test.Run(1f);
     }
 
@@ -27,13 +27,13 @@ public sealed class ScreenFlowTests : IDisposable
     [Fact]
     public void The_start_screen_opens_after_start_up_and_play_starts_the_level_with_the_play_display()
     {
-        Assert.Equal(_assets.StartState, _assets.UI.CurrentState);
+        Assert.Equal(_assets.Screens.StartState, _assets.Screens.UI.CurrentState);
         Assert.True(Screen("StartScreen").IsOpen);
         Assert.False(Screen("Hud").IsOpen);
 
         Click("StartScreen/Content/Card/PlayButton");
 
-        Assert.Equal(_assets.GameplayState, _assets.UI.CurrentState);
+        Assert.Equal(_assets.Screens.GameplayState, _assets.Screens.UI.CurrentState);
         Assert.Equal(1, _gameplayStarts);
         _test.Run(0.5f);
         Assert.Equal((false, true), (Screen("StartScreen").IsOpen, Screen("Hud").IsOpen));
@@ -46,7 +46,7 @@ public sealed class ScreenFlowTests : IDisposable
         Play();
 
         PressEscape();
-        Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
+        Assert.Equal(_assets.Pause.PauseState, _assets.Screens.UI.CurrentState);
         Assert.Equal(0f, _test.World.Clock.TimeScale);
         var before = _test.World.Clock.Time;
         _test.Run(1f);
@@ -54,7 +54,7 @@ public sealed class ScreenFlowTests : IDisposable
         Assert.True(Screen("Hud").IsOpen);
 
         PressEscape();
-        Assert.Equal(_assets.GameplayState, _assets.UI.CurrentState);
+        Assert.Equal(_assets.Screens.GameplayState, _assets.Screens.UI.CurrentState);
         Assert.Equal(1f, _test.World.Clock.TimeScale);
         Assert.False(Screen("PauseScreen").IsOpen);
     }
@@ -66,18 +66,18 @@ public sealed class ScreenFlowTests : IDisposable
 
         _test.World.SetPaused(true);
         _test.Tick();
-        Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
+        Assert.Equal(_assets.Pause.PauseState, _assets.Screens.UI.CurrentState);
         _test.World.SetPaused(false);
         _test.Run(0.5f);
         Click("PauseScreen/Content/Card/ResumeButton");
-        Assert.Equal((_assets.GameplayState, 1f), (_assets.UI.CurrentState, _test.World.Clock.TimeScale));
+        Assert.Equal((_assets.Screens.GameplayState, 1f), (_assets.Screens.UI.CurrentState, _test.World.Clock.TimeScale));
         _test.Run(0.5f);
 
         Click("Hud/Content/PauseButton");
-        Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
+        Assert.Equal(_assets.Pause.PauseState, _assets.Screens.UI.CurrentState);
         _test.Run(0.5f);
         Click("PauseScreen/Content/Card/RestartButton");
-        Assert.Equal((_assets.GameplayState, 2), (_assets.UI.CurrentState, _gameplayStarts));
+        Assert.Equal((_assets.Screens.GameplayState, 2), (_assets.Screens.UI.CurrentState, _gameplayStarts));
 
         PressEscape();
         _test.Run(0.5f);
@@ -93,11 +93,11 @@ public sealed class ScreenFlowTests : IDisposable
 
         for (var guest = 0; guest < 3; guest++)
         {
-            _assets.OnClientCheckout.Invoke();
+            _assets.Progress.OnClientCheckout.Invoke();
         }
 
         _test.Run(1.5f);
-        Assert.Equal(_assets.LevelCompleteState, _assets.UI.CurrentState);
+        Assert.Equal(_assets.Screens.LevelCompleteState, _assets.Screens.UI.CurrentState);
         Assert.Equal(1f, _test.World.Clock.TimeScale);
         Assert.True(Screen("LevelCompleteScreen").IsOpen);
         Assert.False(Screen("PauseScreen").IsOpen);
@@ -105,8 +105,8 @@ public sealed class ScreenFlowTests : IDisposable
         Click("LevelCompleteScreen/Content/Card/ContinueButton");
         Click("LevelCompleteScreen/Content/Card/ContinueButton");
 
-        Assert.Equal(1, _assets.CurrentLevel.Value);
-        Assert.Equal(_assets.GameplayState, _assets.UI.CurrentState);
+        Assert.Equal(1, _assets.Progress.CurrentLevel.Value);
+        Assert.Equal(_assets.Screens.GameplayState, _assets.Screens.UI.CurrentState);
         Assert.Equal(2, _gameplayStarts);
         Assert.Equal("LEVEL 2", _test.World.Find("Screens/Hud/Content/LevelPill/LevelText")!.GetComponent<ScreenText>()!.Text);
     }

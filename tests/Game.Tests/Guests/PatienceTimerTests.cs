@@ -17,7 +17,7 @@ public sealed class PatienceTimerTests : IDisposable
         var guest = Timer(steps, time);
         var drops = new List<float>();
         var start = _hotel.World.Clock.Time;
-        _hotel.Assets.OnReceiveScore.Subscribe(v => drops.Add(MathF.Round(_hotel.World.Clock.Time - start, 1)));
+        _hotel.Assets.Progress.OnReceiveScore.Subscribe(v => drops.Add(MathF.Round(_hotel.World.Clock.Time - start, 1)));
 
         var angerStamps = 0;
         var wasAngry = false;
@@ -110,11 +110,11 @@ public sealed class PatienceTimerTests : IDisposable
     public void A_level_reset_hides_the_timer()
     {
         var guest = Timer(steps: 2, time: 5f);
-        guest.Object.AddComponent(new ComponentsReset(), c => c._onLevelSpawned = _hotel.Assets.OnLevelSpawned);
+        guest.Object.AddComponent(new ComponentsReset(), c => c._onLevelSpawned = _hotel.Assets.Progress.OnLevelSpawned);
 
         guest.Timer.ShowTimer();
         _hotel.Run(3f);
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.Run(20f);
 
         Assert.False(guest.Popup("PatienceTimer"));

@@ -5,7 +5,7 @@ public sealed class HandsAndPickUpTests : IDisposable
     private readonly WorkerFixture _hotel = new(loadTime: 4f);
     private readonly List<WaiterInventory> _updates = [];
 
-    public HandsAndPickUpTests() => _hotel.Assets.OnWaiterInventoryUpdated.Subscribe(_updates.Add);
+    public HandsAndPickUpTests() => _hotel.Assets.Worker.OnWaiterInventoryUpdated.Subscribe(_updates.Add);
 
     public void Dispose() => _hotel.Dispose();
 
@@ -99,10 +99,10 @@ public sealed class HandsAndPickUpTests : IDisposable
     public void A_pick_up_point_takes_taps_only_above_its_minimum_level_and_once_the_tutorial_is_complete(int level, bool tutorialComplete, bool accepted)
     {
         _hotel.DrinkMachine._minLevel = 2;
-        _hotel.Assets.CurrentLevel.Value = level;
-        _hotel.Assets.PickUpTutorialComplete.Value = tutorialComplete;
+        _hotel.Assets.Progress.CurrentLevel.Value = level;
+        _hotel.Assets.Worker.PickUpTutorialComplete.Value = tutorialComplete;
         var pickUps = 0;
-        _hotel.Assets.OnItemPickup.Subscribe(() => pickUps++);
+        _hotel.Assets.Worker.OnItemPickup.Subscribe(() => pickUps++);
 
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
 

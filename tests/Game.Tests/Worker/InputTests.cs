@@ -13,7 +13,7 @@ public sealed class InputTests : IDisposable
 
     public InputTests()
     {
-        AssetWiring.Wire(_assets);
+        HotelContent.Wire(_assets);
         foreach (var asset in _assets.All)
         {
             _test.World.Load(asset);
@@ -26,7 +26,7 @@ public sealed class InputTests : IDisposable
         _pointer = new TestPointer(_test.World);
     }
 
-    private CustomInput Input => _assets.CustomInput;
+    private CustomInput Input => _assets.Worker.CustomInput;
 
     public void Dispose() => _test.Dispose();
 
@@ -58,7 +58,7 @@ public sealed class InputTests : IDisposable
 
         Assert.Equal(-1, Input.touchCount);
         Assert.False(Input.IsPointerDown());
-        _assets.OnStart.Invoke();
+        _assets.Core.OnStart.Invoke();
         Assert.Equal(0, Input.touchCount);
     }
 

@@ -15,7 +15,7 @@ public sealed class TapSelectionTests : IDisposable
 
     public TapSelectionTests()
     {
-        AssetWiring.Wire(_assets);
+        HotelContent.Wire(_assets);
         foreach (var asset in _assets.All)
         {
             _test.World.Load(asset);
@@ -23,7 +23,7 @@ public sealed class TapSelectionTests : IDisposable
 
         _test.World.MainCamera = Camera("Main Camera");
         WorkerWiring.AddInputArea(_test.World, _assets);
-        _assets.InteractionHandler.OnInteract += tapped => _journal.Add($"{((RecordingInteractable)tapped).Label} announced");
+        _assets.Worker.InteractionHandler.OnInteract += tapped => _journal.Add($"{((RecordingInteractable)tapped).Label} announced");
 
         // Seen from the camera at the origin looking along +z, the guest stands in front of the room.
         _room = Tappable("Room", new Vector3(0f, 0f, 10f), "room rent");
@@ -62,7 +62,7 @@ public sealed class TapSelectionTests : IDisposable
                 point = new Vector2(5f, 5f);
                 break;
             case "another layer":
-                _assets.InteractionHandler._selectionLayer = 1 << 3;
+                _assets.Worker.InteractionHandler._selectionLayer = 1 << 3;
                 break;
             case "not interactable":
                 _guest.canInteract = _room.canInteract = _roomCleaning.canInteract = false;
@@ -134,7 +134,7 @@ public sealed class TapSelectionTests : IDisposable
         glow.SetActive(false);
         var highlight = _test.World.CreateObject("HoverHighlight").AddComponent(new HoverHighlight(), h =>
         {
-            h._interactionHandler = _assets.InteractionHandler;
+            h._interactionHandler = _assets.Worker.InteractionHandler;
             h._marker = glow;
         });
         glow.Transform.SetParent(highlight.Transform);

@@ -33,6 +33,9 @@ public sealed class ClientsSpawner : Component, IResetable
     private Transform? _clientsParent;
     private RoutineHandle? _spawnRoutine;
 
+    /// <summary>The parent of the current play's guests, or none before the first play.</summary>
+    internal Transform? ClientsParent => _clientsParent;
+
     protected override void OnCreated() => this.SubscribeWhileEnabled(_onGameplayStart, OnGameplayStart);
 
     /// <summary>A disabled spawner stops spawning, as a routine of an inactive object would.</summary>
