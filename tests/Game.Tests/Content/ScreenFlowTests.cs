@@ -47,7 +47,7 @@ public sealed class ScreenFlowTests : IDisposable
 
         PressEscape();
         Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
-        Assert.Equal(0f, _test.World.Clock.TimeScale);
+        Assert.Equal(1, _test.World.Clock.HoldCount);
         var before = _test.World.Clock.Time;
         _test.Run(1f);
         Assert.Equal(before, _test.World.Clock.Time);
@@ -55,7 +55,7 @@ public sealed class ScreenFlowTests : IDisposable
 
         PressEscape();
         Assert.Equal(_assets.GameplayState, _assets.UI.CurrentState);
-        Assert.Equal(1f, _test.World.Clock.TimeScale);
+        Assert.False(_test.World.Clock.IsHeld);
         Assert.False(Screen("PauseScreen").IsOpen);
     }
 
@@ -66,11 +66,12 @@ public sealed class ScreenFlowTests : IDisposable
 
         _test.World.SetPaused(true);
         _test.Tick();
-        Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
+        Assert.Equal((_assets.PauseState, 2), (_assets.UI.CurrentState, _test.World.Clock.HoldCount));
         _test.World.SetPaused(false);
         _test.Run(0.5f);
+        Assert.Equal(1, _test.World.Clock.HoldCount);
         Click("PauseScreen/Content/Card/ResumeButton");
-        Assert.Equal((_assets.GameplayState, 1f), (_assets.UI.CurrentState, _test.World.Clock.TimeScale));
+        Assert.Equal((_assets.GameplayState, false), (_assets.UI.CurrentState, _test.World.Clock.IsHeld));
         _test.Run(0.5f);
 
         Click("Hud/Content/PauseButton");
@@ -98,7 +99,7 @@ public sealed class ScreenFlowTests : IDisposable
 
         _test.Run(1.5f);
         Assert.Equal(_assets.LevelCompleteState, _assets.UI.CurrentState);
-        Assert.Equal(1f, _test.World.Clock.TimeScale);
+        Assert.False(_test.World.Clock.IsHeld);
         Assert.True(Screen("LevelCompleteScreen").IsOpen);
         Assert.False(Screen("PauseScreen").IsOpen);
 
