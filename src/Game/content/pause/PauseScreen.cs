@@ -29,7 +29,6 @@ internal static class PauseScreen
         {
             p._system = assets.Screens.UI;
             p._pauseState = assets.Pause.PauseState;
-            p._gameplayState = assets.Screens.GameplayState;
             p._screen = screen;
             p._onApplicationPause = assets.Core.OnPauseChanged;
             p._onPause = assets.Pause.OnPauseRequested;
