@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using HotelDesktop.Audio;
+using HotelDesktop.Notifications;
 using HotelEngine.Audio;
 using HotelEngine.Scene;
 using HotelEngine.Services;
@@ -76,6 +77,7 @@ internal sealed class DesktopHost
             Preferences = new FilePreferences(dataFolder, log),
             AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
             Haptics = new DesktopHaptics(),
+            Notifications = DesktopNotifications.Create(platform, dataFolder, log),
         });
         log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
 

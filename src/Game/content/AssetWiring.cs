@@ -26,6 +26,7 @@ public static class AssetWiring
             new SystemsHandlingSequence.SystemData(assets.ScoreHandler, assets.Storage),
             new SystemsHandlingSequence.SystemData(assets.Audio),
             new SystemsHandlingSequence.SystemData(assets.UI),
+            new SystemsHandlingSequence.SystemData(assets.Notifications),
         ];
 
         foreach (var state in assets.States)

@@ -109,6 +109,8 @@ public sealed class HotelAssets
 
     public AudioSystem Audio { get; } = new() { name = "AudioSystem" };
 
+    public LocalNotificationSystem Notifications { get; } = ReminderContent.CreateSystem();
+
     // Sound: the clips, synthesised as the assets are made, the mixer and the sound assets that play them.
     public HotelClips Clips { get; } = HotelClips.Synthesize();
 
@@ -191,6 +193,6 @@ public sealed class HotelAssets
         Mixer, RentSound, DoorSound, CheckoutSound, MoneySound, PopupSound, ClickSound, PickUpSound, ServeSound, CleanSound,
         StartState, GameplayState, LevelCompleteState, CleaningState, CleaningCompleteState, PauseState, PopupState,
         OnPopup, OnPopupClose, OnPauseRequested, OnResumeRequested, OnRestartRequested, OnQuitRequested,
-        ScoreHandler, Storage, Audio, UI, Sequence, SystemsHandler, LevelHandler,
+        ScoreHandler, Storage, Audio, UI, Notifications, Sequence, SystemsHandler, LevelHandler,
     ];
 }
