@@ -2,6 +2,7 @@ using System.Text.Json;
 using HotelDesktop.Notifications;
 using HotelEngine.Services;
 using HotelTestSupport;
+using static HotelDesktop.Tests.Reminders;
 
 namespace HotelDesktop.Tests.Notifications;
 
@@ -40,8 +41,8 @@ public sealed class DesktopNotificationsTests : IDisposable
         first.CancelAllScheduled();
         first.RegisterChannel(new NotificationChannel("unmanaged", "unmanaged", "unmanaged", NotificationImportance.High));
         first.RegisterChannel(new NotificationChannel("unmanaged", "unmanaged", "unmanaged", NotificationImportance.High));
-        Assert.True(first.TrySchedule(Reminder("A day later", new DateTimeOffset(2025, 1, 2, 8, 0, 0, TimeSpan.Zero)), out var id, out _));
-        Assert.True(first.TrySchedule(Reminder("Three days later", new DateTimeOffset(2025, 1, 4, 8, 0, 0, TimeSpan.Zero)), out _, out _));
+        Assert.True(first.TrySchedule(Reminder("A day later", "Come back", new DateTimeOffset(2025, 1, 2, 8, 0, 0, TimeSpan.Zero)), out var id, out _));
+        Assert.True(first.TrySchedule(Reminder("Three days later", "Come back", new DateTimeOffset(2025, 1, 4, 8, 0, 0, TimeSpan.Zero)), out _, out _));
 
         Assert.Equal(1, id);
         var kept = ReadSchedule();
@@ -90,16 +91,4 @@ public sealed class DesktopNotificationsTests : IDisposable
 
     private JsonElement ReadSchedule() =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder.Path, FileNotificationSchedule.FileName))).RootElement.Clone();
-
-    private static LocalNotification Reminder(string title, DateTimeOffset fireTime) => new()
-    {
-        Title = title,
-        Text = "Come back",
-        FireTime = fireTime,
-        ChannelId = "unmanaged",
-        SmallIcon = "icon_small",
-        LargeIcon = "icon_large",
-        Style = NotificationStyle.BigText,
-        ShouldAutoCancel = true,
-    };
 }

@@ -1,6 +1,7 @@
 using HotelDesktop.Notifications;
 using HotelEngine.Services;
 using HotelTestSupport;
+using static HotelDesktop.Tests.Reminders;
 
 namespace HotelDesktop.Tests.Notifications;
 
@@ -92,16 +93,4 @@ public sealed class SystemdTimerNotificationsTests
         log.AddSink(_log);
         return new SystemdTimerNotifications(s_session, runner, new FixedWallClock(s_now), log);
     }
-
-    private static LocalNotification Reminder(string title, string text, DateTimeOffset fireTime) => new()
-    {
-        Title = title,
-        Text = text,
-        FireTime = fireTime,
-        ChannelId = "unmanaged",
-        SmallIcon = "icon_small",
-        LargeIcon = "icon_large",
-        Style = NotificationStyle.BigText,
-        ShouldAutoCancel = true,
-    };
 }
