@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Hotel.Content.Core;
 using HotelDesktop.Audio;
+using HotelDesktop.Notifications;
 using HotelEngine.Audio;
 using HotelEngine.Scene;
 using HotelEngine.Services;
@@ -77,6 +78,7 @@ internal sealed class DesktopHost
             Preferences = new FilePreferences(dataFolder, log),
             AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
             Haptics = new DesktopHaptics(),
+            Notifications = DesktopNotifications.Create(platform, dataFolder, log),
         });
         log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
 

@@ -26,7 +26,7 @@ public sealed class StartupTests : IDisposable
                 ": Awake event invoked",
                 ": File does not exist",
                 ": No save yet: a new game starts from the default values, and the first save creates data.pv",
-                ": <color=#00FF00>Kestrow.Systems.Core.Handler.SystemsHandler: 4 systems.</color>\n<color=#FF0000>Left to handle: (0)=[]</color>",
+                ": <color=#00FF00>Kestrow.Systems.Core.Handler.SystemsHandler: 5 systems.</color>\n<color=#FF0000>Left to handle: (0)=[]</color>",
                 ": <color=#FFFF00>ALL systems handled!</color>",
                 """Added data [CurrentLevel - {"defaultValue":0,"val":0}]""",
                 """Added data [Score - {"defaultValue":0,"val":0}]""",
@@ -40,6 +40,8 @@ public sealed class StartupTests : IDisposable
                 ": <color=#00FF00> AudioSystem</color> Initialization END!",
                 ": <color=#0000FF> UISystem </color> Initialization BEGIN!",
                 ": <color=#00FF00> UISystem</color> Initialization END!",
+                ": <color=#0000FF> LocalNotificationSystem </color> Initialization BEGIN!",
+                ": <color=#00FF00> LocalNotificationSystem</color> Initialization END!",
             ],
             _test.Log.Lines);
         Assert.Equal([3], _spawnedGuestCounts);

@@ -3,6 +3,7 @@ using Hotel.Content.Guests;
 using Hotel.Content.Pause;
 using Hotel.Content.Popup;
 using Hotel.Content.Progress;
+using Hotel.Content.Reminders;
 using Hotel.Content.Screens;
 using Hotel.Content.Worker;
 
@@ -31,6 +32,8 @@ public sealed class HotelAssets
     public PauseAssets Pause { get; } = new(new AssetSet());
 
     public PopupAssets Popup { get; } = new(new AssetSet());
+
+    public RemindersAssets Reminders { get; } = new(new AssetSet());
 
     /// <summary>The features' asset sets, in feature order.</summary>
     public IReadOnlyList<AssetSet> Sets => [.. HotelFeatures.All.Select(feature => feature.Assets(this)).OfType<AssetSet>()];

@@ -4,6 +4,7 @@ using Hotel.Content.Lobby;
 using Hotel.Content.Pause;
 using Hotel.Content.Popup;
 using Hotel.Content.Progress;
+using Hotel.Content.Reminders;
 using Hotel.Content.Screens;
 using Hotel.Content.Worker;
 
@@ -23,5 +24,6 @@ public static class HotelFeatures
         new PauseFeature(),
         new PopupFeature(),
         new WorkerFeature(),
+        new RemindersFeature(),
     ];
 }
