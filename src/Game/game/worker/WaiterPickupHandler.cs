@@ -15,6 +15,7 @@ public sealed class WaiterPickupHandler : Component
     private NavMovement? _navMovement;
     private WaiterInventory? _waiterInventory;
     private ActionsQueue? _actionsQueue;
+    private Action<WorkerJob>? _walk;
 
     protected override void OnCreated()
     {
@@ -24,7 +25,7 @@ public sealed class WaiterPickupHandler : Component
         this.OnTaskCalledWhileEnabled(_itemPickupRequest, PickUp);
     }
 
-    public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, Walk);
+    public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, _walk ??= Walk);
 
     private void Walk(WorkerJob job)
     {
