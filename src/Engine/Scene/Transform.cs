@@ -262,6 +262,7 @@ public sealed class Transform
         }
 
         SceneObject.OnParentChanged(wasActive);
+        SceneObject.World?.InvalidateUiLayout();
     }
 
     private static float Reciprocal(float scale) => scale == 0f ? 0f : 1f / scale;
