@@ -3,8 +3,8 @@ using System.Numerics;
 /// <summary>
 /// What a scripted player sees of the hotel: the guests, rooms, pick-up points, the worker and the
 /// buttons that move play on, and where on the screen each can be tapped. A point is tappable when
-/// it is on the screen, no UI covers it, and the selection ray through it meets the target first, as
-/// a person aims at the part of a thing that is in view.
+/// it is on the screen, no UI covers it, the tap gate lets the target take taps, and the selection
+/// ray through it meets the target first, as a person aims at the part of a thing that is in view.
 /// </summary>
 internal sealed class PlayerSight
 {
@@ -103,7 +103,8 @@ internal sealed class PlayerSight
     {
         point = default;
         var camera = _world.MainCamera;
-        if (camera is null || !target.IsAlive || !target.ActiveInHierarchy || target.GetComponent<Collider>() is not { Enabled: true } collider)
+        if (camera is null || !target.IsAlive || !target.ActiveInHierarchy || !_selection.Gate.TakesTaps(target)
+            || target.GetComponent<Collider>() is not { Enabled: true } collider)
         {
             return false;
         }

@@ -47,7 +47,7 @@ public sealed class ScreenFlowTests : IDisposable
 
         PressEscape();
         Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
-        Assert.Equal(0f, _test.World.Clock.TimeScale);
+        Assert.Equal(1, _test.World.Clock.HoldCount);
         var before = _test.World.Clock.Time;
         _test.Run(1f);
         Assert.Equal(before, _test.World.Clock.Time);
@@ -55,7 +55,7 @@ public sealed class ScreenFlowTests : IDisposable
 
         PressEscape();
         Assert.Equal(_assets.GameplayState, _assets.UI.CurrentState);
-        Assert.Equal(1f, _test.World.Clock.TimeScale);
+        Assert.False(_test.World.Clock.IsHeld);
         Assert.False(Screen("PauseScreen").IsOpen);
     }
 
@@ -66,11 +66,12 @@ public sealed class ScreenFlowTests : IDisposable
 
         _test.World.SetPaused(true);
         _test.Tick();
-        Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
+        Assert.Equal((_assets.PauseState, 2), (_assets.UI.CurrentState, _test.World.Clock.HoldCount));
         _test.World.SetPaused(false);
         _test.Run(0.5f);
+        Assert.Equal(1, _test.World.Clock.HoldCount);
         Click("PauseScreen/Content/Card/ResumeButton");
-        Assert.Equal((_assets.GameplayState, 1f), (_assets.UI.CurrentState, _test.World.Clock.TimeScale));
+        Assert.Equal((_assets.GameplayState, false), (_assets.UI.CurrentState, _test.World.Clock.IsHeld));
         _test.Run(0.5f);
 
         Click("Hud/Content/PauseButton");
@@ -98,7 +99,7 @@ public sealed class ScreenFlowTests : IDisposable
 
         _test.Run(1.5f);
         Assert.Equal(_assets.LevelCompleteState, _assets.UI.CurrentState);
-        Assert.Equal(1f, _test.World.Clock.TimeScale);
+        Assert.False(_test.World.Clock.IsHeld);
         Assert.True(Screen("LevelCompleteScreen").IsOpen);
         Assert.False(Screen("PauseScreen").IsOpen);
 
@@ -127,6 +128,52 @@ public sealed class ScreenFlowTests : IDisposable
         var texts = _test.World.RenderList.Ui.ToArray().Select(item => item.Text).ToList();
         Assert.Contains("LEVEL 1", texts);
         Assert.True(texts.IndexOf("LEVEL 1") < texts.IndexOf("RESUME"), "The pause pop-up is drawn over the play display.");
+    }
+
+    [Fact]
+    public void Esc_pauses_over_any_screen_but_a_pop_up_and_resuming_lets_go_of_the_pause_hold_only()
+    {
+        PressEscape();
+        Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
+        PressEscape();
+        Assert.Equal((_assets.StartState, false), (_assets.UI.CurrentState, _test.World.Clock.IsHeld));
+
+        Play();
+        _assets.OnPopup.Invoke("Note", "A word.", []);
+        PressEscape();
+        Assert.Equal((_assets.PopupState, 1), (_assets.UI.CurrentState, _test.World.Clock.HoldCount));
+        _assets.OnPopupClose.Invoke();
+        Assert.Equal((_assets.GameplayState, false), (_assets.UI.CurrentState, _test.World.Clock.IsHeld));
+
+        // The lost focus holds the clock on its own: resuming from the pause leaves that hold standing.
+        _test.World.SetPaused(true);
+        PressEscape();
+        Assert.Equal((_assets.GameplayState, 1), (_assets.UI.CurrentState, _test.World.Clock.HoldCount));
+        var before = _test.World.Clock.Time;
+        _test.Run(0.5f);
+        Assert.Equal(before, _test.World.Clock.Time);
+        _test.World.SetPaused(false);
+        _test.Run(0.5f);
+        Assert.True(_test.World.Clock.Time > before);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    public void A_click_just_after_resuming_reaches_the_game_and_the_play_display(int framesAfterResume)
+    {
+        Play();
+        PressEscape();
+        _test.World.Keys.Feed(Key.Escape);
+        _test.Tick(1 + framesAfterResume);
+        var taps = 0;
+        _assets.CustomInput.onClick += () => taps++;
+
+        _pointer.Click(new System.Numerics.Vector2(640f, 300f));
+        Click("Hud/Content/PauseButton");
+
+        Assert.Equal(1, taps);
+        Assert.Equal(_assets.PauseState, _assets.UI.CurrentState);
     }
 
     /// <summary>Moves the pointer about <paramref name="target"/>; every frame fills the world's render list, its UI included.</summary>

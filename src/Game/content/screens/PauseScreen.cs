@@ -23,7 +23,6 @@ internal static class PauseScreen
         {
             p._system = assets.UI;
             p._pauseState = assets.PauseState;
-            p._gameplayState = assets.GameplayState;
             p._screen = screen;
             p._onApplicationPause = assets.OnPauseChanged;
             p._onPause = assets.OnPauseRequested;
