@@ -31,12 +31,11 @@ public sealed class BroomCleaning : CleaningProcess
     public override void Unlock()
     {
         base.Unlock();
+        Report();
         if (_broom is not null && !IsDone)
         {
             _broom.Enabled = true;
         }
-
-        Report();
     }
 
     public override Transform? GetTransform() => _broom?.Transform;
