@@ -362,6 +362,12 @@ public sealed class World
 
     internal void InvalidateUiLayout() => UiLayoutVersion++;
 
+    /// <summary>Changes whenever a destroy is asked for, so that what caches live objects knows to look again.</summary>
+    internal int DoomVersion => _scene.DoomVersion;
+
+    /// <summary>The enabled shape renderers and lights, still and moving, that render lists are filled from.</summary>
+    internal ShapeRegistry Shapes { get; } = new();
+
     internal void RefreshEnabled(Component component) => _scene.RefreshEnabled(component);
 
     internal void OnActivationChanged(SceneObject target, bool wasActive) => _scene.OnActivationChanged(target, wasActive);

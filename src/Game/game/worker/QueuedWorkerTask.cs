@@ -8,11 +8,12 @@ public abstract class QueuedWorkerTask : WorkerTask
     protected NavMovement? _navMovement;
     protected WaiterInventory? _waiterInventory;
     protected ActionsQueue? _actionsQueue;
+    private Action<WorkerJob>? _walk;
 
     /// <summary>The task whose calls become this handler's jobs.</summary>
     protected abstract HotelTask? CalledTask { get; }
 
-    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, Walk);
+    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, _walk ??= Walk);
 
     protected override void OnCreated()
     {

@@ -15,6 +15,7 @@ public sealed class WaiterPickupHandler : Component
     private NavMovement? _navMovement;
     private WaiterInventory? _waiterInventory;
     private ActionsQueue? _actionsQueue;
+    private Action<WorkerJob>? _walk;
 
     protected override void OnCreated()
     {
@@ -39,7 +40,7 @@ public sealed class WaiterPickupHandler : Component
         }
     }
 
-    public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, Walk);
+    public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, _walk ??= Walk);
 
     private void Walk(WorkerJob job)
     {
