@@ -19,7 +19,7 @@ public sealed class MiniGameTests : IDisposable
         _hotel.AddScene("Bedroom", root =>
         {
             bed = CleaningFixture.Tappable(root, "Bed", new Vector3(-2f, 0f, 0f)).AddComponent(new Bed(), b => b._duration = Duration);
-            bed.SceneObject.AddComponent(new BlanketWeights());
+            bed.SceneObject.AddComponent(new ShapeRenderer(), r => r.Shape = ShapeKind.Blanket).SetBlendShapeWeight(0, ShapeRenderer.FullBlendShapeWeight);
             var set = CleaningFixture.Tappable(root, "TV", new Vector3(2f, 0f, 0f));
             var mesh = CleaningFixture.Child(set, "Screen", Vector3.Zero);
             mesh.Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(0f, 0f, 25f));
@@ -27,7 +27,7 @@ public sealed class MiniGameTests : IDisposable
             return [Journaled(root.AddComponent(new BedCleaning(), s => s._bed = bed), "bed"), Journaled(root.AddComponent(new TvCleaning(), s => s._tv = tv), "tv")];
         });
         _hotel.OpenSession();
-        var blanket = bed!.GetComponent<BlanketWeights>()!;
+        var blanket = bed!.GetComponent<ShapeRenderer>()!;
 
         _hotel.Tap(tv!.SceneObject);
         Assert.Empty(_journal);

@@ -13,13 +13,13 @@ public sealed class Bed : CleaningObject
 
     internal AudioData? _audio;
 
-    private IBlendShapeWeights? _skinnedMeshRenderer;
+    private ShapeRenderer? _skinnedMeshRenderer;
     private Tween? _tween;
     private Action? _raiseComplete;
 
     protected override void OnCreated()
     {
-        _skinnedMeshRenderer = GetComponent<IBlendShapeWeights>();
+        _skinnedMeshRenderer = GetComponent<ShapeRenderer>();
         _raiseComplete = () => onComplete.Fire();
     }
 
@@ -34,7 +34,7 @@ public sealed class Bed : CleaningObject
         onStepComplete.Fire();
         if (_skinnedMeshRenderer is not { } blanket)
         {
-            World.Log.Warning($"Bed '{Name}' has no blend-shape renderer to flatten; it counts as made.");
+            World.Log.Warning($"Bed '{Name}' has no blanket renderer to flatten; it counts as made.");
             _raiseComplete!();
             return;
         }
