@@ -5,7 +5,7 @@ namespace Hotel.Autoplay;
 
 /// <summary>
 /// Follows play level by level, from each gameplay start to its level's completion: the guests
-/// checked out and lost, the score gained and the simulated time. The lines it writes are the
+/// checked out and lost, the score gained, the rooms cleaned and the simulated time. The lines it writes are the
 /// balancing report of an automatic run.
 /// </summary>
 public sealed class PlayReport : IDisposable
@@ -18,6 +18,8 @@ public sealed class PlayReport : IDisposable
     private int _guests;
     private int _checkedOut;
     private int _lost;
+    private int _cleaned;
+    private int _cleanedByMiniGames;
     private int _startScore;
     private float _startTime;
 
@@ -29,6 +31,7 @@ public sealed class PlayReport : IDisposable
         assets.Progress.OnClientCheckout.Subscribe(OnCheckout);
         assets.Progress.OnClientLost.Subscribe(OnLost);
         assets.Progress.OnLevelComplete.Subscribe(OnLevelComplete);
+        assets.Guests.RoomCleaningTask.onExecute += OnRoomCleaned;
     }
 
     /// <summary>Raised with each level's report when the level completes.</summary>
@@ -41,19 +44,25 @@ public sealed class PlayReport : IDisposable
     {
         var checkedOut = 0;
         var lost = 0;
+        var cleaned = 0;
+        var byMiniGames = 0;
         foreach (var level in _levels)
         {
             checkedOut += level.CheckedOut;
             lost += level.Lost;
+            cleaned += level.RoomsCleaned;
+            byMiniGames += level.CleanedByMiniGames;
         }
 
         return string.Format(
             CultureInfo.InvariantCulture,
-            "{0} levels completed: {1} guests checked out, {2} lost, score {3}",
+            "{0} levels completed: {1} guests checked out, {2} lost, score {3}, rooms cleaned: {4} ({5} by mini-games)",
             _levels.Count,
             checkedOut,
             lost,
-            _assets.Progress.Score.Value);
+            _assets.Progress.Score.Value,
+            cleaned,
+            byMiniGames);
     }
 
     public void Dispose()
@@ -62,6 +71,7 @@ public sealed class PlayReport : IDisposable
         _assets.Progress.OnClientCheckout.Unsubscribe(OnCheckout);
         _assets.Progress.OnClientLost.Unsubscribe(OnLost);
         _assets.Progress.OnLevelComplete.Unsubscribe(OnLevelComplete);
+        _assets.Guests.RoomCleaningTask.onExecute -= OnRoomCleaned;
     }
 
     private void OnGameplayStart()
@@ -71,6 +81,8 @@ public sealed class PlayReport : IDisposable
         _guests = _assets.Progress.LevelHandler.GetCurrentLevel().clients;
         _checkedOut = 0;
         _lost = 0;
+        _cleaned = 0;
+        _cleanedByMiniGames = 0;
         _startScore = _assets.Progress.Score.Value;
         _startTime = _world.Clock.Time;
     }
@@ -78,6 +90,18 @@ public sealed class PlayReport : IDisposable
     private void OnCheckout() => _checkedOut++;
 
     private void OnLost(Transform guest) => _lost++;
+
+    /// <summary>Every clean room is reported on the room-cleaning task: by a cleaning room's scene, or passed on from the worker.</summary>
+    private void OnRoomCleaned(Transform room, Transform? cleaner)
+    {
+        if (!_playing)
+        {
+            return;
+        }
+
+        _cleaned++;
+        _cleanedByMiniGames += cleaner?.SceneObject.GetComponent<CleaningProcessHandler>() is not null ? 1 : 0;
+    }
 
     /// <summary>
     /// The level's last guest is being counted as this is raised, before this report hears of it;
@@ -94,7 +118,7 @@ public sealed class PlayReport : IDisposable
         var (level, guests, score, seconds) = (_level, _guests, _assets.Progress.Score.Value - _startScore, _world.Clock.Time - _startTime);
         _world.Routines.Delay(null, 0f, () =>
         {
-            var report = new LevelReport(level, guests, _checkedOut, _lost, score, seconds);
+            var report = new LevelReport(level, guests, _checkedOut, _lost, score, seconds, _cleaned, _cleanedByMiniGames);
             _levels.Add(report);
             LevelCompleted?.Invoke(report);
         });

@@ -41,9 +41,9 @@ internal sealed class PlayerSight
     /// <summary>The guests of the current play, or none.</summary>
     public Transform? Guests() => _scene.Spawner?.ClientsParent is { SceneObject.IsAlive: true } guests ? guests : null;
 
-    /// <summary>The centre of the button that moves play on (resume, continue, play), when one is shown and can be clicked.</summary>
+    /// <summary>The centre of the button that moves play on (resume, back from a clean room, continue, play), when one is shown and can be clicked.</summary>
     public bool TryFindButtonToPress(out Vector2 point) =>
-        TryButton(_scene.ResumeButton, out point) || TryButton(_scene.ContinueButton, out point) || TryButton(_scene.PlayButton, out point);
+        TryButton(_scene.ResumeButton, out point) || TryButton(_scene.CleaningCompleteButton, out point) || TryButton(_scene.ContinueButton, out point) || TryButton(_scene.PlayButton, out point);
 
     /// <summary>The centre of the drop button of the right hand, or of the left one, when it is shown and can be clicked.</summary>
     public bool TryFindDropButton(bool rightHand, out Vector2 point) => TryButton(rightHand ? _scene.DropRightButton : _scene.DropLeftButton, out point);

@@ -65,7 +65,7 @@ public static class WorkerWiring
         worker.AddComponent(new WaiterCleaningHandler(), c =>
         {
             c._onReceiveScore = assets.Progress.OnReceiveScore;
-            c._roomCleaningTask = assets.Guests.RoomCleaningTask;
+            c._roomCleaningTask = assets.Cleaning.WorkerCleaningTask;
             c._onRoomCleaned = assets.Worker.OnRoomCleaned;
             c._audioData = assets.Worker.CleanSound;
         });
