@@ -4,8 +4,10 @@ namespace Hotel.Autoplay;
 
 /// <summary>
 /// A robustness player: seeded random presses, releases, clicks and drags at random points of the
-/// window and on random UI elements, at a person's pace or, flat out, one pointer event every frame.
-/// The game must go on, throw nothing and log no error however it is tapped.
+/// window, on random UI elements and on random tappable things of the scene (so that it also gets
+/// guests into rooms and opens cleaning rooms, where its presses and drags land in the mini-games),
+/// at a person's pace or, flat out, one pointer event every frame. The game must go on, throw
+/// nothing and log no error however it is tapped.
 /// </summary>
 public sealed class MonkeyPlayer : IPointerDriver
 {
@@ -18,14 +20,25 @@ public sealed class MonkeyPlayer : IPointerDriver
 
     private const float UiTargetChance = 0.35f;
 
+    private const float SceneTargetChance = 0.3f;
+
     /// <summary>The buttons that end the game: a robustness run goes on, so the monkey keeps off them.</summary>
     private const string QuitButton = "QuitButton";
+
+    /// <summary>
+    /// The pause menu's restart: it takes one press in twenty that lands on it, so that a level
+    /// mostly lasts long enough for its guests to stay and leave rooms to be cleaned.
+    /// </summary>
+    private const string RestartButton = "RestartButton";
+
+    private const float RestartChance = 0.05f;
 
     private readonly World _world;
     private readonly PointerHand _hand = new();
     private readonly WorldRandom _random;
     private readonly bool _flatOut;
     private readonly List<RectTransform> _uiTargets = [];
+    private readonly List<InteractableObject> _sceneTargets = [];
     private double _readyAt;
     private double _nextUiLook;
 
@@ -53,7 +66,7 @@ public sealed class MonkeyPlayer : IPointerDriver
         // The screen may have changed since the point was chosen (a pause menu popping up under a
         // finger on its way down): a release never lands on a quit button, so it never ends the game.
         var sample = _hand.NextSample();
-        return sample.ReleasedThisFrame && EndsTheGame(sample.Position) ? sample with { Position = RandomPoint(now) } : sample;
+        return sample.ReleasedThisFrame && KeepsOff(sample.Position) ? sample with { Position = RandomPoint(now) } : sample;
     }
 
     private void Gesture(double now)
@@ -89,11 +102,11 @@ public sealed class MonkeyPlayer : IPointerDriver
         }
     }
 
-    /// <summary>Anywhere in the window, or the middle of one of the UI elements that catch touches; never on a quit button.</summary>
+    /// <summary>Anywhere in the window, the middle of one of the UI elements that catch touches, or a tappable thing; never on a quit button, seldom on restart.</summary>
     private Vector2 RandomPoint(double now)
     {
         var point = AnyPoint(now);
-        while (EndsTheGame(point))
+        while (KeepsOff(point))
         {
             point = AnyPoint(now);
         }
@@ -101,17 +114,31 @@ public sealed class MonkeyPlayer : IPointerDriver
         return point;
     }
 
-    private bool EndsTheGame(Vector2 point)
+    private bool KeepsOff(Vector2 point)
     {
         for (var t = _world.EventSystem.FrontmostTarget(point)?.Transform; t is not null; t = t.Parent)
         {
-            if (t.Name == QuitButton)
+            if (t.Name == QuitButton || (t.Name == RestartButton && _random.Value >= RestartChance))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>Where <paramref name="target"/>'s tap box is seen, when it is alive and in front of the camera.</summary>
+    private bool TryScenePoint(InteractableObject target, out Vector2 point)
+    {
+        point = default;
+        if (!target.SceneObject.IsAlive || _world.MainCamera is not { } camera || target.GetComponent<Collider>() is not { } collider)
+        {
+            return false;
+        }
+
+        var screen = camera.WorldToScreen(target.Transform.TransformPoint(collider.Center), _world.Screen);
+        point = new Vector2(screen.X, screen.Y);
+        return screen.Z > 0f && point.X >= 0f && point.Y >= 0f && point.X < _world.Screen.Width && point.Y < _world.Screen.Height;
     }
 
     private Vector2 AnyPoint(double now)
@@ -127,6 +154,14 @@ public sealed class MonkeyPlayer : IPointerDriver
                     _uiTargets.Add(rect);
                 }
             }
+
+            _sceneTargets.Clear();
+            _sceneTargets.AddRange(_world.FindAll<InteractableObject>());
+        }
+
+        if (_sceneTargets.Count > 0 && _random.Value < SceneTargetChance && TryScenePoint(_sceneTargets[_random.Range(0, _sceneTargets.Count)], out var aimed))
+        {
+            return aimed;
         }
 
         if (_uiTargets.Count > 0 && _random.Value < UiTargetChance)

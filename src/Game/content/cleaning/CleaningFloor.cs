@@ -38,12 +38,16 @@ internal static class CleaningFloor
         }
 
         var broom = BuildBroom(game, look, assets);
-        return game.AddComponent(new BroomCleaning(), s =>
+        var step = game.AddComponent(new BroomCleaning(), s =>
         {
             s._broom = broom;
             s._trash = trash;
             s._audio = assets.Cleaning.SweepSound;
         });
+
+        // The broom is put away once the floor is swept, out of the way of the steps after it.
+        step.onComplete += () => broom.SceneObject.SetActive(false);
+        return step;
     }
 
     /// <summary>The "Walls" trigger strips along the back and side walls.</summary>
@@ -95,18 +99,17 @@ internal static class CleaningFloor
         return piece.AddComponent(new TrashPiece());
     }
 
-    /// <summary>A push broom at the back of the floor, facing the camera, its handle leaning back.</summary>
+    /// <summary>A push broom at the front of the floor, facing the back wall, its handle leaning toward the camera.</summary>
     private static JoystickMovement BuildBroom(SceneObject game, CleaningRoomLook look, HotelAssets assets)
     {
-        var broom = Group(game, "Broom", new Vector3(0.6f * look.Side, 0f, 0.9f));
-        broom.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var broom = Group(game, "Broom", new Vector3(0.4f * look.Side, 0f, -2.1f));
         Shadow(broom, ShapeKind.Plane, Vector3.Zero, new Vector3(1.35f, 0f, 0.45f));
         Box(broom, "Head", new Vector3(0f, 0.2f, 0f), new Vector3(1.25f, 0.14f, 0.3f), look.Accent);
         Box(broom, "Bristles", new Vector3(0f, 0.07f, 0f), new Vector3(1.2f, 0.14f, 0.24f), Bristles);
         var handle = Group(broom, "Handle", new Vector3(0f, 0.26f, 0f));
         handle.Transform.LocalEulerAngles = new Vector3(-42f, 0f, 0f);
-        Shape(handle, "Stick", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.09f, 2.1f, 0.09f), Handle, new Vector3(0f, 0.5f, 0f));
-        Shape(handle, "Grip", ShapeKind.Capsule, new Vector3(0f, 2.05f, 0f), new Vector3(0.14f, 0.3f, 0.14f), look.Accent);
+        Shape(handle, "Stick", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.09f, 1.75f, 0.09f), Handle, new Vector3(0f, 0.5f, 0f));
+        Shape(handle, "Grip", ShapeKind.Capsule, new Vector3(0f, 1.72f, 0f), new Vector3(0.14f, 0.3f, 0.14f), look.Accent);
 
         broom.AddComponent(new BoxCollider(), c => (c.Size, c.Center) = (new Vector3(1.3f, 0.4f, 0.36f), new Vector3(0f, 0.2f, 0f)));
         broom.AddComponent(new Rigidbody(), r => (r.IsKinematic, r.UseGravity) = (true, false));

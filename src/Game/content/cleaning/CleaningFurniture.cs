@@ -103,8 +103,8 @@ internal static class CleaningFurniture
         Box(hinge, "Stripe", new Vector3(0f, -0.12f, -0.035f), new Vector3(1.5f, 0.04f, 0.01f), FilterGrey);
         Shape(hinge, "Light", ShapeKind.Sphere, new Vector3(0.78f, -0.46f, -0.035f), new Vector3(0.05f, 0.05f, 0.02f), new Color(0.35f, 0.9f, 0.5f));
 
-        var view = Group(room, "AcView", position + new Vector3(0f, -0.55f, -2.7f));
-        view.Transform.LookAt(unit.Transform.Position + new Vector3(0f, -0.05f, 0f));
+        var view = Group(room, "AcView", position + new Vector3(0f, -0.75f, -3.3f));
+        view.Transform.LookAt(unit.Transform.Position + new Vector3(0f, -0.12f, 0f));
         var camera = view.AddComponent(new VirtualCamera(), c =>
         {
             c.Priority = CleaningRoom.ViewPriority - 5;

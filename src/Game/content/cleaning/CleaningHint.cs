@@ -23,7 +23,7 @@ public sealed class CleaningHint : Component
     private bool _brushPhase;
 
     /// <summary>What the line says while <paramref name="step"/> is played.</summary>
-    public static string HintFor(CleaningProcess? step) => step switch
+    public static string HintFor(CleaningProcess step) => step switch
     {
         BedCleaning => "Tap the bed to smooth the blanket",
         TvCleaning => "Tap the TV to set it straight",
@@ -32,7 +32,6 @@ public sealed class CleaningHint : Component
         BroomCleaning => "Drag the broom to sweep the trash out",
         WcCleaning { _bottle.IsDone: true } => "Drag the brush to scrub the toilet",
         WcCleaning => "Drag the spray bottle over the toilet",
-        null => "All clean!",
         _ => "Clean the room",
     };
 
@@ -61,7 +60,7 @@ public sealed class CleaningHint : Component
         (_scene, _step, _brushPhase) = (scene, step, brushPhase);
         if (_line is not null)
         {
-            _line.Text = scene is null ? "" : HintFor(step);
+            _line.Text = step is not null ? HintFor(step) : scene is { IsComplete: true } ? "All clean!" : "";
         }
 
         ShowRow(scene);

@@ -19,7 +19,7 @@ internal static class CleaningRoom
 
     public const float HalfDepth = 3f;
 
-    public const float WallHeight = 3f;
+    public const float WallHeight = 4.2f;
 
     /// <summary>Seconds the bed, the television and the air conditioner's lid take to move.</summary>
     public const float AnimationSeconds = 0.6f;
@@ -30,8 +30,8 @@ internal static class CleaningRoom
     /// <summary>A step's close view while the step is played: over the room's and the air conditioner's.</summary>
     public const int StepViewPriority = 30;
 
-    private static readonly Vector3 s_viewPosition = new(0f, 6.4f, -6.6f);
-    private static readonly Vector3 s_viewTarget = new(0f, 0.7f, 0.35f);
+    private static readonly Vector3 s_viewPosition = new(0f, 6.7f, -7.3f);
+    private static readonly Vector3 s_viewTarget = new(0f, 1.25f, 0.6f);
 
     public static Template Template(CleaningRoomLook look, HotelAssets assets) => new(look.Name, () => Build(look, assets));
 
@@ -142,7 +142,7 @@ internal static class CleaningRoom
             view.AddComponent(new CameraFit(), f =>
             {
                 f.AreaMin = AreaOrigin + new Vector3(-HalfWidth, 0f, -HalfDepth);
-                f.AreaMax = AreaOrigin + new Vector3(HalfWidth, WallHeight * 0.75f, HalfDepth);
+                f.AreaMax = AreaOrigin + new Vector3(HalfWidth, 3f, HalfDepth);
                 f.Target = AreaOrigin + target;
             });
         }

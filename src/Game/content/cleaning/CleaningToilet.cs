@@ -34,9 +34,9 @@ internal static class CleaningToilet
     public static Vector3 Bowl(CleaningRoomLook look) => s_bowl with { X = s_bowl.X * look.Side };
 
     /// <summary>The close view of the bowl, from in front and above, in the room's space.</summary>
-    public static Vector3 ViewPosition(CleaningRoomLook look) => Bowl(look) + new Vector3(-0.6f * look.Side, 3.1f, -3.1f);
+    public static Vector3 ViewPosition(CleaningRoomLook look) => Bowl(look) + new Vector3(-0.7f * look.Side, 3.6f, -3.9f);
 
-    public static Vector3 ViewTarget(CleaningRoomLook look) => Bowl(look) + new Vector3(0f, 0.45f, 0.15f);
+    public static Vector3 ViewTarget(CleaningRoomLook look) => Bowl(look) + new Vector3(-0.1f * look.Side, 0.95f, 0.3f);
 
     public static WcCleaning Build(SceneObject room, CleaningRoomLook look, HotelAssets assets)
     {
@@ -75,8 +75,8 @@ internal static class CleaningToilet
     private static WcCleaningStep Tool(SceneObject corner, string name, Vector3 start, Vector3 bowl, HotelAssets assets, Action<SceneObject> shape)
     {
         var tool = Group(corner, name, start);
-        shape(tool);
-        tool.AddComponent(new BoxCollider(), c => (c.Size, c.Center) = (new Vector3(0.3f, 0.5f, 0.3f), new Vector3(0f, 0.1f, 0f)));
+        shape(Group(tool, "Look", Vector3.Zero).Scaled(1.5f));
+        tool.AddComponent(new BoxCollider(), c => (c.Size, c.Center) = (new Vector3(0.45f, 0.75f, 0.45f), new Vector3(0f, 0.15f, 0f)));
         tool.AddComponent(new Rigidbody(), r => (r.IsKinematic, r.UseGravity) = (true, false));
         var joystick = tool.AddComponent(new JoystickMovement(), j =>
         {
@@ -94,6 +94,12 @@ internal static class CleaningToilet
             s._targetDistance = ToolDistance;
             s._audio = assets.Cleaning.ScrubSound;
         });
+    }
+
+    private static SceneObject Scaled(this SceneObject group, float scale)
+    {
+        group.Transform.LocalScale = new Vector3(scale);
+        return group;
     }
 
     private static void BuildBottle(SceneObject tool)
