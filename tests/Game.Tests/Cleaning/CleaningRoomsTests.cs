@@ -104,6 +104,33 @@ public sealed class CleaningRoomsTests : IDisposable
         Assert.DoesNotContain(_test.Log.Entries, entry => entry.Severity == LogSeverity.Warning);
     }
 
+    [Theory]
+    [InlineData(typeof(BroomCleaning), "Sweep")]
+    [InlineData(typeof(WcCleaning), "ScrubLoop")]
+    public void A_tools_loop_sounds_while_it_is_steered_and_stops_when_the_level_spawn_takes_the_room_away(Type game, string clip)
+    {
+        Session._processes = [Session._processes[0]];
+        var player = new ScriptedPlayer(_scene, seed: 5);
+        Vacate(Room);
+        bool Sounding() => _test.World.FindAll<AudioSource>().Any(source => source.IsPlaying && source.Clip?.Name == clip);
+
+        for (var t = 0f; t < 120f && !(game.IsInstanceOfType(Session.CurrentProcess?.CurrentProcess) && Sounding()); t += TestWorld.Frame)
+        {
+            _test.World.Pointer.Feed(player.NextSample());
+            _test.Tick();
+        }
+
+        Assert.True(Sounding());
+        var source = _test.World.FindAll<AudioSource>().Single(source => source.Clip?.Name == clip);
+        Assert.True(source.Loop);
+
+        Assets.Progress.LevelHandler.SpawnLevel();
+        _test.Run(0.5f);
+
+        Assert.False(Session.IsRunning);
+        Assert.False(Sounding());
+    }
+
     [Fact]
     public void Esc_pauses_the_game_over_the_cleaning_screen_and_esc_again_goes_back_to_the_same_step()
     {
