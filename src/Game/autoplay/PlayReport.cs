@@ -67,7 +67,7 @@ public sealed class PlayReport : IDisposable
     private void OnGameplayStart()
     {
         _playing = true;
-        _level = _assets.Progress.CurrentLevel.Value + 1;
+        _level = _assets.Progress.LevelHandler.PlayedIndex + 1;
         _guests = _assets.Progress.LevelHandler.GetCurrentLevel().clients;
         _checkedOut = 0;
         _lost = 0;

@@ -100,6 +100,7 @@ public sealed class HandsAndPickUpTests : IDisposable
     {
         _hotel.DrinkMachine._minLevel = 2;
         _hotel.Assets.Progress.CurrentLevel.Value = level;
+        _hotel.Assets.Progress.LevelHandler.SpawnFurthestLevel();
         _hotel.Assets.Worker.PickUpTutorialComplete.Value = tutorialComplete;
         var pickUps = 0;
         _hotel.Assets.Worker.OnItemPickup.Subscribe(() => pickUps++);

@@ -22,7 +22,7 @@ internal static class HudScreen
 
         var level = UiBuild.Panel(content, "LevelPill", UiBuild.TopLeft, s_leftMargin, s_pillSize, HotelPalette.Panel, 50f);
         UiBuild.Label(level, "LevelText", "LEVEL 1", 54f, HotelPalette.Ink, UiBuild.Centre)
-            .SceneObject.AddComponent(new UI_LevelText(), t => t._currentLevel = assets.Progress.CurrentLevel);
+            .SceneObject.AddComponent(new UI_LevelText(), t => t._currentLevel = assets.Progress.PlayedLevel);
 
         var pause = UiBuild.Button(content, "PauseButton", "", UiBuild.TopRight, s_rightMargin, new Vector2(100f, 100f), HotelPalette.Calm, assets.Screens.ClickSound)
             .Raises(assets.Pause.OnPauseRequested);

@@ -8,7 +8,8 @@ namespace Hotel.Content.Screens;
 
 /// <summary>
 /// Shown a moment after the level-complete channel: a ribbon, the stars the level earned, the score
-/// and a Continue button that advances the level, goes back to play and starts it.
+/// and two buttons back to play: Retry plays the level again for better stars, Continue goes on
+/// with the next level.
 /// </summary>
 internal static class LevelCompleteScreen
 {
@@ -41,6 +42,7 @@ internal static class LevelCompleteScreen
 
         canvas.AddComponent(new LevelStars(), s =>
         {
+            s._record = assets.Progress.Stars;
             s._onLevelSpawned = assets.Progress.OnLevelSpawned;
             s._onClientCheckout = assets.Progress.OnClientCheckout;
             s._onClientLost = assets.Progress.OnClientLost;
@@ -58,7 +60,10 @@ internal static class LevelCompleteScreen
                 d._context = "{0:N0}";
             });
 
-        var next = UiBuild.Button(card, "ContinueButton", "CONTINUE", UiBuild.Bottom, new Vector2(0f, 70f), new Vector2(600f, 140f), HotelPalette.Play, assets.Screens.ClickSound);
+        UiBuild.Button(card, "RetryButton", "RETRY", UiBuild.Bottom, new Vector2(-265f, 70f), new Vector2(360f, 140f), HotelPalette.Calm, assets.Screens.ClickSound)
+            .AddComponent(new UI_RetryButton(), b => b._levelHandler = assets.Progress.LevelHandler)
+            .SceneObject.Activates(assets.Screens.GameplayState).Raises(assets.Progress.OnGameplayStart).PopsIn();
+        var next = UiBuild.Button(card, "ContinueButton", "CONTINUE", UiBuild.Bottom, new Vector2(180f, 70f), new Vector2(500f, 140f), HotelPalette.Play, assets.Screens.ClickSound);
         next.AddComponent(new UI_ContinueButton(), b => b._levelHandler = assets.Progress.LevelHandler);
         next.Activates(assets.Screens.GameplayState).Raises(assets.Progress.OnGameplayStart).PopsIn();
         scene.ContinueButton = next.GetComponent<RectTransform>();

@@ -84,7 +84,7 @@ public static class WorkerWiring
         {
             c.item = item;
             c._itemPickupRequest = assets.Worker.ItemPickupTask;
-            c._currentLevel = assets.Progress.CurrentLevel;
+            c._currentLevel = assets.Progress.PlayedLevel;
             c._tutorialComplete = assets.Worker.PickUpTutorialComplete;
             c._onItemPickup = assets.Worker.OnItemPickup;
             c._minLevel = minLevel;
