@@ -89,6 +89,7 @@ public sealed class HandsAndPickUpTests : IDisposable
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.True(_hotel.DrinkMachine.IsLoaded());
         Assert.Equal(2, _updates.Count);
+        Assert.Equal([WaiterPickupHandler.ReloadingRemark, WaiterPickupHandler.ReloadingRemark, WaiterPickupHandler.HandsFullRemark], _hotel.Remarks);
     }
 
     [Theory]

@@ -19,6 +19,9 @@ public sealed class ProgressAssets(AssetSet set, CoreAssets core) : AssetGroup(s
 
     public IntEvent OnReceiveScore { get; } = set.Add(new IntEvent { name = "OnReceiveScore" });
 
+    /// <summary>Where the next amount on the receive-score channel is earned or lost, so it can be shown there.</summary>
+    public TransformEvent OnScorePlace { get; } = set.Add(new TransformEvent { name = "OnScorePlace" });
+
     /// <summary>The furthest level was finished and the next one reached.</summary>
     public SimpleEvent OnLevelPassed { get; } = set.Add(new SimpleEvent { name = "OnLevelPassed" });
 

@@ -1,8 +1,9 @@
 using Hotel.Content.Core;
+using Hotel.Content.Feedback;
 
 namespace Hotel.Content.Progress;
 
-/// <summary>The levels and the score: the level list, the score handler and the channel that starts play.</summary>
+/// <summary>The levels and the score: the level list, the score handler, the stars, the channel that starts play, and the floating points that explain the score.</summary>
 public sealed class ProgressFeature : IHotelFeature
 {
     public AssetSet Assets(HotelAssets assets) => assets.Progress.Set;
@@ -37,6 +38,9 @@ public sealed class ProgressFeature : IHotelFeature
         progress.Stars._bestStars = progress.BestStars;
     }
 
-    public void Build(HotelScene scene) =>
+    public void Build(HotelScene scene)
+    {
         scene.World.CreateObject("LevelEvents").AddComponent(new LevelEvents(), levelEvents => levelEvents._onGameplayStart = scene.Assets.Progress.OnGameplayStart);
+        FloatingFeedbackContent.Build(scene);
+    }
 }
