@@ -36,7 +36,7 @@ public static class FloatingFeedbackContent
             f._onLevelSpawned = assets.Progress.OnLevelSpawned;
             f._worker = assets.Worker.WorkerReference;
             f._amountTexts = AmountTexts();
-            f._gainColor = HotelPalette.GoldLight;
+            f._gainColor = HotelPalette.Play;
             f._lossColor = HotelPalette.Warm;
             f._paidColor = HotelPalette.Gold;
         });

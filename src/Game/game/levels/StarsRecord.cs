@@ -37,6 +37,26 @@ public sealed class StarsRecord : Asset
     /// <summary>The stars the level on screen has earned so far: all of them until a guest is lost.</summary>
     public int Earned => Stars(CheckedOut, Lost);
 
+    /// <summary>The guests of the level on screen.</summary>
+    public int Guests => _levelHandler?.GetCurrentLevel().clients ?? 0;
+
+    /// <summary>The most stars the level on screen can still end with: its guests not yet counted all check out.</summary>
+    public int Reachable => Stars(Math.Max(Guests - Lost, 0), Lost);
+
+    /// <summary>The most guests of <paramref name="guests"/> that may be lost for <paramref name="stars"/> stars, or −1 when none may.</summary>
+    public static int MostLost(int stars, int guests)
+    {
+        for (var lost = guests; lost >= 0; lost--)
+        {
+            if (Stars(guests - lost, lost) >= stars)
+            {
+                return lost;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>The stars of a level in which <paramref name="checkedOut"/> guests checked out and <paramref name="lost"/> were lost.</summary>
     public static int Stars(int checkedOut, int lost) =>
         lost == 0 ? MaxStars : checkedOut * 4 >= (checkedOut + lost) * 3 ? 2 : checkedOut > 0 ? 1 : 0;

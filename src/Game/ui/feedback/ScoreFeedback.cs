@@ -78,7 +78,7 @@ public sealed class ScoreFeedback : Component
 
         if (place is not null)
         {
-            _labels?.Show(TextOf(amount), place.Position + new Vector3(0f, StartHeight, 0f), amount < 0 ? _lossColor : _gainColor, 0.5f, 1.3f, 1.1f);
+            _labels?.Show(TextOf(amount), place.Position + new Vector3(0f, StartHeight, 0f), amount < 0 ? _lossColor : _gainColor, 0.6f, 1.4f, 1.1f);
         }
     }
 
