@@ -34,6 +34,7 @@ public sealed class ReplayAndScoreIntegrityTests : IDisposable
 
         // What a game closed on the level-complete screen saves: the next level and the score at completion.
         Assert.Equal((1, 0), (_fixture.CurrentLevel.Value, _fixture.PlayedLevel.Value));
+        Assert.False(Handler.IsReplay);
         Assert.Equal((60, 60), (_fixture.ScoreValue.Value, _fixture.LevelStartScore.Value));
 
         _fixture.ReceiveScore.Invoke(20);
@@ -42,6 +43,25 @@ public sealed class ReplayAndScoreIntegrityTests : IDisposable
         Handler.NextLevel();
         Assert.Equal((1, 1, 80), (_fixture.CurrentLevel.Value, _fixture.PlayedLevel.Value, _fixture.ScoreValue.Value));
         Assert.Equal(4, Handler.GetCurrentLevel().clients);
+    }
+
+    [Fact]
+    public void Retry_after_finishing_the_furthest_level_plays_it_again_from_the_score_at_its_completion_and_keeps_the_next_one_reached()
+    {
+        Handler.SpawnFurthestLevel();
+        _fixture.ReceiveScore.Invoke(60);
+        _fixture.Finish(checkedOut: 2, lost: 1);
+
+        Handler.SpawnLevel();
+        Assert.True(Handler.IsReplay);
+        Assert.Equal((0, 1, 60), (_fixture.PlayedLevel.Value, _fixture.CurrentLevel.Value, _fixture.ScoreValue.Value));
+
+        _fixture.ReceiveScore.Invoke(60);
+        _fixture.Finish(checkedOut: 3);
+        Assert.Equal(("3", 1), (_fixture.BestStars.Value, _fixture.CurrentLevel.Value));
+        Handler.NextLevel();
+        Assert.Equal((1, 1, 60), (_fixture.PlayedLevel.Value, _fixture.CurrentLevel.Value, _fixture.ScoreValue.Value));
+        Assert.False(Handler.IsReplay);
     }
 
     [Fact]

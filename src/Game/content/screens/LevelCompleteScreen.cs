@@ -16,6 +16,9 @@ internal static class LevelCompleteScreen
     /// <summary>Seconds between the level's last guest and the screen, so the last payment is seen.</summary>
     public const float Delay = 1f;
 
+    /// <summary>Under the score after a replay, whose points go when play goes on.</summary>
+    public const string ReplayNote = "A replay improves the stars; its points are not kept.";
+
     public static UIBehaviour Build(SceneObject canvas, HotelScene scene)
     {
         var (assets, icons) = (scene.Assets, scene.Icons);
@@ -59,6 +62,13 @@ internal static class LevelCompleteScreen
                 d._variable = assets.Progress.Score;
                 d._context = "{0:N0}";
             });
+
+        var note = UiBuild.Label(UiBuild.Rect(card, "ReplayNoteArea", UiBuild.Top, new Vector2(0f, -438f), new Vector2(900f, 44f)), "ReplayNote", ReplayNote, 32f, HotelPalette.InkSoft, UiBuild.Centre, shadow: false);
+        card.AddComponent(new UI_ReplayNote(), n =>
+        {
+            n._levelHandler = assets.Progress.LevelHandler;
+            n._note = note;
+        });
 
         UiBuild.Button(card, "RetryButton", "RETRY", UiBuild.Bottom, new Vector2(-265f, 70f), new Vector2(360f, 140f), HotelPalette.Calm, assets.Screens.ClickSound)
             .AddComponent(new UI_RetryButton(), b => b._levelHandler = assets.Progress.LevelHandler)

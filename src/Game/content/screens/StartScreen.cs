@@ -5,7 +5,7 @@ using Kestrow.Systems.UI;
 
 namespace Hotel.Content.Screens;
 
-/// <summary>The first screen: the game's title over the dimmed lobby, a Play button that starts the level and a Quit button.</summary>
+/// <summary>The first screen: the game's title over the dimmed lobby, a Play button that starts the level, a Quit button, and Levels for the level map.</summary>
 internal static class StartScreen
 {
     public const string Title = "Hotel";
@@ -33,6 +33,9 @@ internal static class StartScreen
             .PopsIn().GetComponent<RectTransform>();
         UiBuild.Button(card, "QuitButton", "QUIT", UiBuild.Centre, new Vector2(0f, -240f), new Vector2(600f, 116f), HotelPalette.Warm, assets.Screens.ClickSound)
             .Raises(assets.Screens.OnQuitRequested)
+            .PopsIn();
+        UiBuild.Button(content, "LevelsButton", "LEVELS", UiBuild.TopLeft, new Vector2(36f, -32f), new Vector2(360f, 110f), HotelPalette.Calm, assets.Screens.ClickSound)
+            .Activates(assets.Screens.LevelMapState)
             .PopsIn();
         return screen;
     }

@@ -53,8 +53,11 @@ public sealed class LevelHandler : Asset
     /// <summary>The furthest level reached, the one play goes on with.</summary>
     public int FurthestIndex => CurrentIndex;
 
-    /// <summary>True while an earlier level than the furthest one is played again.</summary>
-    public bool IsReplay => PlayedIndex < CurrentIndex;
+    /// <summary>
+    /// True while an earlier level than the furthest one is played again; decided when the level is
+    /// spawned, so finishing the furthest level, which reaches the next one, does not make it a replay.
+    /// </summary>
+    public bool IsReplay { get; private set; }
 
     protected override void OnEnabled()
     {
@@ -106,6 +109,7 @@ public sealed class LevelHandler : Asset
             _playedLevel.Value = CurrentIndex;
         }
 
+        IsReplay = PlayedIndex < CurrentIndex;
         _currentNbClients = GetCurrentLevel().clients;
         _onLevelSpawned?.Invoke();
     }
@@ -164,7 +168,7 @@ public sealed class LevelHandler : Asset
             return;
         }
 
-        if (_playedLevel is not null && _currentLevel is not null && PlayedIndex == CurrentIndex)
+        if (_playedLevel is not null && _currentLevel is not null && !IsReplay)
         {
             _currentLevel.Value = NextIndex(CurrentIndex);
             _onLevelPassed?.Invoke();
