@@ -15,10 +15,10 @@ internal static class LevelMapScreen
     public const int Rows = 3;
     public const string Note = "Play a level again for more stars. A replay's points are not kept.";
 
-    private static readonly Vector2 s_tileSize = new(210f, 180f);
+    private static readonly Vector2 s_tileSize = new(210f, 160f);
     private const float ColumnStep = 250f;
-    private const float RowStep = 200f;
-    private const float TopRowY = 140f;
+    private const float RowStep = 180f;
+    private const float TopRowY = 160f;
     private const float StarSize = 46f;
 
     public static UIBehaviour Build(SceneObject canvas, HotelScene scene)
@@ -71,11 +71,11 @@ internal static class LevelMapScreen
         });
         tile.Activates(assets.Screens.GameplayState).Raises(assets.Progress.OnGameplayStart);
 
-        var number = UiBuild.Label(UiBuild.Rect(tile, "NumberArea", UiBuild.Top, new Vector2(0f, -14f), new Vector2(s_tileSize.X, 100f)), "Number", "1", 80f, Color.White, UiBuild.Centre);
+        var number = UiBuild.Label(UiBuild.Rect(tile, "NumberArea", UiBuild.Top, new Vector2(0f, -8f), new Vector2(s_tileSize.X, 96f)), "Number", "1", 76f, Color.White, UiBuild.Centre);
         var stars = new Image[StarsRecord.MaxStars];
         for (var s = 0; s < stars.Length; s++)
         {
-            stars[s] = UiBuild.Icon(tile, $"Star{s + 1}", scene.Icons.EmptyStar, UiBuild.Bottom, new Vector2((s - 1) * (StarSize + 8f), 16f), new Vector2(StarSize, StarSize));
+            stars[s] = UiBuild.Icon(tile, $"Star{s + 1}", scene.Icons.EmptyStar, UiBuild.Bottom, new Vector2((s - 1) * (StarSize + 8f), 12f), new Vector2(StarSize, StarSize));
         }
 
         var face = tile.GetComponent<Button>()!.TargetImage!;

@@ -12,7 +12,7 @@ using Kestrow.Systems.Core.Events;
 public sealed class ScoreFeedback : Component
 {
     /// <summary>How high over a place's feet its amount starts, in world units.</summary>
-    internal const float StartHeight = 2.7f;
+    internal const float StartHeight = 3.1f;
 
     internal FloatingLabels? _labels;
 
