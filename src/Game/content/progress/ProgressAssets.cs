@@ -25,6 +25,7 @@ public sealed class ProgressAssets(AssetSet set, CoreAssets core) : AssetGroup(s
     /// <summary>The furthest level was finished and the next one reached.</summary>
     public SimpleEvent OnLevelPassed { get; } = set.Add(new SimpleEvent { name = "OnLevelPassed" });
 
+    /// <summary>The furthest level reached, the one play goes on with; what the level on screen shows or gates reads <see cref="PlayedLevel"/>.</summary>
     public IntVariable CurrentLevel { get; } = set.SavedInt("CurrentLevel", HotelTuning.StartLevel);
 
     public IntVariable Score { get; } = set.SavedInt("Score", HotelTuning.StartScore);
