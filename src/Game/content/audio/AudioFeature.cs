@@ -14,7 +14,7 @@ public sealed class AudioFeature : IHotelFeature
     public void Wire(HotelAssets assets)
     {
         var mixer = assets.Audio.Mixer;
-        mixer.AddGroup("Music");
+        mixer.AddGroup(AudioAssets.MusicChannel);
         mixer.AddGroup(AudioAssets.EffectsChannel);
         mixer.AddGroup(AudioAssets.InterfaceChannel);
 
