@@ -14,7 +14,6 @@ public sealed class GameSettings : Asset
     public const string MusicVolumeKey = "music_volume";
     public const string EffectsVolumeKey = "effects_volume";
     public const string FullScreenKey = "full_screen";
-    public const string CleaningMiniGamesKey = "cleaning_minigames";
     public const string ShowFrameRateKey = "show_fps";
 
     /// <summary>Fired after a setting changed, with the setting.</summary>
@@ -141,7 +140,7 @@ public sealed class GameSettings : Asset
         definitions[(int)Setting.MusicVolume] = new(MusicVolumeKey, 60, 0, 100);
         definitions[(int)Setting.EffectsVolume] = new(EffectsVolumeKey, 80, 0, 100);
         definitions[(int)Setting.FullScreen] = new(FullScreenKey, 0, 0, 1);
-        definitions[(int)Setting.CleaningMiniGames] = new(CleaningMiniGamesKey, 1, 0, 1);
+        definitions[(int)Setting.CleaningMiniGames] = new(CleaningModeSetting.PreferenceKey, 1, 0, 1);
         definitions[(int)Setting.Reminders] = new(LocalNotificationSystem.EnabledKey, 1, 0, 1);
         definitions[(int)Setting.ShowFrameRate] = new(ShowFrameRateKey, 0, 0, 1);
         return definitions;
