@@ -24,5 +24,5 @@ public sealed class SettingsFeature : IHotelFeature
         reset._onGameplayStart = assets.Progress.OnGameplayStart;
     }
 
-    public void BuildScreens(HotelScene scene) => SettingsScreen.Build(scene.Canvas, scene.Assets);
+    public void BuildScreens(HotelScene scene) => SettingsScreen.Build(scene);
 }

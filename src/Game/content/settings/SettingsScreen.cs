@@ -19,9 +19,11 @@ internal static class SettingsScreen
     private static readonly Vector2 s_choiceSize = new(360f, 80f);
     private static readonly string[] s_onOff = ["OFF", "ON"];
 
-    public static UIBehaviour Build(SceneObject canvas, HotelAssets assets)
+    public static UIBehaviour Build(HotelScene scene)
     {
-        var (screen, content) = UiBuild.Screen(canvas, "SettingsScreen", assets.Screens.UI, ScreenTransition.Scale, 0.3f, dim: 0.6f, assets.Settings.SettingsState);
+        var (canvas, assets) = (scene.Canvas, scene.Assets);
+        // Modal: going back to the pause takes it away; a confirmation shows instead of it until answered.
+        var (screen, content) = UiBuild.Screen(new UIBehaviour { modal = true }, canvas, "SettingsScreen", assets.Screens.UI, ScreenTransition.Scale, 0.3f, dim: 0.6f, assets.Settings.SettingsState);
         var card = UiBuild.Panel(content, "Card", UiBuild.Centre, Vector2.Zero, new Vector2(1400f, 1010f), HotelPalette.Panel, 64f);
         UiBuild.Label(UiBuild.Rect(card, "TitleArea", UiBuild.Top, new Vector2(0f, -36f), new Vector2(1300f, 120f)), "Title", "SETTINGS", 96f, HotelPalette.Ink, UiBuild.Centre);
 
@@ -37,9 +39,9 @@ internal static class SettingsScreen
         UiBuild.Button(card, "ResetButton", "RESET PROGRESS", UiBuild.Bottom, new Vector2(-290f, 48f), new Vector2(560f, 108f), HotelPalette.Warm, assets.Screens.ClickSound)
             .Raises(assets.Settings.OnResetProgressAsked)
             .PopsIn();
-        UiBuild.Button(card, "BackButton", "BACK", UiBuild.Bottom, new Vector2(290f, 48f), new Vector2(440f, 108f), HotelPalette.Play, assets.Screens.ClickSound)
+        scene.SettingsBackButton = UiBuild.Button(card, "BackButton", "BACK", UiBuild.Bottom, new Vector2(290f, 48f), new Vector2(440f, 108f), HotelPalette.Play, assets.Screens.ClickSound)
             .Raises(assets.Settings.OnSettingsBack)
-            .PopsIn();
+            .PopsIn().GetComponent<RectTransform>();
 
         screen.SceneObject.AddComponent(new SettingsMenu(), m =>
         {
