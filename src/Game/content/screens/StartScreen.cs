@@ -31,7 +31,7 @@ internal static class StartScreen
             .Activates(assets.Screens.GameplayState)
             .Raises(assets.Progress.OnGameplayStart)
             .PopsIn().GetComponent<RectTransform>();
-        UiBuild.Button(card, "SettingsButton", "SETTINGS", UiBuild.TopRight, new Vector2(-36f, -36f), new Vector2(300f, 84f), HotelPalette.Calm, assets.Screens.ClickSound)
+        UiBuild.Button(card, "SettingsButton", "SETTINGS", UiBuild.TopRight, new Vector2(-28f, -28f), new Vector2(240f, 72f), HotelPalette.Calm, assets.Screens.ClickSound)
             .Raises(assets.Settings.OnSettingsRequested)
             .PopsIn();
         UiBuild.Button(card, "QuitButton", "QUIT", UiBuild.Centre, new Vector2(0f, -240f), new Vector2(600f, 116f), HotelPalette.Warm, assets.Screens.ClickSound)
