@@ -19,7 +19,7 @@ internal static class SettingsScreen
     private static readonly Vector2 s_choiceSize = new(360f, 80f);
     private static readonly string[] s_onOff = ["OFF", "ON"];
 
-    public static UIBehaviour Build(HotelScene scene)
+    public static void Build(HotelScene scene)
     {
         var (canvas, assets) = (scene.Canvas, scene.Assets);
         // Modal: going back to the pause takes it away; a confirmation shows instead of it until answered.
@@ -57,7 +57,6 @@ internal static class SettingsScreen
             m._onPopup = assets.Popup.OnPopup;
             m._onPopupClose = assets.Popup.OnPopupClose;
         });
-        return screen;
     }
 
     /// <summary>Lays the rows out one under the other on the card.</summary>

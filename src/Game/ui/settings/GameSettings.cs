@@ -35,12 +35,6 @@ public sealed class GameSettings : Asset
 
     private readonly int[] _values = new int[s_definitions.Length];
 
-    /// <summary>The key of <paramref name="setting"/> in the preferences file.</summary>
-    public static string KeyOf(Setting setting) => s_definitions[(int)setting].Key;
-
-    /// <summary>The value of <paramref name="setting"/> in a new game.</summary>
-    public static int DefaultOf(Setting setting) => s_definitions[(int)setting].Default;
-
     /// <summary>A volume in percent as a gain: squared, so that equal steps sound about equally loud.</summary>
     public static float Gain(int percent) => MathF.Pow(Math.Clamp(percent, 0, 100) / 100f, 2f);
 
