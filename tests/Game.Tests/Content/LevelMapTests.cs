@@ -74,7 +74,7 @@ public sealed class LevelMapTests : IDisposable
 
     private void OpenMap()
     {
-        Click("StartScreen/Content/LevelsButton");
+        Click("StartScreen/Content/Card/LevelsButton");
         Assert.Equal(_assets.Screens.LevelMapState, _assets.Screens.UI.CurrentState);
         _test.Run(0.5f);
     }

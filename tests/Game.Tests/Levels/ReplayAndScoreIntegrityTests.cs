@@ -108,25 +108,6 @@ public sealed class ReplayAndScoreIntegrityTests : IDisposable
         Assert.Equal("32", _fixture.BestStars.Value);
     }
 
-    [Fact]
-    public void Reset_progress_forgets_the_stars_and_the_kept_level_start_so_the_old_score_does_not_come_back()
-    {
-        Handler.SpawnFurthestLevel();
-        _fixture.ReceiveScore.Invoke(60);
-        _fixture.Finish(checkedOut: 3);
-        Handler.NextLevel();
-        Assert.Equal(("3", 60), (_fixture.BestStars.Value, _fixture.LevelStartScore.Value));
-
-        _fixture.Stars.Clear();
-        _fixture.Score.ClearLevelStart();
-        _fixture.CurrentLevel.Value = 0;
-        _fixture.ScoreValue.Value = 0;
-        Handler.SpawnFurthestLevel();
-
-        Assert.Equal((0, 0, 0), (_fixture.Stars.Best(0), _fixture.ScoreValue.Value, _fixture.PlayedLevel.Value));
-        Assert.Equal(0, _fixture.LevelStartScore.Value);
-    }
-
     [Theory]
     [InlineData(-3, 0)]
     [InlineData(1, 1)]

@@ -87,16 +87,6 @@ public sealed class ScoreHandler : KestrowSystem
         _levelStartScore?.Value = _score.Value;
     }
 
-    /// <summary>
-    /// Forgets the score the level on screen began with, as when progress is reset: the next spawn
-    /// begins from the score as it is then, instead of putting the old one back.
-    /// </summary>
-    public void ClearLevelStart()
-    {
-        _keeping = false;
-        _levelStartScore?.Value = -1;
-    }
-
     /// <summary>The score so far is kept: the next spawn begins from it.</summary>
     private void KeepScore()
     {

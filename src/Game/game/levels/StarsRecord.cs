@@ -86,9 +86,6 @@ public sealed class StarsRecord : Asset
         _bestStars.Value = _digits.ToString();
     }
 
-    /// <summary>Forgets every level's best stars, as when progress is reset.</summary>
-    public void Clear() => _bestStars?.Value = "";
-
     protected override void OnEnabled()
     {
         _onLevelSpawned?.Subscribe(Restart);
