@@ -15,10 +15,12 @@ public static class GuestTemplates
     /// <summary>Height of the popups and the patience timer over a guest's feet.</summary>
     private const float PopupHeight = 2.25f;
 
-    /// <summary>The guest's tappable body: a little wider than the figure, from the feet to the top of the head.</summary>
-    private const float TapRadius = 0.45f;
-
-    private const float TapHeight = 2f;
+    /// <summary>
+    /// The guest's tap box: from the feet to over the popup and its patience ring, and wider than the
+    /// figure, so that the bubble a player aims at, and the space around a small figure, take the tap.
+    /// It stays narrower than the queue's spacing, so neighbours in a queue keep apart.
+    /// </summary>
+    private static readonly Vector3 TapBox = new(1.3f, 3.2f, 1.0f);
 
     private static readonly Color Shoe = new(0.25f, 0.20f, 0.20f);
     private static readonly Color TimerTrack = new(0.28f, 0.28f, 0.34f);
@@ -64,13 +66,7 @@ public static class GuestTemplates
             Effects.Delight(guest, new Vector3(0f, 1.9f, 0f)));
         GuestWiring.AddLogic(guest, assets, parts);
         guest.AddComponent(figure);
-        guest.AddComponent(new CapsuleCollider(), c =>
-        {
-            c.Layer = HotelLayers.Selectable;
-            c.Radius = TapRadius;
-            c.Height = TapHeight;
-            c.Center = new Vector3(0f, TapHeight * 0.5f, 0f);
-        });
+        Tappables.Add(guest, TapBox, new Vector3(0f, TapBox.Y * 0.5f, 0f));
         return guest;
     }
 
