@@ -23,8 +23,10 @@ public static class DropButtons
     private static readonly Vector2 s_buttonSize = new(180f, 180f);
     private static readonly Vector2 s_iconSize = new(124f, 124f);
 
-    /// <summary>The rim's look while its hand is empty: grey, and as solid as ever.</summary>
-    private static readonly Color EmptyRimTint = new(0.62f, 0.62f, 0.66f);
+    /// <summary>The rim's looks, as the button's tints of a white rim: blue while there is something to drop, grey and as solid as ever while the hand is empty.</summary>
+    private static readonly Color HoveredRim = Color.Lerp(HotelPalette.Calm, Color.White, 0.25f);
+    private static readonly Color PressedRim = Color.Lerp(HotelPalette.Calm, Color.Black, 0.25f);
+    private static readonly Color EmptyRim = new(0.72f, 0.71f, 0.76f);
 
     /// <summary>The two drop buttons in the play display's corner for them, handed to <paramref name="scene"/>.</summary>
     internal static void Build(HotelScene scene, HotelIcons icons)
@@ -48,10 +50,17 @@ public static class DropButtons
         var shadow = UiBuild.Fill(button, "Shadow");
         shadow.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -ShadowDrop);
         shadow.AddComponent(new Image { Color = HotelPalette.Shadow, CornerRadius = radius });
-        var rim = UiBuild.Fill(button, "Rim").AddComponent(new Image { Color = HotelPalette.Calm, CornerRadius = radius });
+        var rim = UiBuild.Fill(button, "Rim").AddComponent(new Image { Color = Color.White, CornerRadius = radius });
         UiBuild.Fill(button, "Face", RimWidth).AddComponent(new Image { Color = HotelPalette.Panel, CornerRadius = radius - RimWidth });
         var icon = UiBuild.Icon(button, "Icon", icons.EmptyHand, UiBuild.Centre, Vector2.Zero, s_iconSize);
-        button.AddComponent(new Button { TargetImage = rim, DisabledTint = EmptyRimTint });
+        button.AddComponent(new Button
+        {
+            TargetImage = rim,
+            NormalTint = HotelPalette.Calm,
+            HoveredTint = HoveredRim,
+            PressedTint = PressedRim,
+            DisabledTint = EmptyRim,
+        });
         button.AddComponent(new UI_ButtonAudio(), b => b._audioData = assets.Screens.ClickSound);
         button.AddComponent(new UI_DropItemButton(), b =>
         {
