@@ -6,9 +6,10 @@ using static Hotel.Content.Art.Shapes;
 namespace Hotel.Content.Guests;
 
 /// <summary>
-/// The guests: toy-like figures with a body, a head with two eyes, arms and legs, each look in its
-/// own colours and headwear, with their popups and patience timer over the head, wired to the
-/// hotel's assets. The spawner picks one of them for every guest.
+/// The guests: toy-like figures with a body, a head with two eyes, arms and legs, each look with its
+/// own headwear and every guest dressed anew in colours and an accessory, with their popups and
+/// patience timer over the head, wired to the hotel's assets. The spawner picks one of them for
+/// every guest.
 /// </summary>
 public static class GuestTemplates
 {
