@@ -4,14 +4,14 @@ namespace Hotel.Autoplay;
 
 /// <summary>
 /// A robustness player that goes deep: the scripted player plays the hotel, and a share of the frames
-/// gets a monkey's random press, release, click or drag anywhere in between (the restart button
+/// gets a monkey's random press, release, click or drag anywhere in between (the restart and reset buttons
 /// included, rarely; a quit button never). Both play through one hand, so no gesture of one is cut
 /// into by the other, and the game has to stay sound through whole levels of check-ins, drinks,
 /// cleanings and check-outs with random input mixed in.
 /// </summary>
 public sealed class MixedPlayer : IPointerDriver, IDisposable
 {
-    /// <summary>How often a random point that falls on the restart button is kept: now and then, not every pause.</summary>
+    /// <summary>How often a random point that falls on the restart or the reset button is kept: now and then, not every pause.</summary>
     private const float RestartChance = 0.05f;
 
     private readonly World _world;

@@ -21,8 +21,9 @@ public sealed class MonkeyPlayer : IPointerDriver
     /// <summary>The buttons that end the game: a robustness run goes on, so the monkey keeps off them.</summary>
     private const string QuitButton = "QuitButton";
 
-    /// <summary>The button that throws the level's play away.</summary>
+    /// <summary>The buttons that throw play away: the level's (Restart) or the whole game's (Reset progress, which asks first).</summary>
     private const string RestartButton = "RestartButton";
+    private const string ResetButton = "ResetButton";
 
     private readonly World _world;
     private readonly PointerHand _hand;
@@ -45,7 +46,7 @@ public sealed class MonkeyPlayer : IPointerDriver
     /// <param name="seed">Seeds the monkey's own choices.</param>
     /// <param name="flatOut">One pointer event every frame instead of a person's pace.</param>
     /// <param name="hand">Where its gestures go; another player may share it.</param>
-    /// <param name="restartChance">How often a point chosen on the restart button is kept (1: always; below it, another point is chosen).</param>
+    /// <param name="restartChance">How often a point chosen on the restart or the reset button is kept (1: always; below it, another point is chosen).</param>
     internal MonkeyPlayer(World world, int seed, bool flatOut, PointerHand hand, float restartChance)
     {
         _world = world;
@@ -114,12 +115,12 @@ public sealed class MonkeyPlayer : IPointerDriver
 
     /// <summary>
     /// Anywhere in the window, or the middle of one of the UI elements that catch touches; never on a
-    /// quit button, and on the restart button only at the monkey's restart chance.
+    /// quit button, and on the restart and reset buttons only at the monkey's restart chance.
     /// </summary>
     private Vector2 RandomPoint(double now)
     {
         var point = AnyPoint(now);
-        while (IsUnder(point, QuitButton) || (_restartChance < 1f && IsUnder(point, RestartButton) && _random.Value >= _restartChance))
+        while (IsUnder(point, QuitButton) || (_restartChance < 1f && (IsUnder(point, RestartButton) || IsUnder(point, ResetButton)) && _random.Value >= _restartChance))
         {
             point = AnyPoint(now);
         }
