@@ -22,21 +22,26 @@ public sealed class MonkeyPlayer : IPointerDriver
 
     private const float SceneTargetChance = 0.3f;
 
+    /// <summary>
+    /// The plain monkey's restart chance: one press in twenty that lands on restart or reset is kept,
+    /// so that a level mostly lasts long enough for its guests to stay and leave rooms to be cleaned.
+    /// </summary>
+    private const float PlainRestartChance = 0.05f;
+
     /// <summary>The buttons that end the game: a robustness run goes on, so the monkey keeps off them.</summary>
     private const string QuitButton = "QuitButton";
 
     /// <summary>
-    /// The pause menu's restart: it takes one press in twenty that lands on it, so that a level
-    /// mostly lasts long enough for its guests to stay and leave rooms to be cleaned.
+    /// The buttons that throw play away: the level's (Restart, Retry, or another level from the map
+    /// that Levels opens) or the whole game's (Reset progress, which asks first).
     /// </summary>
-    private const string RestartButton = "RestartButton";
-
-    private const float RestartChance = 0.05f;
+    private static readonly string[] s_restartButtons = ["RestartButton", "RetryButton", "LevelsButton", "ResetButton"];
 
     private readonly World _world;
-    private readonly PointerHand _hand = new();
+    private readonly PointerHand _hand;
     private readonly WorldRandom _random;
     private readonly bool _flatOut;
+    private readonly float _restartChance;
     private readonly List<RectTransform> _uiTargets = [];
     private readonly List<InteractableObject> _sceneTargets = [];
     private double _readyAt;
@@ -46,10 +51,22 @@ public sealed class MonkeyPlayer : IPointerDriver
     /// <param name="seed">Seeds the monkey's own choices, which leave the world's random numbers alone.</param>
     /// <param name="flatOut">One pointer event every frame instead of a person's pace.</param>
     public MonkeyPlayer(World world, int seed, bool flatOut)
+        : this(world, seed, flatOut, new PointerHand(), PlainRestartChance)
+    {
+    }
+
+    /// <param name="world">The world tapped at.</param>
+    /// <param name="seed">Seeds the monkey's own choices.</param>
+    /// <param name="flatOut">One pointer event every frame instead of a person's pace.</param>
+    /// <param name="hand">Where its gestures go; another player may share it.</param>
+    /// <param name="restartChance">How often a point chosen on a button that throws play away is kept (1: always; below it, another point is chosen).</param>
+    internal MonkeyPlayer(World world, int seed, bool flatOut, PointerHand hand, float restartChance)
     {
         _world = world;
         _random = new WorldRandom(seed);
         _flatOut = flatOut;
+        _hand = hand;
+        _restartChance = restartChance;
     }
 
     public long EventsSent => _hand.EventsSent;
@@ -59,18 +76,25 @@ public sealed class MonkeyPlayer : IPointerDriver
         var now = _world.Clock.UnscaledTime;
         if (!_hand.IsBusy && (_flatOut || now >= _readyAt))
         {
-            Gesture(now);
+            Gesture();
             _readyAt = now + _random.Range(QuickestGap, SlowestGap);
         }
 
-        // The screen may have changed since the point was chosen (a pause menu popping up under a
-        // finger on its way down): a release never lands on a quit button, so it never ends the game.
-        var sample = _hand.NextSample();
-        return sample.ReleasedThisFrame && KeepsOff(sample.Position) ? sample with { Position = RandomPoint(now) } : sample;
+        return KeptOffQuit(_hand.NextSample());
     }
 
-    private void Gesture(double now)
+    /// <summary>
+    /// <paramref name="sample"/>, or, when it releases on a quit button, the same release elsewhere:
+    /// the screen may have changed since the point was chosen (a pause menu popping up under a finger
+    /// on its way down), and a robustness run never ends the game.
+    /// </summary>
+    internal PointerSample KeptOffQuit(PointerSample sample) =>
+        sample.ReleasedThisFrame && IsUnder(sample.Position, QuitButton) ? sample with { Position = RandomPoint(_world.Clock.UnscaledTime) } : sample;
+
+    /// <summary>Starts one random gesture: a tap, a lone press or release, a drag or a move.</summary>
+    internal void Gesture()
     {
+        var now = _world.Clock.UnscaledTime;
         // A point where the pointer already is would make a frame without a move: one pixel aside, every frame has its event.
         var point = RandomPoint(now);
         if (point == _hand.Position)
@@ -102,11 +126,14 @@ public sealed class MonkeyPlayer : IPointerDriver
         }
     }
 
-    /// <summary>Anywhere in the window, the middle of one of the UI elements that catch touches, or a tappable thing; never on a quit button, seldom on restart.</summary>
+    /// <summary>
+    /// Anywhere in the window, or the middle of one of the UI elements that catch touches; never on a
+    /// quit button, and on the restart and reset buttons only at the monkey's restart chance.
+    /// </summary>
     private Vector2 RandomPoint(double now)
     {
         var point = AnyPoint(now);
-        while (KeepsOff(point))
+        while (IsUnder(point, QuitButton) || (_restartChance < 1f && IsUnderAny(point, s_restartButtons) && _random.Value >= _restartChance))
         {
             point = AnyPoint(now);
         }
@@ -114,11 +141,24 @@ public sealed class MonkeyPlayer : IPointerDriver
         return point;
     }
 
-    private bool KeepsOff(Vector2 point)
+    private bool IsUnderAny(Vector2 point, string[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (IsUnder(point, button))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsUnder(Vector2 point, string button)
     {
         for (var t = _world.EventSystem.FrontmostTarget(point)?.Transform; t is not null; t = t.Parent)
         {
-            if (t.Name == QuitButton || (t.Name == RestartButton && _random.Value >= RestartChance))
+            if (t.Name == button)
             {
                 return true;
             }
@@ -138,8 +178,10 @@ public sealed class MonkeyPlayer : IPointerDriver
 
         var screen = camera.WorldToScreen(target.Transform.TransformPoint(collider.Center), _world.Screen);
         point = new Vector2(screen.X, screen.Y);
-        return screen.Z > 0f && point.X >= 0f && point.Y >= 0f && point.X < _world.Screen.Width && point.Y < _world.Screen.Height;
+        return screen.Z > 0f && InWindow(point);
     }
+
+    private bool InWindow(Vector2 point) => point.X >= 0f && point.Y >= 0f && point.X < _world.Screen.Width && point.Y < _world.Screen.Height;
 
     private Vector2 AnyPoint(double now)
     {
@@ -166,8 +208,9 @@ public sealed class MonkeyPlayer : IPointerDriver
 
         if (_uiTargets.Count > 0 && _random.Value < UiTargetChance)
         {
+            // A screen slid out of the window keeps its buttons where no mouse can reach them.
             var target = _uiTargets[_random.Range(0, _uiTargets.Count)];
-            if (target.SceneObject.IsAlive)
+            if (target.SceneObject.IsAlive && InWindow(target.ScreenCenter))
             {
                 return target.ScreenCenter;
             }

@@ -5,8 +5,10 @@ namespace Hotel.Autoplay;
 
 /// <summary>
 /// Follows play level by level, from each gameplay start to its level's completion: the guests
-/// checked out and lost, the score gained, the rooms cleaned and the simulated time. The lines it writes are the
-/// balancing report of an automatic run.
+/// checked out and lost, the score gained, the rooms cleaned and the simulated time. Points still
+/// earned and rooms still cleaned after a level's last guest (a room cleaned late) count for that
+/// level, up to the next gameplay start.
+/// The lines it writes are the balancing report of an automatic run.
 /// </summary>
 public sealed class PlayReport : IDisposable
 {
@@ -20,7 +22,11 @@ public sealed class PlayReport : IDisposable
     private int _lost;
     private int _cleaned;
     private int _cleanedByMiniGames;
-    private int _startScore;
+    /// <summary>The points earned since the gameplay start, late ones after the completion included.</summary>
+    private int _gained;
+
+    /// <summary>Whether the last report is of the level just completed, so late points still go to it.</summary>
+    private bool _reportOpen;
     private float _startTime;
 
     public PlayReport(World world, HotelAssets assets)
@@ -31,6 +37,7 @@ public sealed class PlayReport : IDisposable
         assets.Progress.OnClientCheckout.Subscribe(OnCheckout);
         assets.Progress.OnClientLost.Subscribe(OnLost);
         assets.Progress.OnLevelComplete.Subscribe(OnLevelComplete);
+        assets.Progress.OnReceiveScore.Subscribe(OnScore);
         assets.Guests.RoomCleaningTask.onExecute += OnRoomCleaned;
     }
 
@@ -71,19 +78,21 @@ public sealed class PlayReport : IDisposable
         _assets.Progress.OnClientCheckout.Unsubscribe(OnCheckout);
         _assets.Progress.OnClientLost.Unsubscribe(OnLost);
         _assets.Progress.OnLevelComplete.Unsubscribe(OnLevelComplete);
+        _assets.Progress.OnReceiveScore.Unsubscribe(OnScore);
         _assets.Guests.RoomCleaningTask.onExecute -= OnRoomCleaned;
     }
 
     private void OnGameplayStart()
     {
         _playing = true;
-        _level = _assets.Progress.CurrentLevel.Value + 1;
+        _reportOpen = false;
+        _level = _assets.Progress.LevelHandler.PlayedIndex + 1;
         _guests = _assets.Progress.LevelHandler.GetCurrentLevel().clients;
         _checkedOut = 0;
         _lost = 0;
         _cleaned = 0;
         _cleanedByMiniGames = 0;
-        _startScore = _assets.Progress.Score.Value;
+        _gained = 0;
         _startTime = _world.Clock.Time;
     }
 
@@ -94,13 +103,26 @@ public sealed class PlayReport : IDisposable
     /// <summary>Every clean room is reported on the room-cleaning task: by a cleaning room's scene, or passed on from the worker.</summary>
     private void OnRoomCleaned(Transform room, Transform? cleaner)
     {
-        if (!_playing)
+        if (!_playing && !_reportOpen)
         {
             return;
         }
 
         _cleaned++;
         _cleanedByMiniGames += cleaner?.SceneObject.GetComponent<CleaningProcessHandler>() is not null ? 1 : 0;
+        if (_reportOpen)
+        {
+            _levels[^1] = _levels[^1] with { RoomsCleaned = _cleaned, CleanedByMiniGames = _cleanedByMiniGames };
+        }
+    }
+
+    private void OnScore(int amount)
+    {
+        _gained += amount;
+        if (_reportOpen)
+        {
+            _levels[^1] = _levels[^1] with { ScoreGained = _gained };
+        }
     }
 
     /// <summary>
@@ -115,11 +137,12 @@ public sealed class PlayReport : IDisposable
         }
 
         _playing = false;
-        var (level, guests, score, seconds) = (_level, _guests, _assets.Progress.Score.Value - _startScore, _world.Clock.Time - _startTime);
+        var (level, guests, seconds) = (_level, _guests, _world.Clock.Time - _startTime);
         _world.Routines.Delay(null, 0f, () =>
         {
-            var report = new LevelReport(level, guests, _checkedOut, _lost, score, seconds, _cleaned, _cleanedByMiniGames);
+            var report = new LevelReport(level, guests, _checkedOut, _lost, _gained, seconds, _cleaned, _cleanedByMiniGames);
             _levels.Add(report);
+            _reportOpen = true;
             LevelCompleted?.Invoke(report);
         });
     }

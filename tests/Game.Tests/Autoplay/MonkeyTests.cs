@@ -15,7 +15,7 @@ public sealed class MonkeyTests
         var assets = scene.Assets;
         using var report = new PlayReport(world, assets);
         var monkey = new MonkeyPlayer(world, seed: 4, flatOut: true);
-        const int frames = 60 * 150;
+        const int frames = 60 * 240;
         var cleaningFrames = 0;
 
         for (var i = 0; i < frames; i++)

@@ -67,6 +67,11 @@ public sealed class HotelScene(World world, HotelAssets assets)
     /// <summary>The cleaning-complete screen's Continue, back to the hotel.</summary>
     public RectTransform? CleaningCompleteButton { get; set; }
 
+    public RectTransform? SettingsBackButton { get; set; }
+
+    /// <summary>The generic popup's row of buttons, made for each opening; the last one declines.</summary>
+    public RectTransform? PopupButtons { get; set; }
+
     public RectTransform? DropLeftButton { get; set; }
 
     public RectTransform? DropRightButton { get; set; }
