@@ -40,7 +40,7 @@ internal sealed class AutomaticPlay : IDisposable
 
         IPointerDriver? driver = options.Monkey
             ? new MonkeyPlayer(world, seed, flatOut: options.Headless)
-            : options.Autoplay ? new ScriptedPlayer(scene, seed) : null;
+            : options.Autoplay ? new ScriptedPlayer(scene, seed, options.Skill) : null;
         return new AutomaticPlay(driver, new PlayReport(world, scene.Assets), options.Levels);
     }
 

@@ -22,16 +22,19 @@ internal sealed class LevelStars : Component
     /// <summary>The stars the level's guests have earned so far.</summary>
     public int Earned
     {
-        get
-        {
-            var counted = _checkedOut + _lost;
-            if (counted == 0 || _lost == 0)
-            {
-                return _stars.Length;
-            }
+        get => For(_checkedOut, _lost, _stars.Length);
+    }
 
-            return _checkedOut * 4 >= counted * 3 ? 2 : _checkedOut > 0 ? 1 : 0;
+    /// <summary>The stars of a level in which <paramref name="checkedOut"/> guests checked out and <paramref name="lost"/> were lost, out of <paramref name="most"/>.</summary>
+    public static int For(int checkedOut, int lost, int most)
+    {
+        var counted = checkedOut + lost;
+        if (counted == 0 || lost == 0)
+        {
+            return most;
         }
+
+        return checkedOut * 4 >= counted * 3 ? 2 : checkedOut > 0 ? 1 : 0;
     }
 
     protected override void OnEnabled()
