@@ -14,7 +14,7 @@ internal sealed class SweepTable
     /// <summary>The stars of the level-complete screen.</summary>
     private const int MostStars = 3;
 
-    private const string CsvHeader = "skill,level,runs,guests,loss_mean,loss_p95,score,stars,seconds,hangs";
+    private const string CsvHeader = "skill,level,runs,guests,loss_mean,loss_p95,score,stars,least_stars,seconds,hangs";
 
     private readonly Dictionary<(string Skill, int Level), List<LevelReport>> _reports = [];
     private readonly Dictionary<(string Skill, int Level), int> _hangs = [];
@@ -61,23 +61,26 @@ internal sealed class SweepTable
         var hangs = _hangs.GetValueOrDefault((skill, level));
         if (reports.Count == 0)
         {
-            return new SweepLevel(skill, level, 0, 0, 0, 0, 0, 0, 0, hangs);
+            return new SweepLevel(skill, level, 0, 0, 0, 0, 0, 0, 0, 0, hangs);
         }
 
         var losses = new double[reports.Count];
         double guests = 0, score = 0, stars = 0, seconds = 0;
+        var leastStars = MostStars;
         for (var i = 0; i < reports.Count; i++)
         {
             var report = reports[i];
             losses[i] = report.Guests == 0 ? 0 : (double)report.Lost / report.Guests;
             guests += report.Guests;
             score += report.ScoreGained;
-            stars += LevelStars.For(report.CheckedOut, report.Lost, MostStars);
+            var earned = LevelStars.For(report.CheckedOut, report.Lost, MostStars);
+            stars += earned;
+            leastStars = Math.Min(leastStars, earned);
             seconds += report.SimulatedSeconds;
         }
 
         var n = reports.Count;
-        return new SweepLevel(skill, level, n, guests / n, losses.Average(), Percentile(losses, 0.95), score / n, stars / n, seconds / n, hangs);
+        return new SweepLevel(skill, level, n, guests / n, losses.Average(), Percentile(losses, 0.95), score / n, stars / n, leastStars, seconds / n, hangs);
     }
 
     /// <summary>The nearest-rank percentile <paramref name="fraction"/> of <paramref name="values"/>: the smallest value at least that share of them does not exceed.</summary>
@@ -100,12 +103,12 @@ internal sealed class SweepTable
         foreach (var skill in _skills)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"Skill {skill}");
-            text.AppendLine("level  runs  guests  loss%  loss%p95   score  stars  seconds  hangs");
+            text.AppendLine("level  runs  guests  loss%  loss%p95   score  stars  fewest  seconds  hangs");
             foreach (var row in Rows())
             {
                 if (row.Skill == skill)
                 {
-                    text.AppendLine(CultureInfo.InvariantCulture, $"{row.Level,5}  {row.Runs,4}  {row.Guests,6:F1}  {row.LossMean * 100,5:F1}  {row.LossP95 * 100,8:F1}  {row.Score,6:F0}  {row.Stars,5:F2}  {row.Seconds,7:F1}  {row.Hangs,5}");
+                    text.AppendLine(CultureInfo.InvariantCulture, $"{row.Level,5}  {row.Runs,4}  {row.Guests,6:F1}  {row.LossMean * 100,5:F1}  {row.LossP95 * 100,8:F1}  {row.Score,6:F0}  {row.Stars,5:F2}  {row.LeastStars,6}  {row.Seconds,7:F1}  {row.Hangs,5}");
                 }
             }
         }
@@ -120,7 +123,7 @@ internal sealed class SweepTable
         text.AppendLine(CsvHeader);
         foreach (var row in Rows())
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"{row.Skill},{row.Level},{row.Runs},{row.Guests:F2},{row.LossMean:F4},{row.LossP95:F4},{row.Score:F1},{row.Stars:F3},{row.Seconds:F1},{row.Hangs}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{row.Skill},{row.Level},{row.Runs},{row.Guests:F2},{row.LossMean:F4},{row.LossP95:F4},{row.Score:F1},{row.Stars:F3},{row.LeastStars},{row.Seconds:F1},{row.Hangs}");
         }
 
         return text.ToString();
