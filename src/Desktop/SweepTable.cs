@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Hotel.Autoplay;
-using Hotel.Content.Screens;
 
 namespace HotelDesktop;
 
@@ -11,9 +10,6 @@ namespace HotelDesktop;
 /// </summary>
 internal sealed class SweepTable
 {
-    /// <summary>The stars of the level-complete screen.</summary>
-    private const int MostStars = 3;
-
     private const string CsvHeader = "skill,level,runs,guests,loss_mean,loss_p95,score,stars,least_stars,seconds,hangs";
 
     private readonly Dictionary<(string Skill, int Level), List<LevelReport>> _reports = [];
@@ -66,14 +62,14 @@ internal sealed class SweepTable
 
         var losses = new double[reports.Count];
         double guests = 0, score = 0, stars = 0, seconds = 0;
-        var leastStars = MostStars;
+        var leastStars = StarsRecord.MaxStars;
         for (var i = 0; i < reports.Count; i++)
         {
             var report = reports[i];
             losses[i] = report.Guests == 0 ? 0 : (double)report.Lost / report.Guests;
             guests += report.Guests;
             score += report.ScoreGained;
-            var earned = LevelStars.For(report.CheckedOut, report.Lost, MostStars);
+            var earned = StarsRecord.Stars(report.CheckedOut, report.Lost);
             stars += earned;
             leastStars = Math.Min(leastStars, earned);
             seconds += report.SimulatedSeconds;
