@@ -34,6 +34,7 @@ public static class HotelRooms
     private static readonly Color InsideFloor = new(0.55f, 0.42f, 0.50f);
     private static readonly Color InsideWall = new(0.82f, 0.74f, 0.86f);
     private static readonly Color Boards = new(0.78f, 0.60f, 0.42f);
+    private static readonly Color BoardedRecess = new(0.58f, 0.47f, 0.44f);
     private static readonly Color[] DoorColors =
     [
         new(0.96f, 0.62f, 0.60f),
@@ -99,11 +100,11 @@ public static class HotelRooms
         rooms.AddComponent(new MaxLevelHide(), c => (c._level, c._go, c._currentLevel, c._onLevelSpawned) = (opensAfter, boarded, progress.CurrentLevel, progress.OnLevelSpawned));
     }
 
-    /// <summary>Planks nailed across a doorway that is not open yet, over a wall that shuts it.</summary>
+    /// <summary>Planks nailed across a doorway that is not open yet, over a shadowed wall that shuts it.</summary>
     private static SceneObject BuildBoardedDoorway(SceneObject rooms, int index, Vector3 doorway)
     {
         var boarded = HiddenGroup(rooms, $"Boarded{index + 1}", doorway);
-        Wall(boarded, "Fill", new Vector3(0f, 0f, -0.1f), new Vector3(DoorWidth, DoorHeight, 0.1f), WallBack);
+        Wall(boarded, "Fill", new Vector3(0f, 0f, -0.1f), new Vector3(DoorWidth, DoorHeight, 0.1f), BoardedRecess);
         for (var plank = 0; plank < 3; plank++)
         {
             var board = Box(boarded, $"Plank{plank + 1}", new Vector3(0f, 0.55f + (plank * 0.6f), 0.02f), new Vector3(DoorWidth + 0.2f, 0.2f, 0.05f), Boards);
@@ -118,8 +119,9 @@ public static class HotelRooms
         var room = Group(rooms, $"Room{index + 1}", doorway);
         var doorColor = DoorColors[index % DoorColors.Length];
 
-        // The inside, behind the wall: a floor and walls seen through the open door.
-        var inside = Group(room, "InsideRoom", Vector3.Zero);
+        // The inside, behind the wall: a floor and walls seen through the open door. It is part of
+        // the building, so it stays when the room itself is not open yet.
+        var inside = Group(rooms, $"InsideRoom{index + 1}", doorway);
         Box(inside, "Floor", new Vector3(0f, 0.01f, -RoomDepth * 0.5f), new Vector3(RoomSpacing - 0.2f, 0.02f, RoomDepth), InsideFloor);
         Wall(inside, "Back", new Vector3(0f, 0f, -RoomDepth), new Vector3(RoomSpacing, WallHeight - 0.4f, 0.1f), InsideWall);
         var stay = Group(room, "Inside", new Vector3(0f, 0f, -InsideDepth));
