@@ -20,7 +20,7 @@ public sealed class ScriptedPlayer : IPointerDriver
 
     private readonly World _world;
     private readonly PlayerSight _sight;
-    private readonly PointerHand _hand = new();
+    private readonly PointerHand _hand;
     private readonly WorldRandom _random;
     private readonly PlayerSkill _skill;
     private double _readyAt;
@@ -29,24 +29,36 @@ public sealed class ScriptedPlayer : IPointerDriver
     /// <param name="seed">Seeds the player's own choices and delays, which leave the world's random numbers alone.</param>
     /// <param name="skill">How quickly it reacts; null: a practised player.</param>
     public ScriptedPlayer(HotelScene scene, int seed, PlayerSkill? skill = null)
+        : this(scene, seed, new PointerHand(), skill)
+    {
+    }
+
+    /// <summary>A player whose gestures go to <paramref name="hand"/>, which another player may share.</summary>
+    internal ScriptedPlayer(HotelScene scene, int seed, PointerHand hand, PlayerSkill? skill = null)
     {
         _world = scene.World;
         _sight = new PlayerSight(scene);
         _random = new WorldRandom(seed);
         _skill = skill ?? PlayerSkill.Fast;
+        _hand = hand;
     }
 
     public long EventsSent => _hand.EventsSent;
 
     public PointerSample NextSample()
     {
+        Play();
+        return _hand.NextSample();
+    }
+
+    /// <summary>When the hand is free and the player ready, decides on the next thing to do and starts its gesture.</summary>
+    internal void Play()
+    {
         var now = _world.Clock.UnscaledTime;
         if (!_hand.IsBusy && now >= _readyAt)
         {
             _readyAt = now + (Decide() ? _skill.ReactionDelay(_random) : IdleLook);
         }
-
-        return _hand.NextSample();
     }
 
     /// <summary>Picks the most pressing thing to do and starts its gesture; false when there is nothing.</summary>
