@@ -42,7 +42,7 @@ public sealed class LevelContentTests : IDisposable
             foreach (var level in new[] { opensAfter, opensAfter + 1 })
             {
                 progress.CurrentLevel.Value = level;
-                progress.LevelHandler.SpawnLevel();
+                progress.LevelHandler.SpawnFurthestLevel();
                 _test.Tick();
 
                 var open = scene.Rooms.Select(r => r.SceneObject.ActiveInHierarchy).ToList();
@@ -53,6 +53,22 @@ public sealed class LevelContentTests : IDisposable
                 Assert.Equal(open, scene.Rooms.Select(r => r.canInteract).ToList());
             }
         }
+    }
+
+    [Fact]
+    public void A_replayed_early_level_shows_its_own_rooms_and_not_those_of_the_furthest_level()
+    {
+        var scene = HotelContent.Build(_test.World);
+        var progress = scene.Assets.Progress;
+        _test.Run(1f);
+        var room = Enumerable.Range(0, HotelRooms.RoomCount).First(i => HotelTuning.RoomOpensAfterLevel(i) >= 0);
+        progress.CurrentLevel.Value = HotelTuning.RoomOpensAfterLevel(room) + 1;
+
+        progress.LevelHandler.PlayLevel(0);
+        _test.Tick();
+
+        Assert.False(scene.Rooms[room].SceneObject.ActiveInHierarchy);
+        Assert.True(Boarded(scene, room).ActiveInHierarchy);
     }
 
     private static SceneObject Boarded(HotelScene scene, int room) =>

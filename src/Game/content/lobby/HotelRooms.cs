@@ -96,8 +96,8 @@ public static class HotelRooms
     private static void GateByLevel(SceneObject rooms, HotelAssets assets, SceneObject room, SceneObject boarded, int opensAfter)
     {
         var progress = assets.Progress;
-        rooms.AddComponent(new MinLevelHide(), c => (c._level, c._go, c._currentLevel, c._onLevelSpawned) = (opensAfter, room, progress.CurrentLevel, progress.OnLevelSpawned));
-        rooms.AddComponent(new MaxLevelHide(), c => (c._level, c._go, c._currentLevel, c._onLevelSpawned) = (opensAfter, boarded, progress.CurrentLevel, progress.OnLevelSpawned));
+        rooms.AddComponent(new MinLevelHide(), c => (c._level, c._go, c._currentLevel, c._onLevelSpawned) = (opensAfter, room, progress.PlayedLevel, progress.OnLevelSpawned));
+        rooms.AddComponent(new MaxLevelHide(), c => (c._level, c._go, c._currentLevel, c._onLevelSpawned) = (opensAfter, boarded, progress.PlayedLevel, progress.OnLevelSpawned));
     }
 
     /// <summary>Planks nailed across a doorway that is not open yet, over a shadowed wall that shuts it.</summary>
