@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotel.Content.Cleaning;
 using Hotel.Content.Core;
 
 namespace Hotel.Autoplay;
@@ -24,14 +25,9 @@ internal sealed class CleaningPlayer
     private const float InLine = 0.35f;
     private const float BesideDistance = 1.3f;
 
-    /// <summary>Where the broom's pivot may go, the joystick's limits, in the room's space.</summary>
-    private const float BroomReachX = 4.05f;
-    private const float BroomFrontZ = -3.3f;
-    private const float BroomBackZ = 2.65f;
-
     /// <summary>The floor's open front edge, and the inner edges of the side walls' strips, in the room's space.</summary>
-    private const float FrontEdge = -3f;
-    private const float SideEdge = 4.05f;
+    private const float FrontEdge = -CleaningRoom.HalfDepth;
+    private const float SideEdge = CleaningRoom.HalfWidth - CleaningFloor.StripDepth;
 
     /// <summary>Seconds of the longest steering hold.</summary>
     private const float LongestHold = 3.2f;
@@ -201,7 +197,11 @@ internal sealed class CleaningPlayer
         var waypoint = ahead > -0.4f && MathF.Abs(aside) < 0.9f
             ? piecePosition + (across * (aside >= 0f ? BesideDistance : -BesideDistance))
             : piecePosition - (push * BehindDistance);
-        waypoint = new Vector2(Math.Clamp(waypoint.X, -BroomReachX, BroomReachX), Math.Clamp(waypoint.Y, BroomFrontZ, BroomBackZ));
+        // The broom goes no further than its joystick's limits, which are in the world.
+        var origin = room.Position;
+        waypoint = new Vector2(
+            Math.Clamp(waypoint.X, broom._xLimits.X - origin.X, broom._xLimits.Y - origin.X),
+            Math.Clamp(waypoint.Y, broom._zLimits.X - origin.Z, broom._zLimits.Y - origin.Z));
         var leg = waypoint - at;
         return leg.Length() > 0.05f && Steer(Vector2.Normalize(leg), leg.Length(), CleaningBroomSpeed);
     }

@@ -18,7 +18,7 @@ internal static class CleaningFloor
     public const float JoystickDistance = 60f;
 
     /// <summary>How deep the "Walls" strips reach into the room.</summary>
-    private const float StripDepth = 0.45f;
+    public const float StripDepth = 0.45f;
 
     private static readonly Color Bristles = new(0.93f, 0.76f, 0.36f);
     private static readonly Color Handle = new(0.58f, 0.36f, 0.22f);
