@@ -30,7 +30,7 @@ internal sealed class CleaningPlayer
     private const float SideEdge = CleaningRoom.HalfWidth - CleaningFloor.StripDepth;
 
     /// <summary>Seconds of the longest steering hold.</summary>
-    private const float LongestHold = 3.2f;
+    private const float LongestHold = 1.5f;
 
     private readonly World _world;
     private readonly HotelScene _scene;

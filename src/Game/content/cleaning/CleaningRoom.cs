@@ -51,7 +51,8 @@ internal static class CleaningRoom
 
         // The floor is swept and the toilet scrubbed from views of their own, which take over from
         // the air conditioner's for as long as their step is played.
-        InView(broom, View(root, "FloorView", s_viewPosition, s_viewTarget, 0, blend: 0.8f, fit: true));
+        var floorView = View(root, "FloorView", s_viewPosition, s_viewTarget, 0, blend: 0.8f, fit: true);
+        InView(broom, floorView);
         InView(toilet, View(root, "ToiletView", CleaningToilet.ViewPosition(look), CleaningToilet.ViewTarget(look), 0, blend: 0.8f, fit: false));
 
         var steps = new CleaningProcess[look.Order.Length];
@@ -73,6 +74,9 @@ internal static class CleaningRoom
             c._processes = steps;
             c._roomCleaningTask = assets.Guests.RoomCleaningTask;
         });
+
+        // The clean room is seen whole at the end, from the floor's view.
+        scene.onComplete += () => floorView.Priority = StepViewPriority;
 
         // The toilet ends on its fanfare; a room that ends on another step gets it at its end.
         if (steps[^1] is not WcCleaning)

@@ -59,13 +59,13 @@ internal static class CleaningScreens
     {
         var (assets, icons) = (scene.Assets, scene.Icons);
         var (_, content) = UiBuild.Screen(canvas, "CleaningCompleteScreen", assets.Screens.UI, ScreenTransition.Scale, 0.35f, dim: 0.35f, assets.Screens.CleaningCompleteState);
-        var card = UiBuild.Panel(content, "Card", UiBuild.Centre, new Vector2(0f, -20f), new Vector2(900f, 560f), HotelPalette.Panel, 64f);
+        var card = UiBuild.Panel(content, "Card", UiBuild.Centre, new Vector2(0f, -20f), new Vector2(900f, 620f), HotelPalette.Panel, 64f);
         var ribbon = UiBuild.Panel(card, "Ribbon", UiBuild.Top, new Vector2(0f, 60f), new Vector2(720f, 130f), HotelPalette.Play, 65f);
         UiBuild.Label(ribbon, "Heading", "ROOM CLEAN!", 70f, Color.White, UiBuild.Centre);
-        UiBuild.Icon(card, "Star", icons.Star, UiBuild.Centre, new Vector2(0f, 40f), new Vector2(170f, 170f)).SceneObject.PopsIn();
-        UiBuild.Label(UiBuild.Rect(card, "TextArea", UiBuild.Centre, new Vector2(0f, -90f), new Vector2(820f, 80f)), "Text", "Ready for the next guest", 48f, HotelPalette.InkSoft, UiBuild.Centre, shadow: false);
+        UiBuild.Icon(card, "Star", icons.Star, UiBuild.Centre, new Vector2(0f, 60f), new Vector2(170f, 170f)).SceneObject.PopsIn();
+        UiBuild.Label(UiBuild.Rect(card, "TextArea", UiBuild.Centre, new Vector2(0f, -70f), new Vector2(820f, 80f)), "Text", "Ready for the next guest", 48f, HotelPalette.InkSoft, UiBuild.Centre, shadow: false);
 
-        var button = UiBuild.Button(card, "CleaningCompleteButton", "CONTINUE", UiBuild.Bottom, new Vector2(0f, 50f), new Vector2(520f, 130f), HotelPalette.Play, assets.Screens.ClickSound)
+        var button = UiBuild.Button(card, "CleaningCompleteButton", "CONTINUE", UiBuild.Bottom, new Vector2(0f, 44f), new Vector2(520f, 130f), HotelPalette.Play, assets.Screens.ClickSound)
             .PopsIn();
         button.AddComponent(new UI_CleaningCompleteButton(), b =>
         {
