@@ -48,6 +48,7 @@ public sealed class AngerTimer : Component, IResetable
     private Tween? _timerTween;
     private int _currentColor;
     private float _arc;
+    private Func<float>? _readArc;
     private Action<float>? _writeArc;
     private Action? _endStep;
 
@@ -61,6 +62,7 @@ public sealed class AngerTimer : Component, IResetable
         _animator = GetComponent<Animator>();
         _navMovement = GetComponent<NavMovement>();
         _componentsStop = GetComponent<ComponentsStop>();
+        _readArc = () => _arc;
         _writeArc = WriteArc;
         _endStep = EndStep;
     }
@@ -90,14 +92,21 @@ public sealed class AngerTimer : Component, IResetable
         _pb?.SetFloat(Arc1, FullArc);
 
         _timerTween?.Kill();
-        _timerTween = null;
         if (SceneObject.World is not { } world)
         {
             Log.Error($"{Name}'s patience timer cannot count down: the guest is not in a world.");
             return;
         }
 
-        _timerTween = world.Tweens.To(() => _arc, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
+        // Every step counts down with the same tween, made at the first one.
+        if (_timerTween is null)
+        {
+            _timerTween = world.Tweens.To(_readArc!, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
+        }
+        else
+        {
+            _timerTween.Restart();
+        }
     }
 
     /// <summary>Hides the timer and stops the countdown; no step ends and nothing is raised.</summary>
@@ -105,7 +114,6 @@ public sealed class AngerTimer : Component, IResetable
     {
         _spriteObject?.SetActive(false);
         _timerTween?.Kill();
-        _timerTween = null;
     }
 
     public void ResetComponent() => HideTimer();
