@@ -55,17 +55,19 @@ public sealed class TaskCounter : Component
         ShowText();
     }
 
-    /// <summary>Forgets the jobs that are done; with none left the counter destroys itself and returns true.</summary>
+    /// <summary>Forgets the jobs that are done; returns true when none is left, so the counter can go.</summary>
     public bool RemoveItem()
     {
         _actions.RemoveAll(place => place == 0);
-        if (_actions.Count > 0)
-        {
-            return false;
-        }
+        return _actions.Count == 0;
+    }
 
-        World.Destroy(SceneObject);
-        return true;
+    /// <summary>Forgets every job, for a counter put away to show other jobs later.</summary>
+    public void Clear()
+    {
+        _actions.Clear();
+        _builder.Clear();
+        ShowText();
     }
 
     private void ShowText()
