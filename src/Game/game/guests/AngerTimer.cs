@@ -51,6 +51,7 @@ public sealed class AngerTimer : Component, IResetable
     private Func<float>? _readArc;
     private Action<float>? _writeArc;
     private Action? _endStep;
+    private Action? _hide;
 
     /// <summary>Whether the timer is shown.</summary>
     public bool IsShown => _spriteObject is { ActiveSelf: true };
@@ -65,6 +66,7 @@ public sealed class AngerTimer : Component, IResetable
         _readArc = () => _arc;
         _writeArc = WriteArc;
         _endStep = EndStep;
+        _hide = () => SceneObject.SetActive(false);
     }
 
     /// <summary>Shows the timer and starts counting from the first colour with a full arc.</summary>
@@ -138,7 +140,7 @@ public sealed class AngerTimer : Component, IResetable
         _onClientLost?.Invoke(Transform);
         if (_exit?.thisReference is { } exit)
         {
-            _navMovement?.SetDestination(exit, () => SceneObject.SetActive(false));
+            _navMovement?.SetDestination(exit, _hide);
         }
         else
         {
