@@ -18,12 +18,25 @@ public sealed class Tweens
     private readonly Clock _clock;
     private readonly PlatformLog _log;
     private readonly List<RunningTween> _running = [];
+    private readonly bool _isDetached;
 
     internal Tweens(Clock clock, PlatformLog log)
+        : this(clock, log, isDetached: false)
+    {
+    }
+
+    private Tweens(Clock clock, PlatformLog log, bool isDetached)
     {
         _clock = clock;
         _log = log;
+        _isDetached = isDetached;
     }
+
+    /// <summary>
+    /// Makes the tweens asked of an object outside any world: each is ended before it starts, so it
+    /// never touches its value, and can still be configured and chained like any other.
+    /// </summary>
+    internal static Tweens Detached { get; } = new(new Clock(), new PlatformLog(), isDetached: true);
 
     /// <summary>The ease of tweens made from now on until they set their own.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -143,11 +156,17 @@ public sealed class Tweens
         _running.RemoveRange(kept, _running.Count - kept);
     }
 
-    /// <summary>Runs <paramref name="tween"/> from the next frame on, after those already running; an earlier run of it is dropped.</summary>
+    /// <summary>Runs <paramref name="tween"/> from the next frame on, after those already running (an earlier run of it is dropped); the runner of objects outside any world ends it at once.</summary>
     internal void Track(Tween tween)
     {
         tween.RunNumber++;
         tween.AddedFrame = _clock.FrameCount;
+        if (_isDetached)
+        {
+            tween.Kill();
+            return;
+        }
+
         _running.Add(new RunningTween(tween, tween.RunNumber));
     }
 

@@ -97,7 +97,10 @@ public sealed class SettingsContentTests : IDisposable
         ClickPopupButton("RESET");
 
         Assert.Equal(_assets.Settings.SettingsState, Current);
-        Assert.All(_assets.Saved, variable => Assert.True(IsAtDefault(variable), variable.name + " is not back at its default."));
+        Assert.All(_assets.Saved.Where(v => v != _assets.Progress.LevelStartScore), variable => Assert.True(IsAtDefault(variable), variable.name + " is not back at its default."));
+
+        // The first level is spawned again at once, so the score it began with is the new game's.
+        Assert.Equal(HotelTuning.StartScore, _assets.Progress.LevelStartScore.Value);
         Assert.Equal(HotelTuning.StartLevel, _assets.Progress.CurrentLevel.Value);
         Assert.False(_assets.Guests.TutorialRoomRentComplete.Value);
         var save = File.ReadAllText(Path.Combine(_test.DataPath, "data.pv"));
