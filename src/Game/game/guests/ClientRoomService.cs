@@ -39,8 +39,7 @@ public sealed class ClientRoomService : InteractableObject, IStopable
     private Animator? _animator;
     private float _probability;
 
-    /// <summary>The scheduled visit to the door, or the walk back after a delivery.</summary>
-    /// <summary>The walk to come, to the door or back into the room: one of the two kept calls below, or none.</summary>
+    /// <summary>The scheduled visit to the door, or the walk back after a delivery: one of the two kept calls below, or none.</summary>
     private RoutineHandle? _pendingWalk;
     private RoutineHandle? _goToDoor;
     private RoutineHandle? _returnToRoom;
