@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using HotelDesktop.Input;
 using HotelEngine.Input;
 using HotelEngine.Scene;
 using Raylib_cs;
@@ -21,6 +22,7 @@ internal sealed class GameWindow : IDisposable
 
     private readonly World _world;
     private readonly FrameDrawer _drawer;
+    private readonly MouseSampler _mouse = new();
     private AutomaticPlay? _play;
     private int _frameRate;
     private bool _hadFocus;
@@ -30,6 +32,11 @@ internal sealed class GameWindow : IDisposable
     {
         _world = world;
         RaylibWindow.Open(Title, multisampling.Enabled);
+        if (!MouseButtonEvents.TryHook())
+        {
+            world.Log.Info("Mouse buttons are polled once a frame: a click quicker than a frame may be missed");
+        }
+
         ApplyFrameRate();
         LogRenderer(multisampling.Enabled, multisampling.Reason);
 
@@ -122,7 +129,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        _world.Pointer.Feed(_play is { Drives: true } ? _play.NextSample() : MouseSampler.Read(_world.Screen.Height));
+        _world.Pointer.Feed(_play is { Drives: true } ? _play.NextSample() : _mouse.Read(_world.Screen.Height));
         _world.Tick(Raylib.GetFrameTime());
     }
 
