@@ -22,9 +22,15 @@ internal sealed class FrameDrawer : IDisposable
     /// static meshes are drawn once and kept as a picture (a picture would lose the smoothing).
     /// </summary>
     public FrameDrawer(PlatformLog log, bool multisampling)
+        : this(log, multisampling, FontSet.Rasterise())
+    {
+    }
+
+    /// <summary>As <see cref="FrameDrawer(PlatformLog, bool)"/>, with the fonts' <paramref name="glyphs"/> rasterised beforehand.</summary>
+    public FrameDrawer(PlatformLog log, bool multisampling, FontSet.Glyphs glyphs)
     {
         _scene = new SceneDrawer(staticLayer: !multisampling);
-        _texts = new TextDrawer(FontSet.Load(log));
+        _texts = new TextDrawer(FontSet.Upload(glyphs, log));
         _ui = new UiDrawer(_texts);
     }
 

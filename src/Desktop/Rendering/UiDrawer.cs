@@ -88,16 +88,22 @@ internal sealed unsafe class UiDrawer : IDisposable
         return Load(pixels, size, size);
     }
 
+    /// <summary>
+    /// A texture of the pixels with mipmaps made on the CPU (a small image's take well under a
+    /// millisecond; the GL's own would compile a shader under software GL first), filtered trilinearly.
+    /// </summary>
     private static Texture2D Load(byte[] pixels, int width, int height)
     {
-        Texture2D texture;
+        Image image;
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            // A copy in raylib's memory, which the mipmaps are appended to.
+            image = Raylib.ImageCopy(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

@@ -44,9 +44,9 @@ internal sealed unsafe class TextDrawer : IDisposable
         }
 
         var block = _blocks[_drawn++];
-        var font = item.Bold ? _fonts.Bold : _fonts.Regular;
         var rect = item.ScreenRect;
         var pixelSize = item.FontSize;
+        var font = _fonts.For(item.Bold, pixelSize);
         block.Update(item.Text ?? "", item.Bold, font, item.Wrap ? rect.Width / pixelSize : float.PositiveInfinity);
 
         var blockSize = Vector2.Zero;
@@ -70,7 +70,8 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>The frame rate, small, in the bottom-left corner.</summary>
     public void DrawFrameRate(int framesPerSecond, int width, int height)
     {
-        var font = _fonts.Bold;
+        var scale = CanvasScale(width, height);
+        var font = _fonts.For(bold: true, FrameRateSize * scale);
         if (_frameRate.SetNumber(framesPerSecond, " FPS"u8))
         {
             fixed (byte* bytes = _frameRate.Bytes)
@@ -79,7 +80,6 @@ internal sealed unsafe class TextDrawer : IDisposable
             }
         }
 
-        var scale = CanvasScale(width, height);
         DrawLabel(_frameRate, font, new Vector2(24f, 16f) * scale, FrameRateSize * scale, s_frameRateColor, true, height);
     }
 
