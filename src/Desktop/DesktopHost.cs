@@ -71,6 +71,12 @@ internal sealed class DesktopHost
             return new HeadlessRunner(headless.World, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
         }
 
+        if (RasteriserThreads.Choose(directRendering, Environment.GetEnvironmentVariable, Environment.ProcessorCount) is { } threads)
+        {
+            RasteriserThreads.Apply(threads);
+            log.Info($"GL draws in software: its rasteriser uses {threads} threads ({RasteriserThreads.Variable} sets another number)");
+        }
+
         // The hotel is built on another thread while this one opens the window and loads what it draws with.
         var building = Task.Run(() => HostWorld.Build(log, dataFolder, seed, sound: true, RaylibWindow.StartWidth, RaylibWindow.StartHeight));
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);

@@ -1,4 +1,5 @@
 using HotelEngine.Rendering;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace HotelDesktop;
@@ -8,7 +9,9 @@ namespace HotelDesktop;
 /// screen's size and laid on every frame while the static set, the camera, the light and the
 /// screen stay as they were. The meshes that move are then drawn over it, hidden where a static
 /// mesh is nearer. Under a GL that draws on the CPU this spares the bulk of a frame; it has no
-/// multisampling, so the host keeps it for windows without.
+/// multisampling, so the host keeps it for windows without. The picture is laid by a framebuffer
+/// blit, which a software GL does as a plain copy of memory; where the GL refuses that blit (the
+/// window's depth format differs from the layer's), by a full-screen pass of a small shader.
 /// </summary>
 internal sealed unsafe class StaticLayer : IDisposable
 {
@@ -35,6 +38,20 @@ internal sealed unsafe class StaticLayer : IDisposable
         """;
 
     private const int Float = 0x1406;
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColorDepthAndStencil = 0x4000 | 0x0100 | 0x0400;
+    private const int Rgba8 = 0x8058;
+    private const uint Bgra = 0x80E1;
+    private const uint UnsignedByte = 0x1401;
+    private const int Depth24Stencil8 = 0x88F0;
+    private const uint DepthStencil = 0x84F9;
+    private const uint UnsignedInt248 = 0x84FA;
+
+    /// <summary>rlgl's blit, whose Raylib-cs binding takes no arguments.</summary>
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> s_blit =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void>)NativeLibrary.GetExport(
+            NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null), "rlBlitFramebuffer");
 
     private readonly Shader _shader;
     private readonly int _colorLocation;
@@ -48,6 +65,7 @@ internal sealed unsafe class StaticLayer : IDisposable
     private int _height;
     private (int Version, CameraView Camera, LightView Light) _drawnFor;
     private bool _valid;
+    private bool? _blits;
 
     public StaticLayer()
     {
@@ -100,6 +118,22 @@ internal sealed unsafe class StaticLayer : IDisposable
     /// <summary>Lays the picture, colour and depth, over the whole window.</summary>
     public void Draw()
     {
+        if (_blits != false)
+        {
+            _ = GlInfo.TakeError();
+            Rlgl.BindFramebuffer(ReadFramebuffer, _framebuffer);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            s_blit(0, 0, _width, _height, 0, 0, _width, _height, ColorDepthAndStencil);
+            Rlgl.DisableFramebuffer();
+
+            // Asked once: a GL that takes the first blit takes them all.
+            _blits ??= GlInfo.TakeError() == 0;
+            if (_blits == true)
+            {
+                return;
+            }
+        }
+
         Rlgl.EnableShader(_shader.Id);
         var colorSlot = 0;
         var depthSlot = 1;
@@ -136,8 +170,16 @@ internal sealed unsafe class StaticLayer : IDisposable
         _width = width;
         _height = height;
         _framebuffer = Rlgl.LoadFramebuffer();
-        _colorTexture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        _depthTexture = Rlgl.LoadTextureDepth(width, height, false);
+        // In the window's own formats where the GL lets us choose (8-bit BGRA colour, 24-bit depth
+        // with stencil): a blit between equal formats is a plain copy, between others a shader pass.
+        _colorTexture = GlInfo.CreateTexture(width, height, Rgba8, Bgra, UnsignedByte);
+        _depthTexture = GlInfo.CreateTexture(width, height, Depth24Stencil8, DepthStencil, UnsignedInt248);
+        if (_colorTexture == 0 || _depthTexture == 0)
+        {
+            _colorTexture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            _depthTexture = Rlgl.LoadTextureDepth(width, height, false);
+        }
+
         Rlgl.FramebufferAttach(_framebuffer, _colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(_framebuffer, _depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(_framebuffer))
