@@ -66,8 +66,8 @@ internal sealed class DesktopHost
         var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         if (_options.Headless)
         {
-            using var headless = HostWorld.Build(log, dataFolder, seed, sound: false);
-            using var headlessPlay = AutomaticPlay.From(_options, headless.World, headless.Assets, seed);
+            using var headless = HostWorld.Build(log, dataFolder, platform, seed, sound: false);
+            using var headlessPlay = AutomaticPlay.From(_options, headless.World, headless.Scene, seed);
             return new HeadlessRunner(headless.World, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
         }
 
@@ -78,11 +78,11 @@ internal sealed class DesktopHost
         }
 
         // The hotel is built on another thread while this one opens the window and loads what it draws with.
-        var building = Task.Run(() => HostWorld.Build(log, dataFolder, seed, sound: true, RaylibWindow.StartWidth, RaylibWindow.StartHeight));
+        var building = Task.Run(() => HostWorld.Build(log, dataFolder, platform, seed, sound: true, RaylibWindow.StartWidth, RaylibWindow.StartHeight));
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
         using var window = new GameWindow(log, multisampling);
         using var built = building.GetAwaiter().GetResult();
-        using var play = AutomaticPlay.From(_options, built.World, built.Assets, seed);
+        using var play = AutomaticPlay.From(_options, built.World, built.Scene, seed);
         return window.Run(built.World, _options.Frames, _options.ScreenshotPath, () => quitSignals.Requested, play);
     }
 

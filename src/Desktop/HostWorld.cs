@@ -1,4 +1,6 @@
+using Hotel.Content.Core;
 using HotelDesktop.Audio;
+using HotelDesktop.Notifications;
 using HotelEngine.Audio;
 using HotelEngine.Scene;
 using HotelEngine.Services;
@@ -14,16 +16,16 @@ internal sealed class HostWorld : IDisposable
 {
     private readonly RaylibAudioDevice? _speakers;
 
-    private HostWorld(World world, HotelAssets assets, RaylibAudioDevice? speakers)
+    private HostWorld(World world, HotelScene scene, RaylibAudioDevice? speakers)
     {
         World = world;
-        Assets = assets;
+        Scene = scene;
         _speakers = speakers;
     }
 
     public World World { get; }
 
-    public HotelAssets Assets { get; }
+    public HotelScene Scene { get; }
 
     /// <summary>
     /// Opens the sound card when <paramref name="sound"/>, builds the world and loads the hotel;
@@ -31,7 +33,7 @@ internal sealed class HostWorld : IDisposable
     /// it also ticks it once by no time, which starts its objects and lays its screens out before the
     /// first frame needs them.
     /// </summary>
-    public static HostWorld Build(PlatformLog log, DataFolder dataFolder, int seed, bool sound, int screenWidth = 0, int screenHeight = 0)
+    public static HostWorld Build(PlatformLog log, DataFolder dataFolder, HostPlatform platform, int seed, bool sound, int screenWidth = 0, int screenHeight = 0)
     {
         var speakers = sound ? RaylibAudioDevice.TryOpen(log) : null;
         var world = new World(new WorldServices
@@ -42,9 +44,10 @@ internal sealed class HostWorld : IDisposable
             Preferences = new FilePreferences(dataFolder, log),
             AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
             Haptics = new DesktopHaptics(),
+            Notifications = DesktopNotifications.Create(platform, dataFolder, log),
         });
         log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
-        var assets = HotelContent.Load(world);
+        var scene = HotelContent.Build(world);
         if (screenWidth > 0 && screenHeight > 0)
         {
             world.Screen.Width = screenWidth;
@@ -52,7 +55,7 @@ internal sealed class HostWorld : IDisposable
             world.Tick(0f);
         }
 
-        return new HostWorld(world, assets, speakers);
+        return new HostWorld(world, scene, speakers);
     }
 
     public void Dispose() => _speakers?.Dispose();

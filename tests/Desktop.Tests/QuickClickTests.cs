@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotel.Content.Core;
 using HotelEngine.Scene;
 using HotelEngine.Services;
 using HotelEngine.UI;
