@@ -45,6 +45,8 @@ internal sealed class GameWindow : IDisposable
 
         LogRenderer(multisampling.Enabled, multisampling.Reason);
         _drawer = new FrameDrawer(log, multisampling.Enabled, glyphs.GetAwaiter().GetResult());
+        // While the hotel is still being built on its own thread.
+        _drawer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
 
@@ -62,8 +64,8 @@ internal sealed class GameWindow : IDisposable
         UpdateScreen();
         ApplyFrameRate();
 
-        // A world built on another thread becomes the current one on this thread, by a tick of no time.
-        world.Tick(0f);
+        // A world built on another thread becomes the current one on this thread.
+        world.MakeCurrent();
         var exitCode = 0;
         var frames = 0;
         var clock = Stopwatch.StartNew();

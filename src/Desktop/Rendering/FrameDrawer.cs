@@ -52,6 +52,16 @@ internal sealed class FrameDrawer : IDisposable
         _ui.Draw(list.Ui, height);
     }
 
+    /// <summary>
+    /// Draws nothing visible the way a frame of this size draws, so that a GL that compiles its
+    /// drawing code on first use has it ready before the first frame; the first frame clears what it leaves.
+    /// </summary>
+    public void WarmUp(int width, int height)
+    {
+        _scene.WarmUp(width, height);
+        _ui.WarmUp();
+    }
+
     /// <summary>The frame rate, small, in the bottom-left corner.</summary>
     public void DrawFrameRate(int framesPerSecond, int width, int height) => _texts.DrawFrameRate(framesPerSecond, width, height);
 

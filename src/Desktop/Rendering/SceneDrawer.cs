@@ -1,3 +1,4 @@
+using System.Numerics;
 using HotelEngine.Rendering;
 using Raylib_cs;
 
@@ -73,6 +74,30 @@ internal sealed class SceneDrawer : IDisposable
             _oneByOne!.Draw(list, camera, screenHeight);
         }
 
+        Rlgl.DisableShader();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// Draws nothing visible the way a frame draws its meshes, into the static layer and onto the
+    /// window, and lays the layer: a GL that compiles its drawing code on first use (as Mesa's
+    /// software GL does) then has it ready. What it leaves on the window the first frame clears.
+    /// </summary>
+    public void WarmUp(int screenWidth, int screenHeight)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        _shader.Begin(Matrix4x4.Identity, -Vector3.UnitY, Vector3.One, Vector3.One, Vector3.UnitZ);
+        if (_layer is not null)
+        {
+            _layer.BeginWarmUp(screenWidth, screenHeight);
+            _batcher.WarmUp();
+            _layer.EndRedraw();
+            _layer.Draw();
+            _shader.Bind();
+        }
+
+        _batcher.WarmUp();
+        Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Raylib.EndMode3D();
     }

@@ -112,6 +112,18 @@ internal sealed unsafe class StaticLayer : IDisposable
         _valid = true;
     }
 
+    /// <summary>Directs drawing into a layer of this size without taking it as a picture of anything: for warming the GL up.</summary>
+    public void BeginWarmUp(int width, int height)
+    {
+        if (width != _width || height != _height)
+        {
+            Resize(width, height);
+        }
+
+        Rlgl.EnableFramebuffer(_framebuffer);
+        _valid = false;
+    }
+
     /// <summary>Drawing goes back to the window.</summary>
     public void EndRedraw() => Rlgl.DisableFramebuffer();
 

@@ -83,6 +83,18 @@ internal sealed unsafe class TextDrawer : IDisposable
         DrawLabel(_frameRate, font, new Vector2(24f, 16f) * scale, FrameRateSize * scale, s_frameRateColor, true, height);
     }
 
+    /// <summary>A letter of each font, above the top of the window.</summary>
+    public void WarmUp()
+    {
+        foreach (var bold in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (var size in (ReadOnlySpan<int>)[FontSet.SmallSize, FontSet.LargeSize])
+            {
+                Raylib.DrawTextEx(_fonts.For(bold, size), "H", new Vector2(0f, -2f * size), size, 0f, Raylib_cs.Color.White);
+            }
+        }
+    }
+
     public void Dispose() => _fonts.Dispose();
 
     /// <summary>Draws a label whose bottom-left corner is at <paramref name="bottomLeft"/>, in the engine's screen terms.</summary>
