@@ -62,7 +62,9 @@ internal static class DrawBenchmark
         Console.WriteLine($"  {list.Opaque.Length} opaque and {list.Transparent.Length} see-through meshes a frame");
         Print("batching on ", on);
         Print("batching off", off);
-        Console.WriteLine($"  batching on takes {on.WallMs / off.WallMs:P0} of the frame time with it off");
+        Console.WriteLine(ResourceUsage.Available
+            ? $"  batching on takes {on.WallMs / off.WallMs:P0} of the frame time and {on.CpuMs / off.CpuMs:P0} of the CPU with it off"
+            : $"  batching on takes {on.WallMs / off.WallMs:P0} of the frame time with it off");
 
         drawer.Dispose();
         Raylib.CloseWindow();

@@ -1,5 +1,6 @@
 using HotelEngine.Rendering;
 using HotelEngine.Services;
+using HotelEngine.UI;
 using Raylib_cs;
 using Color = HotelEngine.Rendering.Color;
 
@@ -44,12 +45,25 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Draw calls of the last frame's meshes.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
-    /// <summary>Draws <paramref name="list"/> on a screen of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// Draws <paramref name="list"/> on a screen of <paramref name="width"/> by <paramref name="height"/> pixels.
+    /// A plain translucent panel over the whole screen under all other UI (the veil behind a pop-up)
+    /// is laid by the meshes' own shading, with batching, rather than as a pass of its own.
+    /// </summary>
     public void Draw(RenderList list, int width, int height)
     {
-        Raylib.ClearBackground(ColorConversion.ToRaylib(list.Camera?.BackgroundColor ?? s_noCameraBackground));
-        _scene.Draw(list, width, height);
-        _ui.Draw(list.Ui, height);
+        var ui = list.Ui;
+        var veil = Color.Clear;
+        if (Batching && list.Camera is not null && ui.Length > 0 && IsVeil(ui[0], width, height))
+        {
+            veil = ui[0].Color;
+            ui = ui[1..];
+        }
+
+        var background = list.Camera?.BackgroundColor ?? s_noCameraBackground;
+        Raylib.ClearBackground(ColorConversion.ToRaylib(ColorConversion.UnderVeil(background, veil)));
+        _scene.Draw(list, width, height, veil);
+        _ui.Draw(ui, height);
     }
 
     /// <summary>
@@ -71,4 +85,9 @@ internal sealed class FrameDrawer : IDisposable
         _texts.Dispose();
         _scene.Dispose();
     }
+
+    /// <summary>Whether the item is a plain panel, square-cornered, that covers the whole screen.</summary>
+    private static bool IsVeil(in UiDrawItem item, int width, int height) =>
+        item.Kind == UiDrawItemKind.Image && item.Sprite is null && item.Fill == ImageFill.Whole && item.CornerRadius < 0.5f
+        && item.ScreenRect.Min.X <= 0f && item.ScreenRect.Min.Y <= 0f && item.ScreenRect.Max.X >= width && item.ScreenRect.Max.Y >= height;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HotelEngine.Rendering;
 using Raylib_cs;
+using Color = HotelEngine.Rendering.Color;
 
 namespace HotelDesktop;
 
@@ -31,8 +32,11 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>Draw calls of the last frame's meshes.</summary>
     public int DrawCalls => Batching ? _batcher.DrawCalls : _oneByOne?.DrawCalls ?? 0;
 
-    /// <summary>Draws the meshes of <paramref name="list"/> on a screen of this size; nothing when it has no camera.</summary>
-    public void Draw(RenderList list, int screenWidth, int screenHeight)
+    /// <summary>
+    /// Draws the meshes of <paramref name="list"/> on a screen of this size, under <paramref name="veil"/>
+    /// (a colour and its opacity, none when transparent); nothing when it has no camera.
+    /// </summary>
+    public void Draw(RenderList list, int screenWidth, int screenHeight, Color veil)
     {
         if (list.Camera is not { } camera)
         {
@@ -49,12 +53,13 @@ internal sealed class SceneDrawer : IDisposable
             RaylibSpace.ToRaylib(light.Direction),
             light.Color,
             ColorConversion.ToVector(light.AmbientColor),
-            view.Position);
+            view.Position,
+            ColorConversion.ToVector4(veil));
         if (Batching && _layer is not null)
         {
-            if (!_layer.IsCurrent(list, camera, screenWidth, screenHeight))
+            if (!_layer.IsCurrent(list, camera, veil, screenWidth, screenHeight))
             {
-                _layer.BeginRedraw(list, camera, screenWidth, screenHeight);
+                _layer.BeginRedraw(list, camera, veil, screenWidth, screenHeight);
                 _batcher.Draw(list, camera, screenHeight, MeshSelection.Static);
                 _layer.EndRedraw();
             }
@@ -86,7 +91,7 @@ internal sealed class SceneDrawer : IDisposable
     public void WarmUp(int screenWidth, int screenHeight)
     {
         Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
-        _shader.Begin(Matrix4x4.Identity, -Vector3.UnitY, Vector3.One, Vector3.One, Vector3.UnitZ);
+        _shader.Begin(Matrix4x4.Identity, -Vector3.UnitY, Vector3.One, Vector3.One, Vector3.UnitZ, Vector4.Zero);
         if (_layer is not null)
         {
             _layer.BeginWarmUp(screenWidth, screenHeight);

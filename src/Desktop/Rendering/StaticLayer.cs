@@ -6,8 +6,8 @@ namespace HotelDesktop;
 
 /// <summary>
 /// The picture of the static meshes (colour and depth), drawn once into a framebuffer of the
-/// screen's size and laid on every frame while the static set, the camera, the light and the
-/// screen stay as they were. The meshes that move are then drawn over it, hidden where a static
+/// screen's size and laid on every frame while the static set, the camera, the light, the veil
+/// over the scene and the screen stay as they were. The meshes that move are then drawn over it, hidden where a static
 /// mesh is nearer. Under a GL that draws on the CPU this spares the bulk of a frame; it has no
 /// multisampling, so the host keeps it for windows without. The picture is laid by a framebuffer
 /// blit, which a software GL does as a plain copy of memory; where the GL refuses that blit (the
@@ -63,7 +63,7 @@ internal sealed unsafe class StaticLayer : IDisposable
     private uint _depthTexture;
     private int _width;
     private int _height;
-    private (int Version, CameraView Camera, LightView Light) _drawnFor;
+    private (int Version, CameraView Camera, LightView Light, HotelEngine.Rendering.Color Veil) _drawnFor;
     private bool _valid;
     private bool? _blits;
 
@@ -93,11 +93,11 @@ internal sealed unsafe class StaticLayer : IDisposable
     }
 
     /// <summary>Whether the picture still shows <paramref name="list"/>'s static meshes on a screen of this size.</summary>
-    public bool IsCurrent(RenderList list, in CameraView camera, int width, int height) =>
-        _valid && width == _width && height == _height && _drawnFor == (list.StaticVersion, camera, list.Light);
+    public bool IsCurrent(RenderList list, in CameraView camera, HotelEngine.Rendering.Color veil, int width, int height) =>
+        _valid && width == _width && height == _height && _drawnFor == (list.StaticVersion, camera, list.Light, veil);
 
-    /// <summary>Directs drawing into the layer, cleared to the background, to draw the static meshes of <paramref name="list"/> in.</summary>
-    public void BeginRedraw(RenderList list, in CameraView camera, int width, int height)
+    /// <summary>Directs drawing into the layer, cleared to the background under <paramref name="veil"/>, to draw the static meshes of <paramref name="list"/> in.</summary>
+    public void BeginRedraw(RenderList list, in CameraView camera, HotelEngine.Rendering.Color veil, int width, int height)
     {
         if (width != _width || height != _height)
         {
@@ -105,10 +105,10 @@ internal sealed unsafe class StaticLayer : IDisposable
         }
 
         Rlgl.EnableFramebuffer(_framebuffer);
-        var background = ColorConversion.ToRaylib(camera.BackgroundColor);
+        var background = ColorConversion.ToRaylib(ColorConversion.UnderVeil(camera.BackgroundColor, veil));
         Rlgl.ClearColor(background.R, background.G, background.B, background.A);
         Rlgl.ClearScreenBuffers();
-        _drawnFor = (list.StaticVersion, camera, list.Light);
+        _drawnFor = (list.StaticVersion, camera, list.Light, veil);
         _valid = true;
     }
 

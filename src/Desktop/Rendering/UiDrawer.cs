@@ -9,7 +9,8 @@ namespace HotelDesktop;
 /// <summary>
 /// Draws the render list's UI items over the 3D view, back to front. A rounded rectangle is nine
 /// pieces of one smooth white disc texture (its corners stay round and soft at any size, with or
-/// without multisampling); a sprite becomes a texture the first time it is drawn; a radial fill is a
+/// without multisampling), but for its middle, a plain rectangle that a software GL fills without
+/// sampling any texture; a sprite becomes a texture the first time it is drawn; a radial fill is a
 /// ring swept clockwise from the top; texts go to the text drawer.
 /// </summary>
 internal sealed unsafe class UiDrawer : IDisposable
@@ -150,7 +151,14 @@ internal sealed unsafe class UiDrawer : IDisposable
             var dy = dest.Y;
             for (var row = 0; row < 3; row++)
             {
-                if (across[column] > 0f && down[row] > 0f)
+                if (column == 1 && row == 1)
+                {
+                    if (across[1] > 0f && down[1] > 0f)
+                    {
+                        Raylib.DrawRectangleRec(new Rectangle(dx, dy, across[1], down[1]), color);
+                    }
+                }
+                else if (across[column] > 0f && down[row] > 0f)
                 {
                     Raylib.DrawTexturePro(
                         _disc,
