@@ -178,7 +178,8 @@ internal sealed class GameWindow : IDisposable
     {
         var renderer = GlInfo.RendererName();
         var software = GlInfo.IsSoftware(renderer);
-        _log.Info($"GL renderer: {renderer}{(software ? " (software)" : "")}; multisampling {(multisampling ? "on" : "off")}: {reason}");
+        var smoothing = multisampling ? "" : "; the edges of what stands still are smoothed by a pass over its kept picture";
+        _log.Info($"GL renderer: {renderer}{(software ? " (software)" : "")}; multisampling {(multisampling ? "on" : "off")}: {reason}{smoothing}");
         if (software && multisampling)
         {
             _log.Warning("GL draws in software with multisampling, which about doubles the time of a frame; start with --msaa off to leave it out");

@@ -61,7 +61,11 @@ internal sealed class FrameDrawer : IDisposable
         }
 
         var background = list.Camera?.BackgroundColor ?? s_noCameraBackground;
-        Raylib.ClearBackground(ColorConversion.ToRaylib(ColorConversion.UnderVeil(background, veil)));
+        if (!_scene.LaysWholeScreen(list))
+        {
+            Raylib.ClearBackground(ColorConversion.ToRaylib(ColorConversion.UnderVeil(background, veil)));
+        }
+
         _scene.Draw(list, width, height, veil);
         _ui.Draw(ui, height);
     }

@@ -29,6 +29,9 @@ internal sealed class SceneDrawer : IDisposable
 
     public bool Batching { get; set; } = true;
 
+    /// <summary>Whether drawing <paramref name="list"/> starts by laying the static picture, colour and depth, over the whole screen: clearing it first would be wasted.</summary>
+    public bool LaysWholeScreen(RenderList list) => Batching && _layer is not null && list.Camera is not null;
+
     /// <summary>Draw calls of the last frame's meshes.</summary>
     public int DrawCalls => Batching ? _batcher.DrawCalls : _oneByOne?.DrawCalls ?? 0;
 

@@ -9,21 +9,13 @@ namespace HotelDesktop;
 /// screen's size and laid on every frame while the static set, the camera, the light, the veil
 /// over the scene and the screen stay as they were. The meshes that move are then drawn over it, hidden where a static
 /// mesh is nearer. Under a GL that draws on the CPU this spares the bulk of a frame; it has no
-/// multisampling, so the host keeps it for windows without. The picture is laid by a framebuffer
+/// multisampling, so the host keeps it for windows without, and smooths the picture's edges
+/// instead each time it is drawn (<see cref="EdgeSmoothing"/>). The picture is laid by a framebuffer
 /// blit, which a software GL does as a plain copy of memory; where the GL refuses that blit (the
 /// window's depth format differs from the layer's), by a full-screen pass of a small shader.
 /// </summary>
 internal sealed unsafe class StaticLayer : IDisposable
 {
-    private const string VertexSource = """
-        #version 330
-        layout(location = 0) in vec2 vertexPosition;
-        void main()
-        {
-            gl_Position = vec4(vertexPosition, 0.0, 1.0);
-        }
-        """;
-
     private const string FragmentSource = """
         #version 330
         uniform sampler2D layerColor;
@@ -37,7 +29,6 @@ internal sealed unsafe class StaticLayer : IDisposable
         }
         """;
 
-    private const int Float = 0x1406;
     private const int ReadFramebuffer = 0x8CA8;
     private const int DrawFramebuffer = 0x8CA9;
     private const int ColorDepthAndStencil = 0x4000 | 0x0100 | 0x0400;
@@ -56,11 +47,13 @@ internal sealed unsafe class StaticLayer : IDisposable
     private readonly Shader _shader;
     private readonly int _colorLocation;
     private readonly int _depthLocation;
-    private readonly uint _quadArray;
-    private readonly uint _quadBuffer;
+    private readonly ScreenQuad _quad = new();
+    private readonly EdgeSmoothing _smoothing = new();
     private uint _framebuffer;
     private uint _colorTexture;
     private uint _depthTexture;
+    private uint _smoothFramebuffer;
+    private uint _smoothColorTexture;
     private int _width;
     private int _height;
     private (int Version, CameraView Camera, LightView Light, HotelEngine.Rendering.Color Veil) _drawnFor;
@@ -69,7 +62,7 @@ internal sealed unsafe class StaticLayer : IDisposable
 
     public StaticLayer()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _shader = Raylib.LoadShaderFromMemory(ScreenQuad.VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(_shader))
         {
             throw new InvalidOperationException("The static layer's shader did not compile.");
@@ -77,19 +70,6 @@ internal sealed unsafe class StaticLayer : IDisposable
 
         _colorLocation = Raylib.GetShaderLocation(_shader, "layerColor");
         _depthLocation = Raylib.GetShaderLocation(_shader, "layerDepth");
-
-        // Two triangles over the whole screen, counter-clockwise.
-        float[] corners = [-1f, -1f, 1f, -1f, 1f, 1f, -1f, -1f, 1f, 1f, -1f, 1f];
-        _quadArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(_quadArray);
-        fixed (float* data = corners)
-        {
-            _quadBuffer = Rlgl.LoadVertexBuffer(data, corners.Length * sizeof(float), false);
-        }
-
-        Rlgl.SetVertexAttribute(0, 2, Float, false, 2 * sizeof(float), 0);
-        Rlgl.EnableVertexAttribute(0);
-        Rlgl.DisableVertexArray();
     }
 
     /// <summary>Whether the picture still shows <paramref name="list"/>'s static meshes on a screen of this size.</summary>
@@ -124,8 +104,13 @@ internal sealed unsafe class StaticLayer : IDisposable
         _valid = false;
     }
 
-    /// <summary>Drawing goes back to the window.</summary>
-    public void EndRedraw() => Rlgl.DisableFramebuffer();
+    /// <summary>Smooths the picture's edges; drawing goes back to the window.</summary>
+    public void EndRedraw()
+    {
+        Rlgl.EnableFramebuffer(_smoothFramebuffer);
+        _smoothing.Apply(_colorTexture, _width, _height, _quad);
+        Rlgl.DisableFramebuffer();
+    }
 
     /// <summary>Lays the picture, colour and depth, over the whole window.</summary>
     public void Draw()
@@ -133,7 +118,7 @@ internal sealed unsafe class StaticLayer : IDisposable
         if (_blits != false)
         {
             _ = GlInfo.TakeError();
-            Rlgl.BindFramebuffer(ReadFramebuffer, _framebuffer);
+            Rlgl.BindFramebuffer(ReadFramebuffer, _smoothFramebuffer);
             Rlgl.BindFramebuffer(DrawFramebuffer, 0);
             s_blit(0, 0, _width, _height, 0, 0, _width, _height, ColorDepthAndStencil);
             Rlgl.DisableFramebuffer();
@@ -154,10 +139,8 @@ internal sealed unsafe class StaticLayer : IDisposable
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(_depthTexture);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_colorTexture);
-        Rlgl.EnableVertexArray(_quadArray);
-        Rlgl.DrawVertexArray(0, 6);
-        Rlgl.DisableVertexArray();
+        Rlgl.EnableTexture(_smoothColorTexture);
+        _quad.Draw();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
@@ -171,8 +154,8 @@ internal sealed unsafe class StaticLayer : IDisposable
     public void Dispose()
     {
         ReleaseFramebuffer();
-        Rlgl.UnloadVertexBuffer(_quadBuffer);
-        Rlgl.UnloadVertexArray(_quadArray);
+        _smoothing.Dispose();
+        _quad.Dispose();
         Raylib.UnloadShader(_shader);
     }
 
@@ -181,25 +164,39 @@ internal sealed unsafe class StaticLayer : IDisposable
         ReleaseFramebuffer();
         _width = width;
         _height = height;
-        _framebuffer = Rlgl.LoadFramebuffer();
         // In the window's own formats where the GL lets us choose (8-bit BGRA colour, 24-bit depth
         // with stencil): a blit between equal formats is a plain copy, between others a shader pass.
-        _colorTexture = GlInfo.CreateTexture(width, height, Rgba8, Bgra, UnsignedByte);
         _depthTexture = GlInfo.CreateTexture(width, height, Depth24Stencil8, DepthStencil, UnsignedInt248);
-        if (_colorTexture == 0 || _depthTexture == 0)
+        if (_depthTexture == 0)
         {
-            _colorTexture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
             _depthTexture = Rlgl.LoadTextureDepth(width, height, false);
         }
 
-        Rlgl.FramebufferAttach(_framebuffer, _colorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(_framebuffer, _depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(_framebuffer))
+        // The meshes are drawn into one colour texture, which the smoothing reads into the other;
+        // both framebuffers share the depth.
+        (_framebuffer, _colorTexture) = CreateFramebuffer(width, height, _depthTexture);
+        EdgeSmoothing.PrepareSource(_colorTexture);
+        (_smoothFramebuffer, _smoothColorTexture) = CreateFramebuffer(width, height, _depthTexture);
+    }
+
+    private static (uint Framebuffer, uint Color) CreateFramebuffer(int width, int height, uint depthTexture)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var color = GlInfo.CreateTexture(width, height, Rgba8, Bgra, UnsignedByte);
+        if (color == 0)
+        {
+            color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+
+        Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(framebuffer))
         {
             throw new InvalidOperationException("The static layer's framebuffer is incomplete.");
         }
 
         Rlgl.DisableFramebuffer();
+        return (framebuffer, color);
     }
 
     private void ReleaseFramebuffer()
@@ -209,7 +206,9 @@ internal sealed unsafe class StaticLayer : IDisposable
             return;
         }
 
-        // Unloading the framebuffer unloads its depth texture too.
+        // Unloading a framebuffer unloads its depth texture too: the first one here does, for both.
+        Rlgl.UnloadTexture(_smoothColorTexture);
+        Rlgl.UnloadFramebuffer(_smoothFramebuffer);
         Rlgl.UnloadTexture(_colorTexture);
         Rlgl.UnloadFramebuffer(_framebuffer);
         _framebuffer = 0;
