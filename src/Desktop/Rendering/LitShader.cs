@@ -74,7 +74,11 @@ internal sealed class LitShader : IDisposable
             float diffuse = max((facing + 0.5) / 1.5, 0.0);
             vec3 ambient = ambientColor * (0.9 + 0.1 * normal.y);
             vec3 toView = normalize(viewPosition - fragPosition);
-            float highlight = pow(max(dot(normal, normalize(toLight + toView)), 0.0), 24.0) * 0.18 * step(0.0, facing);
+            // The highlight's power of 24 by squaring: far cheaper than pow() where the GL shades on the CPU.
+            float h = max(dot(normal, normalize(toLight + toView)), 0.0);
+            float h2 = h * h;
+            float h8 = h2 * h2 * h2 * h2;
+            float highlight = h8 * h8 * h8 * 0.18 * step(0.0, facing);
             vec3 color = fragColor.rgb * (ambient + lightColor * diffuse) + lightColor * highlight;
             finalColor = vec4(mix(color, veil.rgb, veil.a), fragColor.a);
         }

@@ -18,6 +18,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly LitShader _shader = new(LitShader.MergedVertexSource);
     private readonly MeshBatcher _batcher;
     private readonly StaticLayer? _layer;
+    private readonly MovingMeshAreas _movingAreas;
     private MeshByMeshDrawer? _oneByOne;
 
     /// <summary>With <paramref name="staticLayer"/> the static meshes are drawn once and their picture kept (see <see cref="StaticLayer"/>).</summary>
@@ -25,11 +26,15 @@ internal sealed class SceneDrawer : IDisposable
     {
         _batcher = new MeshBatcher(_meshes);
         _layer = staticLayer ? new StaticLayer() : null;
+        _movingAreas = new MovingMeshAreas(_meshes);
     }
 
     public bool Batching { get; set; } = true;
 
-    /// <summary>Whether drawing <paramref name="list"/> starts by laying the static picture, colour and depth, over the whole screen: clearing it first would be wasted.</summary>
+    /// <summary>
+    /// Whether drawing <paramref name="list"/> starts by laying the static picture's colour over the
+    /// whole screen, and its depth wherever depth is tested: clearing the screen first would be wasted.
+    /// </summary>
     public bool LaysWholeScreen(RenderList list) => Batching && _layer is not null && list.Camera is not null;
 
     /// <summary>Draw calls of the last frame's meshes.</summary>
@@ -67,7 +72,8 @@ internal sealed class SceneDrawer : IDisposable
                 _layer.EndRedraw();
             }
 
-            _layer.Draw();
+            _movingAreas.Measure(list, camera, screenWidth, screenHeight);
+            _layer.Draw(_movingAreas.Areas);
             _shader.Bind();
             _batcher.Draw(list, camera, screenHeight, MeshSelection.Moving);
             Rlgl.DisableVertexArray();
@@ -100,7 +106,7 @@ internal sealed class SceneDrawer : IDisposable
             _layer.BeginWarmUp(screenWidth, screenHeight);
             _batcher.WarmUp();
             _layer.EndRedraw();
-            _layer.Draw();
+            _layer.Draw([_layer.Whole]);
             _shader.Bind();
         }
 

@@ -31,7 +31,8 @@ internal sealed unsafe class StaticLayer : IDisposable
 
     private const int ReadFramebuffer = 0x8CA8;
     private const int DrawFramebuffer = 0x8CA9;
-    private const int ColorDepthAndStencil = 0x4000 | 0x0100 | 0x0400;
+    private const int ColorBuffer = 0x4000;
+    private const int DepthAndStencil = 0x0100 | 0x0400;
     private const int Rgba8 = 0x8058;
     private const uint Bgra = 0x80E1;
     private const uint UnsignedByte = 0x1401;
@@ -71,6 +72,9 @@ internal sealed unsafe class StaticLayer : IDisposable
         _colorLocation = Raylib.GetShaderLocation(_shader, "layerColor");
         _depthLocation = Raylib.GetShaderLocation(_shader, "layerDepth");
     }
+
+    /// <summary>The whole layer, as the one area to lay depth over.</summary>
+    public ScreenArea Whole => new(0, 0, _width, _height);
 
     /// <summary>Whether the picture still shows <paramref name="list"/>'s static meshes on a screen of this size.</summary>
     public bool IsCurrent(RenderList list, in CameraView camera, HotelEngine.Rendering.Color veil, int width, int height) =>
@@ -112,15 +116,25 @@ internal sealed unsafe class StaticLayer : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    /// <summary>Lays the picture, colour and depth, over the whole window.</summary>
-    public void Draw()
+    /// <summary>
+    /// Lays the picture's colour over the whole window, and its depth over <paramref name="depthAreas"/>,
+    /// where the meshes drawn over it may land (under a software GL each blit is a pass over its
+    /// pixels, and depth is only ever tested there).
+    /// </summary>
+    public void Draw(IReadOnlyList<ScreenArea> depthAreas)
     {
         if (_blits != false)
         {
             _ = GlInfo.TakeError();
             Rlgl.BindFramebuffer(ReadFramebuffer, _smoothFramebuffer);
             Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-            s_blit(0, 0, _width, _height, 0, 0, _width, _height, ColorDepthAndStencil);
+            s_blit(0, 0, _width, _height, 0, 0, _width, _height, ColorBuffer);
+            for (var i = 0; i < depthAreas.Count; i++)
+            {
+                var area = depthAreas[i];
+                s_blit(area.Left, area.Bottom, area.Right, area.Top, area.Left, area.Bottom, area.Right, area.Top, DepthAndStencil);
+            }
+
             Rlgl.DisableFramebuffer();
 
             // Asked once: a GL that takes the first blit takes them all.
