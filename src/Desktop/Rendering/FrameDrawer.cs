@@ -17,6 +17,7 @@ internal sealed class FrameDrawer : IDisposable
     private readonly SceneDrawer _scene;
     private readonly TextDrawer _texts;
     private readonly UiDrawer _ui;
+    private Color _lastVeil;
 
     /// <summary>
     /// Loads the drawing's meshes, shaders and fonts. Without <paramref name="multisampling"/> the
@@ -48,17 +49,23 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>
     /// Draws <paramref name="list"/> on a screen of <paramref name="width"/> by <paramref name="height"/> pixels.
     /// A plain translucent panel over the whole screen under all other UI (the veil behind a pop-up)
-    /// is laid by the meshes' own shading, with batching, rather than as a pass of its own.
+    /// is laid by the meshes' own shading, with batching, rather than as a pass of its own, once it
+    /// stands still (a frame as it was the frame before).
     /// </summary>
     public void Draw(RenderList list, int width, int height)
     {
         var ui = list.Ui;
         var veil = Color.Clear;
-        if (Batching && list.Camera is not null && ui.Length > 0 && IsVeil(ui[0], width, height))
+        var candidate = ui.Length > 0 && IsVeil(ui[0], width, height) ? ui[0].Color : Color.Clear;
+
+        // While a veil fades it is laid as a panel: folded in, every frame of the fade would draw the static picture anew.
+        if (Batching && list.Camera is not null && candidate.A > 0f && candidate == _lastVeil)
         {
-            veil = ui[0].Color;
+            veil = candidate;
             ui = ui[1..];
         }
+
+        _lastVeil = candidate;
 
         var background = list.Camera?.BackgroundColor ?? s_noCameraBackground;
         if (!_scene.LaysWholeScreen(list))

@@ -103,10 +103,14 @@ internal sealed class SceneDrawer : IDisposable
         _shader.Begin(Matrix4x4.Identity, -Vector3.UnitY, Vector3.One, Vector3.One, Vector3.UnitZ, Vector4.Zero);
         if (_layer is not null)
         {
+            // One pixel of each full-screen pass is enough to have its code made.
             _layer.BeginWarmUp(screenWidth, screenHeight);
             _batcher.WarmUp();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, 1, 1);
             _layer.EndRedraw();
-            _layer.Draw([_layer.Whole]);
+            _layer.Draw([new ScreenArea(0, 0, 1, 1)]);
+            Rlgl.DisableScissorTest();
             _shader.Bind();
         }
 

@@ -73,9 +73,6 @@ internal sealed unsafe class StaticLayer : IDisposable
         _depthLocation = Raylib.GetShaderLocation(_shader, "layerDepth");
     }
 
-    /// <summary>The whole layer, as the one area to lay depth over.</summary>
-    public ScreenArea Whole => new(0, 0, _width, _height);
-
     /// <summary>Whether the picture still shows <paramref name="list"/>'s static meshes on a screen of this size.</summary>
     public bool IsCurrent(RenderList list, in CameraView camera, HotelEngine.Rendering.Color veil, int width, int height) =>
         _valid && width == _width && height == _height && _drawnFor == (list.StaticVersion, camera, list.Light, veil);
