@@ -102,6 +102,7 @@ internal static class DrawBenchmark
         world.Tick(Frame);
         Raylib.BeginDrawing();
         drawer.Draw(list, world.Screen.Width, world.Screen.Height);
+        drawer.EndFrame(world.Screen.Height);
         Raylib.EndDrawing();
     }
 

@@ -103,6 +103,11 @@ internal sealed class GameWindow : IDisposable
                 }
             }
 
+            if (!Raylib.IsWindowMinimized())
+            {
+                _drawer.EndFrame(_world.Screen.Height);
+            }
+
             Raylib.EndDrawing();
             if (frames == 1 && !closing)
             {
@@ -149,6 +154,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (Raylib.IsWindowMinimized())
         {
+            _drawer.SkipFrame();
             return;
         }
 

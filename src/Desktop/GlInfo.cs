@@ -10,6 +10,8 @@ internal static unsafe class GlInfo
     private const uint MinFilter = 0x2801;
     private const uint MagFilter = 0x2800;
     private const int Nearest = 0x2600;
+    private const uint Rgba = 0x1908;
+    private const uint UnsignedByte = 0x1401;
 
     /// <summary>Names in a GL renderer string that mean the GL draws on the CPU.</summary>
     private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "gdi generic"];
@@ -50,6 +52,19 @@ internal static unsafe class GlInfo
         ((delegate* unmanaged<uint, uint, int, void>)parameter)(Texture2D, MagFilter, Nearest);
         ((delegate* unmanaged<uint, uint, void>)bind)(Texture2D, 0);
         return texture;
+    }
+
+    /// <summary>The colour of one pixel of the bound framebuffer, from the bottom-left; null where the GL library cannot be asked.</summary>
+    public static Raylib_cs.Color? ReadPixel(int x, int y)
+    {
+        if (Function("glReadPixels") is not { } read)
+        {
+            return null;
+        }
+
+        var rgba = 0u;
+        ((delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)read)(x, y, 1, 1, Rgba, UnsignedByte, &rgba);
+        return new Raylib_cs.Color((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
     }
 
     private static IntPtr? Function(string name)

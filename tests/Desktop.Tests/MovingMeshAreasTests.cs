@@ -58,7 +58,7 @@ public sealed class MovingMeshAreasTests
     }
 
     [Fact]
-    public void Still_meshes_take_no_area_near_ones_share_one_and_one_reaching_behind_the_camera_takes_the_whole_screen()
+    public void Still_opaque_meshes_take_no_area_see_through_ones_do_near_ones_share_one_and_one_reaching_behind_the_camera_takes_the_whole_screen()
     {
         using var test = new TestWorld();
         var world = test.World;
@@ -75,12 +75,23 @@ public sealed class MovingMeshAreasTests
         areas.Measure(list, list.Camera!.Value, Width, Height);
         Assert.Empty(areas.Areas);
 
+        // See-through meshes are drawn over the kept picture every frame, still or not.
+        var glass = Box(world, new Vector3(5f, 0.5f, 0f));
+        glass.GetComponent<ShapeRenderer>()!.Color = new Color(1f, 1f, 1f, 0.5f);
+        for (var fill = 0; fill <= RenderList.StaticAfterFills; fill++)
+        {
+            list.Fill(world);
+        }
+
+        areas.Measure(list, list.Camera!.Value, Width, Height);
+        Assert.Single(areas.Areas);
+
         Box(world, new Vector3(2f, 0.5f, 0f));
         Box(world, new Vector3(2.6f, 0.5f, 0f));
         Box(world, new Vector3(-2f, 0.5f, 4f));
         list.Fill(world);
         areas.Measure(list, list.Camera!.Value, Width, Height);
-        Assert.Equal(2, areas.Areas.Count);
+        Assert.Equal(3, areas.Areas.Count);
 
         // Around the camera itself, high in front of the lobby.
         var huge = Box(world, new Vector3(0f, 12f, -13f));

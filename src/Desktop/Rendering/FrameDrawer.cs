@@ -17,7 +17,13 @@ internal sealed class FrameDrawer : IDisposable
     private readonly SceneDrawer _scene;
     private readonly TextDrawer _texts;
     private readonly UiDrawer _ui;
+    private readonly BackBufferProbe _backBuffer = new();
+    private ScreenAreaSet _drawnOver = new();
+    private ScreenAreaSet _drawingOver = new();
     private Color _lastVeil;
+
+    /// <summary>Whether the screen holds the static picture but where <see cref="_drawnOver"/> says the last frame drew over it.</summary>
+    private bool _pictureKept;
 
     /// <summary>
     /// Loads the drawing's meshes, shaders and fonts. Without <paramref name="multisampling"/> the
@@ -67,14 +73,38 @@ internal sealed class FrameDrawer : IDisposable
 
         _lastVeil = candidate;
 
-        var background = list.Camera?.BackgroundColor ?? s_noCameraBackground;
-        if (!_scene.LaysWholeScreen(list))
+        _backBuffer.BeginFrame();
+        var layered = _scene.LaysWholeScreen(list);
+        if (!layered)
         {
+            var background = list.Camera?.BackgroundColor ?? s_noCameraBackground;
             Raylib.ClearBackground(ColorConversion.ToRaylib(ColorConversion.UnderVeil(background, veil)));
         }
 
-        _scene.Draw(list, width, height, veil);
-        _ui.Draw(ui, height);
+        // Where the back buffer keeps the last frame, the picture is laid again only where that frame drew over it.
+        _scene.Draw(list, width, height, veil, layered && _pictureKept && _backBuffer.Kept ? _drawnOver : null);
+        _drawingOver.Clear();
+        if (layered)
+        {
+            _drawingOver.AddAll(_scene.MovingAreas);
+        }
+
+        _ui.Draw(ui, width, height, _drawingOver);
+        _pictureKept = layered;
+    }
+
+    /// <summary>Ends a frame drawn by <see cref="Draw"/>, just before it is shown.</summary>
+    public void EndFrame(int height)
+    {
+        _backBuffer.EndFrame(height);
+        (_drawnOver, _drawingOver) = (_drawingOver, _drawnOver);
+    }
+
+    /// <summary>A frame went by without <see cref="Draw"/> (a minimised window): the next one lays the whole picture.</summary>
+    public void SkipFrame()
+    {
+        _pictureKept = false;
+        _backBuffer.Skip();
     }
 
     /// <summary>
@@ -88,7 +118,8 @@ internal sealed class FrameDrawer : IDisposable
     }
 
     /// <summary>The frame rate, small, in the bottom-left corner.</summary>
-    public void DrawFrameRate(int framesPerSecond, int width, int height) => _texts.DrawFrameRate(framesPerSecond, width, height);
+    public void DrawFrameRate(int framesPerSecond, int width, int height) =>
+        _drawingOver.Add(ScreenArea.Around(_texts.DrawFrameRate(framesPerSecond, width, height), 2f, width, height));
 
     public void Dispose()
     {

@@ -4,26 +4,21 @@ using HotelEngine.Rendering;
 namespace HotelDesktop;
 
 /// <summary>
-/// Where on screen the render list's moving meshes may land this frame: each mesh's bounding box
+/// Where on screen the render list's moving meshes (and its see-through ones, which are drawn
+/// every frame) may land this frame: each mesh's bounding box
 /// projected through the camera, a few pixels wider, with overlapping or near areas merged. The
 /// static layer lays its depth only there, since nothing else on screen is tested against it.
 /// A mesh partly behind the camera, or too many areas, give the whole screen.
 /// </summary>
 internal sealed class MovingMeshAreas
 {
-    /// <summary>Beyond this many areas, one area around them all costs less than laying each.</summary>
-    private const int MostAreas = 24;
-
     /// <summary>Pixels added around each area, for the rasteriser's rounding and the antialiased edges.</summary>
     private const int Margin = 3;
-
-    /// <summary>Areas closer than this, in pixels, are laid as one.</summary>
-    private const int MergeGap = 12;
 
     private static readonly int s_kinds = Enum.GetValues<MeshKind>().Length;
 
     private readonly (Vector3 Min, Vector3 Max)[] _bounds;
-    private readonly List<ScreenArea> _areas = [];
+    private readonly ScreenAreaSet _areas = new();
 
     public MovingMeshAreas(MeshLibrary meshes)
     {
@@ -42,7 +37,7 @@ internal sealed class MovingMeshAreas
     }
 
     /// <summary>The areas of the last <see cref="Measure"/>, in GL's window pixels (from the bottom-left).</summary>
-    public IReadOnlyList<ScreenArea> Areas => _areas;
+    public ScreenAreaSet Areas => _areas;
 
     /// <summary>Finds the areas of <paramref name="list"/>'s moving meshes, seen by <paramref name="camera"/> on a screen of this size.</summary>
     public void Measure(RenderList list, in CameraView camera, int width, int height)
@@ -51,22 +46,11 @@ internal sealed class MovingMeshAreas
         var view = RaylibSpace.ToRaylib(camera);
         var viewProjection = Matrix4x4.CreateLookAt(view.Position, view.Target, view.Up)
             * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, width / (float)height, MathF.Max(camera.NearClip, 1e-3f), camera.FarClip);
-        if (!Add(list.Opaque, viewProjection, width, height) || !Add(list.Transparent, viewProjection, width, height))
+        // The see-through meshes, still or not, are drawn over the picture every frame.
+        if (!Add(list.Opaque, viewProjection, width, height, movingOnly: true) || !Add(list.Transparent, viewProjection, width, height, movingOnly: false))
         {
-            WholeScreen(width, height);
-            return;
-        }
-
-        if (_areas.Count > MostAreas)
-        {
-            var all = _areas[0];
-            for (var i = 1; i < _areas.Count; i++)
-            {
-                all = all.Union(_areas[i]);
-            }
-
             _areas.Clear();
-            _areas.Add(all);
+            _areas.Add(new ScreenArea(0, 0, width, height));
         }
     }
 
@@ -94,18 +78,12 @@ internal sealed class MovingMeshAreas
         return (min, max);
     }
 
-    private void WholeScreen(int width, int height)
-    {
-        _areas.Clear();
-        _areas.Add(new ScreenArea(0, 0, width, height));
-    }
-
     /// <summary>Adds the moving items' areas; false when one of them reaches behind the camera.</summary>
-    private bool Add(ReadOnlySpan<MeshItem> items, in Matrix4x4 viewProjection, int width, int height)
+    private bool Add(ReadOnlySpan<MeshItem> items, in Matrix4x4 viewProjection, int width, int height, bool movingOnly)
     {
         foreach (ref readonly var item in items)
         {
-            if (item.Static)
+            if (movingOnly && item.Static)
             {
                 continue;
             }
@@ -133,30 +111,9 @@ internal sealed class MovingMeshAreas
                 Math.Max(0, (int)MathF.Floor(low.Y) - Margin),
                 Math.Min(width, (int)MathF.Ceiling(high.X) + Margin),
                 Math.Min(height, (int)MathF.Ceiling(high.Y) + Margin));
-            if (area.IsEmpty)
-            {
-                continue;
-            }
-
-            Merge(area);
+            _areas.Add(area);
         }
 
         return true;
-    }
-
-    /// <summary>Adds <paramref name="area"/>, joined with every area near it (and those with the ones it then reaches).</summary>
-    private void Merge(ScreenArea area)
-    {
-        for (var i = _areas.Count - 1; i >= 0; i--)
-        {
-            if (_areas[i].IsNear(area, MergeGap))
-            {
-                area = area.Union(_areas[i]);
-                _areas.RemoveAt(i);
-                i = _areas.Count;
-            }
-        }
-
-        _areas.Add(area);
     }
 }

@@ -40,11 +40,16 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>Draw calls of the last frame's meshes.</summary>
     public int DrawCalls => Batching ? _batcher.DrawCalls : _oneByOne?.DrawCalls ?? 0;
 
+    /// <summary>Where this frame's moving meshes may have landed, when the static picture was laid under them.</summary>
+    public ScreenAreaSet MovingAreas => _movingAreas.Areas;
+
     /// <summary>
     /// Draws the meshes of <paramref name="list"/> on a screen of this size, under <paramref name="veil"/>
-    /// (a colour and its opacity, none when transparent); nothing when it has no camera.
+    /// (a colour and its opacity, none when transparent); nothing when it has no camera. With
+    /// <paramref name="stale"/>, the screen still holds the static picture everywhere else (as the
+    /// last frame left it), and the picture is laid again only there, unless it is drawn anew.
     /// </summary>
-    public void Draw(RenderList list, int screenWidth, int screenHeight, Color veil)
+    public void Draw(RenderList list, int screenWidth, int screenHeight, Color veil, ScreenAreaSet? stale = null)
     {
         if (list.Camera is not { } camera)
         {
@@ -70,10 +75,11 @@ internal sealed class SceneDrawer : IDisposable
                 _layer.BeginRedraw(list, camera, veil, screenWidth, screenHeight);
                 _batcher.Draw(list, camera, screenHeight, MeshSelection.Static);
                 _layer.EndRedraw();
+                stale = null;
             }
 
             _movingAreas.Measure(list, camera, screenWidth, screenHeight);
-            _layer.Draw(_movingAreas.Areas);
+            _layer.Draw(stale, _movingAreas.Areas);
             _shader.Bind();
             _batcher.Draw(list, camera, screenHeight, MeshSelection.Moving);
             Rlgl.DisableVertexArray();
@@ -109,7 +115,9 @@ internal sealed class SceneDrawer : IDisposable
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(0, 0, 1, 1);
             _layer.EndRedraw();
-            _layer.Draw([new ScreenArea(0, 0, 1, 1)]);
+            var pixel = new ScreenAreaSet();
+            pixel.Add(new ScreenArea(0, 0, 1, 1));
+            _layer.Draw(pixel, pixel);
             Rlgl.DisableScissorTest();
             _shader.Bind();
         }

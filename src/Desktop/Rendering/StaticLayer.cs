@@ -114,23 +114,27 @@ internal sealed unsafe class StaticLayer : IDisposable
     }
 
     /// <summary>
-    /// Lays the picture's colour over the whole window, and its depth over <paramref name="depthAreas"/>,
-    /// where the meshes drawn over it may land (under a software GL each blit is a pass over its
-    /// pixels, and depth is only ever tested there).
+    /// Lays the picture's colour over <paramref name="colorAreas"/> (the whole window when null) and
+    /// its depth over <paramref name="depthAreas"/>, where the meshes drawn over it may land: under a
+    /// software GL each blit is a pass over its pixels, and depth is only ever tested there.
     /// </summary>
-    public void Draw(IReadOnlyList<ScreenArea> depthAreas)
+    public void Draw(ScreenAreaSet? colorAreas, ScreenAreaSet depthAreas)
     {
         if (_blits != false)
         {
             _ = GlInfo.TakeError();
             Rlgl.BindFramebuffer(ReadFramebuffer, _smoothFramebuffer);
             Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-            s_blit(0, 0, _width, _height, 0, 0, _width, _height, ColorBuffer);
-            for (var i = 0; i < depthAreas.Count; i++)
+            if (colorAreas is null)
             {
-                var area = depthAreas[i];
-                s_blit(area.Left, area.Bottom, area.Right, area.Top, area.Left, area.Bottom, area.Right, area.Top, DepthAndStencil);
+                s_blit(0, 0, _width, _height, 0, 0, _width, _height, ColorBuffer);
             }
+            else
+            {
+                Blit(colorAreas, ColorBuffer);
+            }
+
+            Blit(depthAreas, DepthAndStencil);
 
             Rlgl.DisableFramebuffer();
 
@@ -157,6 +161,15 @@ internal sealed unsafe class StaticLayer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+    }
+
+    private static void Blit(ScreenAreaSet areas, int buffers)
+    {
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            s_blit(area.Left, area.Bottom, area.Right, area.Top, area.Left, area.Bottom, area.Right, area.Top, buffers);
+        }
     }
 
     /// <summary>Forgets the picture, so that the next frame draws it anew.</summary>

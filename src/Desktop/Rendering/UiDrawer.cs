@@ -30,16 +30,21 @@ internal sealed unsafe class UiDrawer : IDisposable
         _disc = LoadDisc();
     }
 
-    public void Draw(ReadOnlySpan<UiDrawItem> items, int height)
+    /// <summary>Draws <paramref name="items"/> on a screen of this size, and adds to <paramref name="drawn"/> where each of them went.</summary>
+    public void Draw(ReadOnlySpan<UiDrawItem> items, int width, int height, ScreenAreaSet drawn)
     {
         _texts.BeginFrame();
         foreach (ref readonly var item in items)
         {
             if (item.Kind == UiDrawItemKind.Text)
             {
-                _texts.Draw(item, height);
+                drawn.Add(ScreenArea.Around(_texts.Draw(item, height), 2f, width, height));
+                continue;
             }
-            else if (item.Fill == ImageFill.Radial)
+
+            // Soft edges reach a pixel past the rectangle.
+            drawn.Add(ScreenArea.Around(item.ScreenRect, 2f, width, height));
+            if (item.Fill == ImageFill.Radial)
             {
                 DrawRadial(item, height);
             }
