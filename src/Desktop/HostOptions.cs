@@ -1,9 +1,12 @@
+using Hotel.Autoplay;
+
 namespace HotelDesktop;
 
 /// <summary>The command line of the desktop game.</summary>
 internal sealed class HostOptions
 {
     private string _home = "";
+    private bool _skillChosen;
 
     private HostOptions(string dataDirectory) => DataDirectory = dataDirectory;
 
@@ -36,6 +39,18 @@ internal sealed class HostOptions
     /// <summary>Random presses, releases, clicks and drags instead of the mouse, for robustness runs.</summary>
     public bool Monkey { get; private set; }
 
+    /// <summary>How quickly the scripted player reacts.</summary>
+    public PlayerSkill Skill { get; private set; } = PlayerSkill.Fast;
+
+    /// <summary>Play this many seeds per skill headless and print the balancing table; null: an ordinary run.</summary>
+    public int? Sweep { get; private set; }
+
+    /// <summary>The skills a sweep plays: the one asked for with --skill, or all of them.</summary>
+    public IReadOnlyList<PlayerSkill> SweepSkills => _skillChosen ? [Skill] : PlayerSkill.All;
+
+    /// <summary>With the scripted player: the share of the frames, from 0 to 1, that get random input; null: none.</summary>
+    public float? Chaos { get; private set; }
+
     public static string Usage(string defaultDataDirectory) => $"""
         Usage: HotelDesktop [options]
 
@@ -46,9 +61,15 @@ internal sealed class HostOptions
           --seed N            seed of the random numbers, to repeat a run
           --msaa on|off       smooth edges (default: on, off where GL draws in software)
           --autoplay          the scripted player plays; a report per level at the end
+          --chaos P           with --autoplay: a share P (0 to 1) of the frames gets
+                              random presses, clicks and drags between the player's own
           --monkey            random presses, clicks and drags instead of the mouse
           --headless          no window: a fixed frame time, as fast as it can
           --levels N          stop after N completed levels
+          --skill fast|average|slow  how quickly the scripted player reacts (default: fast)
+          --sweep N           play N seeds per skill (or only --skill's) headless on all
+                              cores; prints the balancing table per level and writes
+                              it as CSV to the data folder
           --help              show this text
         """;
 
@@ -87,7 +108,7 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa" or "--chaos" or "--skill" or "--sweep"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -108,6 +129,12 @@ internal sealed class HostOptions
             {
                 return false;
             }
+        }
+
+        if (parsed.Chaos is not null && (!parsed.Autoplay || parsed.Monkey))
+        {
+            error = "--chaos mixes random input into the scripted player's play: it goes with --autoplay, and not with --monkey.";
+            return false;
         }
 
         options = parsed;
@@ -154,6 +181,25 @@ internal sealed class HostOptions
                 return true;
             case "--levels":
                 error = $"--levels needs a whole number of levels above 0, not '{value}'.";
+                return false;
+            case "--skill" when PlayerSkill.Named(value) is { } skill:
+                Skill = skill;
+                _skillChosen = true;
+                return true;
+            case "--skill":
+                error = $"--skill needs fast, average or slow, not '{value}'.";
+                return false;
+            case "--sweep" when int.TryParse(value, out var seeds) && seeds > 0:
+                Sweep = seeds;
+                return true;
+            case "--sweep":
+                error = $"--sweep needs a whole number of seeds above 0, not '{value}'.";
+                return false;
+            case "--chaos" when float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var chaos) && chaos is >= 0f and <= 1f:
+                Chaos = chaos;
+                return true;
+            case "--chaos":
+                error = $"--chaos needs a share of the frames from 0 to 1, such as 0.3, not '{value}'.";
                 return false;
             case "--msaa" when value is "on" or "off":
                 Multisampling = value == "on";
