@@ -61,6 +61,12 @@ internal sealed unsafe class StaticLayer : IDisposable
     private bool _valid;
     private bool? _blits;
 
+    /// <summary>Whether a picture has been laid on the window yet: until then smoothing waits, so that the first frame does not wait for its shader.</summary>
+    private bool _shown;
+
+    /// <summary>Whether the picture waits to be smoothed; it is laid unsmoothed meanwhile.</summary>
+    private bool _smoothingDue;
+
     public StaticLayer()
     {
         _shader = Raylib.LoadShaderFromMemory(ScreenQuad.VertexSource, FragmentSource);
@@ -105,12 +111,15 @@ internal sealed unsafe class StaticLayer : IDisposable
         _valid = false;
     }
 
-    /// <summary>Smooths the picture's edges; drawing goes back to the window.</summary>
+    /// <summary>Smooths the picture's edges (from the second frame on); drawing goes back to the window.</summary>
     public void EndRedraw()
     {
-        Rlgl.EnableFramebuffer(_smoothFramebuffer);
-        _smoothing.Apply(_colorTexture, _width, _height, _quad);
         Rlgl.DisableFramebuffer();
+        _smoothingDue = true;
+        if (_shown)
+        {
+            Smooth();
+        }
     }
 
     /// <summary>
@@ -120,10 +129,18 @@ internal sealed unsafe class StaticLayer : IDisposable
     /// </summary>
     public void Draw(ScreenAreaSet? colorAreas, ScreenAreaSet depthAreas)
     {
+        if (_smoothingDue && _shown)
+        {
+            // The first picture, smoothed a frame late: all of it changes.
+            Smooth();
+            colorAreas = null;
+        }
+
+        _shown |= _valid;
         if (_blits != false)
         {
             _ = GlInfo.TakeError();
-            Rlgl.BindFramebuffer(ReadFramebuffer, _smoothFramebuffer);
+            Rlgl.BindFramebuffer(ReadFramebuffer, _smoothingDue ? _framebuffer : _smoothFramebuffer);
             Rlgl.BindFramebuffer(DrawFramebuffer, 0);
             if (colorAreas is null)
             {
@@ -154,13 +171,21 @@ internal sealed unsafe class StaticLayer : IDisposable
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(_depthTexture);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_smoothColorTexture);
+        Rlgl.EnableTexture(_smoothingDue ? _colorTexture : _smoothColorTexture);
         _quad.Draw();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+    }
+
+    private void Smooth()
+    {
+        Rlgl.EnableFramebuffer(_smoothFramebuffer);
+        _smoothing.Apply(_colorTexture, _width, _height, _quad);
+        Rlgl.DisableFramebuffer();
+        _smoothingDue = false;
     }
 
     private static void Blit(ScreenAreaSet areas, int buffers)
