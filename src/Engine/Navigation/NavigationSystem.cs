@@ -7,10 +7,13 @@ namespace HotelEngine.Navigation;
 /// navigation stage): asked and
 /// outdated paths are planned first, then every agent moves along its path, then agents closer
 /// than the sum of their radii are pushed apart, and last each agent's transform follows. A push
-/// never carries an agent across a blocked cell. An agent that walks gives way; one that stands,
-/// or is in the last stretch of its walk, is not pushed, so a walker slides around it and every
-/// walk can end on its point. Two walkers meeting head on also step to their own right, so they
-/// pass instead of pushing each other back. A step allocates nothing.
+/// never carries an agent across a blocked cell. An agent that walks gives way to one that stands,
+/// or is in the last stretch of its walk, so a walker slides around it and every walk can end on
+/// its point; two that stand, or two in their last stretch, share the room. Two walkers meeting
+/// head on also step to their own right, so they pass instead of pushing each other back. A walk
+/// that has not come nearer to its end for a while is jammed and has right of way: the other agent
+/// is pushed aside, whatever it does (of two jammed walks, the one asked for first goes). A step
+/// allocates nothing.
 /// </summary>
 public sealed class NavigationSystem
 {
@@ -19,6 +22,7 @@ public sealed class NavigationSystem
 
     private readonly List<NavAgent> _agents = [];
     private NavFloor? _floor;
+    private long _walksPlanned;
 
     /// <summary>The floor agents walk on; a new floor puts every agent on it and plans their walks again.</summary>
     public NavFloor? Floor
@@ -63,6 +67,8 @@ public sealed class NavigationSystem
         }
     }
 
+    internal long NextWalkNumber() => ++_walksPlanned;
+
     internal void Register(NavAgent agent)
     {
         if (!_agents.Contains(agent))
@@ -102,11 +108,22 @@ public sealed class NavigationSystem
             return;
         }
 
-        var aMoves = a.GivesWay(b) ? 1f : 0f;
-        var bMoves = b.GivesWay(a) ? 1f : 0f;
-        if (aMoves + bMoves == 0f)
+        float aMoves;
+        float bMoves;
+        if (a.IsJammed || b.IsJammed)
         {
-            return;
+            var aGoes = a.IsJammed && (!b.IsJammed || a.WalkNumber < b.WalkNumber);
+            aMoves = aGoes ? 0f : 1f;
+            bMoves = 1f - aMoves;
+        }
+        else
+        {
+            aMoves = a.GivesWay(b) ? 1f : 0f;
+            bMoves = b.GivesWay(a) ? 1f : 0f;
+            if (aMoves + bMoves == 0f)
+            {
+                aMoves = bMoves = 1f;
+            }
         }
 
         // Agents on the very same spot part along a fixed axis.
