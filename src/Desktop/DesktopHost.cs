@@ -82,7 +82,7 @@ internal sealed class DesktopHost
         if (_options.Headless)
         {
             using var headlessPlay = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
-            return new HeadlessRunner(world, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
+            return new HeadlessRunner(world, headlessPlay).Run(_options.Frames, _options.Levels is null ? null : _options.HangLimit, () => quitSignals.Requested);
         }
 
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);

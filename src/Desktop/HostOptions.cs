@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HotelDesktop;
 
 /// <summary>The command line of the desktop game.</summary>
@@ -33,6 +35,9 @@ internal sealed class HostOptions
     /// <summary>Stop after this many completed levels; null: play on.</summary>
     public int? Levels { get; private set; }
 
+    /// <summary>Simulated seconds a headless run with <c>--levels</c> may go without completing a level before it gives up as hung.</summary>
+    public float HangLimit { get; private set; } = 1800f;
+
     /// <summary>Random presses, releases, clicks and drags instead of the mouse, for robustness runs.</summary>
     public bool Monkey { get; private set; }
 
@@ -49,6 +54,8 @@ internal sealed class HostOptions
           --monkey            random presses, clicks and drags instead of the mouse
           --headless          no window: a fixed frame time, as fast as it can
           --levels N          stop after N completed levels
+          --hang-limit S      headless with --levels: fail after S simulated seconds
+                              without a completed level (default: 1800)
           --help              show this text
         """;
 
@@ -87,7 +94,7 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--hang-limit" or "--msaa"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -154,6 +161,12 @@ internal sealed class HostOptions
                 return true;
             case "--levels":
                 error = $"--levels needs a whole number of levels above 0, not '{value}'.";
+                return false;
+            case "--hang-limit" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var limit) && limit > 0f && float.IsFinite(limit):
+                HangLimit = limit;
+                return true;
+            case "--hang-limit":
+                error = $"--hang-limit needs a number of seconds above 0, not '{value}'.";
                 return false;
             case "--msaa" when value is "on" or "off":
                 Multisampling = value == "on";

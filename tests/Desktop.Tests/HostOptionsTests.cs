@@ -31,7 +31,10 @@ public sealed class HostOptionsTests
     public void Automatic_play_takes_its_flags_and_a_number_of_levels()
     {
         Assert.True(HostOptions.TryParse(["--headless", "--autoplay", "--levels", "10"], DefaultFolder, out var options, out _));
-        Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels) == (true, true, false, 10));
+        Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels, options.HangLimit) == (true, true, false, 10, 1800f));
+
+        Assert.True(HostOptions.TryParse(["--levels", "3", "--hang-limit=90.5"], DefaultFolder, out options, out _));
+        Assert.Equal(90.5f, options!.HangLimit);
 
         Assert.True(HostOptions.TryParse(["--monkey", "--frames=100000"], DefaultFolder, out options, out _));
         Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels) == (false, false, true, null));
@@ -67,6 +70,8 @@ public sealed class HostOptionsTests
     [InlineData("--screenshot", "lobby.jpg", "--screenshot needs a file name ending in .png")]
     [InlineData("--data-dir", "", "--data-dir needs a folder")]
     [InlineData("--levels", "0", "--levels needs a whole number of levels above 0")]
+    [InlineData("--hang-limit", "0", "--hang-limit needs a number of seconds above 0")]
+    [InlineData("--hang-limit", "soon", "--hang-limit needs a number of seconds above 0")]
     [InlineData("--autoplay=yes", "x", "Unknown option '--autoplay=yes'")]
     [InlineData("lobby", "x", "Unknown option 'lobby'")]
     public void Bad_options_are_refused_with_the_reason(string name, string value, string reason)

@@ -115,9 +115,12 @@ public sealed class NavAgent : Component
         _speed = 0f;
     }
 
+    /// <summary>It walks and has not yet reached the end of its path.</summary>
+    internal bool IsWalking => HasPath && !IsStopped && RemainingDistance > StoppingDistance + EndReached;
+
     /// <summary>Whether this agent gives way to <paramref name="other"/>: it walks, and is not yet in its last stretch, where a push could keep it off its end.</summary>
     internal bool GivesWay(NavAgent other) =>
-        HasPath && !IsStopped && RemainingDistance > StoppingDistance + Radius + other.Radius;
+        IsWalking && RemainingDistance > StoppingDistance + Radius + other.Radius;
 
     /// <summary>The walk has not come nearer to its end for a while: other agents make room for it.</summary>
     internal bool IsJammed => _progress.IsJammed;
@@ -130,6 +133,9 @@ public sealed class NavAgent : Component
 
     /// <summary>Moved by another agent during this step.</summary>
     internal bool WasPushed { get; set; }
+
+    /// <summary>Made room for a jammed walk during this step: time spent so is not counted as the walk's own stall.</summary>
+    internal bool MadeRoom { get; set; }
 
     internal Vector3 StepStart { get; private set; }
 
@@ -162,6 +168,7 @@ public sealed class NavAgent : Component
     {
         StepStart = NextPosition;
         WasPushed = false;
+        MadeRoom = false;
         Heading = Vector2.Zero;
         if (!HasPath || IsStopped || deltaTime <= 0f)
         {
@@ -296,9 +303,8 @@ public sealed class NavAgent : Component
     /// <summary>Notes whether the walk came nearer to its end, and helps on a walk that has not for too long.</summary>
     private void FollowProgress(float deltaTime, NavFloor floor)
     {
-        var walking = HasPath && !IsStopped && RemainingDistance > StoppingDistance + EndReached;
         var end = Destination;
-        _progress.Update(Vector2.Distance(new Vector2(NextPosition.X, NextPosition.Z), new Vector2(end.X, end.Z)), deltaTime, walking);
+        _progress.Update(Vector2.Distance(new Vector2(NextPosition.X, NextPosition.Z), new Vector2(end.X, end.Z)), MadeRoom ? 0f : deltaTime, IsWalking);
         if (_progress.StalledFor < RecoverAfter)
         {
             return;
