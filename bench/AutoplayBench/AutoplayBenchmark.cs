@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Hotel.Autoplay;
+using Hotel.Content.Core;
 
 namespace HotelAutoplayBench;
 
@@ -21,12 +23,13 @@ internal static class AutoplayBenchmark
         var levels = args.Length > 0 && int.TryParse(args[0], out var asked) && asked > 0 ? asked : DefaultLevels;
         var log = new PlatformLog();
         var world = new World(new WorldServices { Seed = 5, Log = log });
-        var assets = HotelContent.Load(world);
+        var scene = HotelContent.Build(world);
+        var assets = scene.Assets;
 
         // As headless: nothing draws, so the render list is not filled.
         world.SetStage(FrameStage.Render, null);
         using var report = new PlayReport(world, assets);
-        var player = new ScriptedPlayer(world, assets, seed: 5);
+        var player = new ScriptedPlayer(scene, seed: 5);
         var errors = 0;
         log.AddSink(new ErrorCounter(() => errors++));
 

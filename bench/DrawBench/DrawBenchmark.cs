@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hotel.Content.Core;
 using HotelDesktop;
 using Raylib_cs;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hotel.Content.Core;
 
 namespace HotelGuestsBench;
 
@@ -19,7 +20,7 @@ internal static class GuestsBenchmark
     {
         var world = new World(new WorldServices { Seed = 11 });
         var assets = HotelContent.Load(world);
-        assets.LevelHandler._levels = [new Level(Guests, 0.5f)];
+        assets.Progress.LevelHandler._levels = [new Level(Guests, 0.5f)];
         var spawner = world.FindFirst<ClientsSpawner>()!;
         spawner._maxClients = Guests;
         spawner._delay = ArrivalGap;
@@ -30,7 +31,7 @@ internal static class GuestsBenchmark
         var play = world.Find("Screens/StartScreen/Content/Card/PlayButton")!.GetComponent<Button>()!;
         while (world.Find(ClientsSpawner.ClientsParentName) is not { } clients || clients.Transform.ChildCount < Guests)
         {
-            if (assets.UI.CurrentState == assets.StartState)
+            if (assets.Screens.UI.CurrentState == assets.Screens.StartState)
             {
                 play.Click();
             }
@@ -54,9 +55,9 @@ internal static class GuestsBenchmark
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var checkedOut = 0;
-        assets.OnClientCheckout.Subscribe(() => checkedOut++);
+        assets.Progress.OnClientCheckout.Subscribe(() => checkedOut++);
         var lost = 0;
-        assets.OnClientLost.Subscribe(_ => lost++);
+        assets.Progress.OnClientLost.Subscribe(_ => lost++);
 
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();

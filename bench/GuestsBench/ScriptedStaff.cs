@@ -1,3 +1,5 @@
+using Hotel.Content.Core;
+
 namespace HotelGuestsBench;
 
 /// <summary>
@@ -32,7 +34,7 @@ internal sealed class ScriptedStaff(HotelAssets assets, List<RoomRent> rooms, Li
         {
             if (cleaning.canInteract)
             {
-                assets.RoomCleaningTask.onExecute?.Invoke(cleaning.Transform, null);
+                assets.Guests.RoomCleaningTask.onExecute?.Invoke(cleaning.Transform, null);
             }
         }
 
@@ -41,8 +43,8 @@ internal sealed class ScriptedStaff(HotelAssets assets, List<RoomRent> rooms, Li
             if (request.IsRequestingRoom && request.Transform != _offeredTo)
             {
                 _offeredTo = request.Transform;
-                assets.RoomRequestTask.onExecute?.Invoke(request.Transform, null);
-                assets.RoomRentTask.onTaskCalled?.Invoke(request.Transform);
+                assets.Guests.RoomRequestTask.onExecute?.Invoke(request.Transform, null);
+                assets.Guests.RoomRentTask.onTaskCalled?.Invoke(request.Transform);
             }
         }
 
@@ -59,7 +61,7 @@ internal sealed class ScriptedStaff(HotelAssets assets, List<RoomRent> rooms, Li
         {
             if (service.canInteract)
             {
-                assets.RoomServiceTask.onExecute?.Invoke(service.Transform, null);
+                assets.Guests.RoomServiceTask.onExecute?.Invoke(service.Transform, null);
             }
         }
 

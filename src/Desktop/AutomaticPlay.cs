@@ -1,3 +1,5 @@
+using Hotel.Autoplay;
+using Hotel.Content.Core;
 using HotelEngine.Input;
 using HotelEngine.Scene;
 using HotelEngine.Services;
@@ -31,7 +33,7 @@ internal sealed class AutomaticPlay : IDisposable
     public bool IsDone => _report.Levels.Count >= _levels;
 
     /// <summary>The automatic play the options ask for, or null for a person's game.</summary>
-    public static AutomaticPlay? From(HostOptions options, World world, HotelAssets assets, int seed)
+    public static AutomaticPlay? From(HostOptions options, World world, HotelScene scene, int seed)
     {
         if (!options.Autoplay && !options.Monkey && options.Levels is null)
         {
@@ -40,8 +42,8 @@ internal sealed class AutomaticPlay : IDisposable
 
         IPointerDriver? driver = options.Monkey
             ? new MonkeyPlayer(world, seed, flatOut: options.Headless)
-            : options.Autoplay ? new ScriptedPlayer(world, assets, seed) : null;
-        return new AutomaticPlay(driver, new PlayReport(world, assets), options.Levels);
+            : options.Autoplay ? new ScriptedPlayer(scene, seed) : null;
+        return new AutomaticPlay(driver, new PlayReport(world, scene.Assets), options.Levels);
     }
 
     public PointerSample NextSample() => _driver!.NextSample();

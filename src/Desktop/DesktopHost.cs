@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
+using Hotel.Content.Core;
 using HotelDesktop.Audio;
+using HotelDesktop.Notifications;
 using HotelEngine.Audio;
 using HotelEngine.Scene;
 using HotelEngine.Services;
@@ -76,18 +78,19 @@ internal sealed class DesktopHost
             Preferences = new FilePreferences(dataFolder, log),
             AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
             Haptics = new DesktopHaptics(),
+            Notifications = DesktopNotifications.Create(platform, dataFolder, log),
         });
         log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
 
         if (_options.Headless)
         {
-            using var headlessPlay = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
+            using var headlessPlay = AutomaticPlay.From(_options, world, HotelContent.Build(world), seed);
             return new HeadlessRunner(world, headlessPlay).Run(_options.Frames, _options.Levels is null ? null : _options.HangLimit, () => quitSignals.Requested);
         }
 
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
         using var window = new GameWindow(world, multisampling);
-        using var play = AutomaticPlay.From(_options, world, HotelContent.Load(world), seed);
+        using var play = AutomaticPlay.From(_options, world, HotelContent.Build(world), seed);
         return window.Run(_options.Frames, _options.ScreenshotPath, () => quitSignals.Requested, play);
     }
 

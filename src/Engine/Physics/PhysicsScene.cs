@@ -13,7 +13,13 @@ namespace HotelEngine.Physics;
 /// Once per step static bodies take their object's pose, kinematic bodies are driven toward their
 /// move targets by velocity (so they push what they meet), the simulation steps, moving objects take
 /// their body's pose, and trigger enters and exits are reported. The simulation is single-threaded
-/// and deterministic, so a seeded run repeats exactly; bodies never sleep, so triggers keep seeing them.
+/// and deterministic, so a seeded run repeats exactly.
+/// <para>
+/// Bodies at rest fall asleep, and a step in which no body is awake and nothing was moved by code
+/// skips the simulation: a world of still or only static colliders costs next to nothing. A body
+/// moved by code, a kinematic body given a move, and whatever a moved static collider touches wake.
+/// A body that overlaps a trigger is kept awake, so the trigger keeps seeing it and reports its exit.
+/// </para>
 /// </summary>
 public sealed class PhysicsScene : INarrowPhaseFilter
 {
@@ -29,6 +35,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     private readonly DynamicTree.RayCastFilterPre _rayPreFilter;
     private readonly DynamicTree.RayCastFilterPost _rayPostFilter;
     private readonly RaycastHit[] _rayScratch = new RaycastHit[MaxRayHits];
+    private readonly List<IDynamicTreeProxy> _touched = [];
     private HashSet<TriggerPair> _overlaps = [];
     private HashSet<TriggerPair> _previousOverlaps = [];
     private int _rayMask;
@@ -36,21 +43,33 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     private int _rayHitCount;
     private Vector3 _rayOrigin;
     private Vector3 _rayDirection;
+    private bool _woken;
 
     public PhysicsScene(PlatformLog log)
     {
         _log = log;
-        _simulation = new Jitter2.World { SolveMode = SolveMode.Deterministic, AllowDeactivation = false };
+        _simulation = new Jitter2.World { SolveMode = SolveMode.Deterministic, AllowDeactivation = true };
         _simulation.NarrowPhaseFilter = this;
         _rayPreFilter = AcceptsRayCandidate;
         _rayPostFilter = RecordRayHit;
     }
 
+    /// <summary>Changing it wakes every sleeping body, so resting bodies feel the new pull.</summary>
     public Vector3 Gravity
     {
         get => _simulation.Gravity;
-        set => _simulation.Gravity = value;
+        set
+        {
+            _simulation.Gravity = value;
+            foreach (var body in _bodies)
+            {
+                Wake(body.Body);
+            }
+        }
     }
+
+    /// <summary>Whether the last <see cref="Step"/> ran the simulation: false while every body slept.</summary>
+    public bool IsSimulating { get; private set; }
 
     /// <summary>
     /// Casts <paramref name="ray"/> up to <paramref name="maxDistance"/> against the colliders on the
@@ -80,26 +99,42 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         return count;
     }
 
-    /// <summary>The ray from <paramref name="camera"/> through a screen point, cast as <see cref="Raycast(Ray, float, RaycastHit[], int)"/>.</summary>
+    /// <summary>
+    /// The ray from <paramref name="camera"/> through a screen point, cast as
+    /// <see cref="Raycast(Ray, float, RaycastHit[], int)"/> but never past the camera's far clipping
+    /// plane: a tap reaches only what the camera shows, so an area placed beyond it is out of reach.
+    /// </summary>
     public int Raycast(Camera camera, Vector2 screenPoint, Screen screen, float maxDistance, RaycastHit[] results, int layerMask)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        return Raycast(camera.ScreenPointToRay(screenPoint, screen), maxDistance, results, layerMask);
+        var ray = camera.ScreenPointToRay(screenPoint, screen);
+        var along = Vector3.Dot(ray.Direction, camera.Transform.Forward);
+        var shown = along > 1e-6f ? camera.FarClip / along : 0f;
+        return Raycast(ray, MathF.Min(maxDistance, shown), results, layerMask);
     }
 
     /// <summary>One fixed step of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
     {
+        IsSimulating = false;
         if (_bodies.Count == 0 || deltaTime <= 0f)
         {
             return;
         }
 
+        var awake = _woken;
+        _woken = false;
         foreach (var body in _bodies)
         {
-            Prepare(body, deltaTime);
+            awake |= Prepare(body, deltaTime);
         }
 
+        if (!awake)
+        {
+            return;
+        }
+
+        IsSimulating = true;
         _simulation.Step(deltaTime, multiThread: false);
 
         foreach (var body in _bodies)
@@ -173,6 +208,9 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         body.Colliders.Add(collider);
         body.Body.AddShape(shape);
         ApplyMotion(body);
+
+        // A new static shape makes no contact with a sleeping body on its own.
+        _woken |= body.Body.MotionType != MotionType.Static || WakeOverlapping(shape);
     }
 
     internal void Remove(Collider collider)
@@ -186,6 +224,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         collider.Shape = null;
         body.Colliders.Remove(collider);
         ForgetOverlaps(collider);
+        WakeContacts(body.Body);
         if (body.Colliders.Count == 0)
         {
             _simulation.Remove(body.Body);
@@ -204,28 +243,53 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         {
             body.Component = rigidbody;
             ApplyMotion(body);
+            Wake(body.Body);
+            WakeContacts(body.Body);
+            _woken |= body.Body.MotionType != MotionType.Static;
         }
     }
 
-    private static void DriveKinematic(PhysicsBody body, float deltaTime)
+    /// <summary>Wakes what touches <paramref name="body"/>, which is about to change or go.</summary>
+    private void WakeContacts(RigidBody body)
+    {
+        foreach (var contact in body.Contacts)
+        {
+            Wake(contact.Body1 == body ? contact.Body2 : contact.Body1);
+            _woken = true;
+        }
+    }
+
+    /// <summary>Sets the body's velocities toward its move targets; true when it is to move or was moved.</summary>
+    private static bool DriveKinematic(PhysicsBody body, float deltaTime)
     {
         var component = body.Component!;
         var transform = body.Owner.Transform;
+        var moved = false;
         if (transform.Position != body.SyncedPosition || transform.Rotation != body.SyncedRotation)
         {
             // Game code put the object somewhere else: the body jumps there instead of sweeping.
             body.Body.Position = transform.Position;
             body.Body.Orientation = transform.Rotation;
+            moved = true;
         }
 
         Vector3 position = body.Body.Position;
         Quaternion rotation = body.Body.Orientation;
-        var targetPosition = component.TargetPosition ?? position;
-        var targetRotation = component.TargetRotation ?? rotation;
+        var velocity = component.TargetPosition is { } targetPosition ? (targetPosition - position) / deltaTime : component.Velocity;
+        var angularVelocity = component.TargetRotation is { } targetRotation ? AngularVelocity(rotation, targetRotation, deltaTime) : Vector3.Zero;
         component.ClearTargets();
 
-        body.Body.Velocity = (targetPosition - position) / deltaTime;
-        body.Body.AngularVelocity = AngularVelocity(rotation, targetRotation, deltaTime);
+        body.Body.Velocity = velocity;
+        body.Body.AngularVelocity = angularVelocity;
+        return moved || velocity != Vector3.Zero || angularVelocity != Vector3.Zero || body.Body.IsActive;
+    }
+
+    private static void Wake(RigidBody body)
+    {
+        if (body.MotionType != MotionType.Static)
+        {
+            body.SetActivationState(true);
+        }
     }
 
     private static Vector3 AngularVelocity(Quaternion from, Quaternion to, float deltaTime)
@@ -247,24 +311,71 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         return axis * (angle / deltaTime);
     }
 
-    private void Prepare(PhysicsBody body, float deltaTime)
+    /// <summary>Brings the body up to date with its object; true when the simulation has work this step.</summary>
+    private bool Prepare(PhysicsBody body, float deltaTime)
     {
         var transform = body.Owner.Transform;
         if (body.Body.MotionType == MotionType.Kinematic)
         {
-            DriveKinematic(body, deltaTime);
-            return;
+            return DriveKinematic(body, deltaTime);
         }
 
+        var isDynamic = body.Body.MotionType == MotionType.Dynamic;
         if (transform.Position == body.SyncedPosition && transform.Rotation == body.SyncedRotation)
         {
-            return;
+            return isDynamic && body.Body.IsActive;
         }
 
+        // Moving a body by hand wakes it; moving a static one wakes what rests on it.
         body.Body.Position = transform.Position;
         body.Body.Orientation = transform.Rotation;
         body.SyncedPosition = transform.Position;
         body.SyncedRotation = transform.Rotation;
+        if (isDynamic)
+        {
+            Wake(body.Body);
+            return true;
+        }
+
+        return WakeTriggerNeighbours(body);
+    }
+
+    /// <summary>
+    /// A trigger moved by code onto a sleeping body: its shapes make no contacts, so the simulation
+    /// would not wake what it now overlaps. (What it leaves is awake already: overlapping a trigger
+    /// keeps a body awake.) Returns whether anything was woken.
+    /// </summary>
+    private bool WakeTriggerNeighbours(PhysicsBody body)
+    {
+        var woke = false;
+        foreach (var collider in body.Colliders)
+        {
+            if (collider.IsTrigger && collider.Shape is { } shape)
+            {
+                woke |= WakeOverlapping(shape);
+            }
+        }
+
+        return woke;
+    }
+
+    /// <summary>Wakes the moving bodies whose bounds overlap <paramref name="shape"/>'s; true if there were any.</summary>
+    private bool WakeOverlapping(RigidBodyShape shape)
+    {
+        var woke = false;
+        _touched.Clear();
+        _simulation.DynamicTree.Query(_touched, shape.WorldBoundingBox);
+        foreach (var proxy in _touched)
+        {
+            if (proxy is RigidBodyShape { RigidBody: { MotionType: not MotionType.Static } other } && other != shape.RigidBody)
+            {
+                Wake(other);
+                woke = true;
+            }
+        }
+
+        _touched.Clear();
+        return woke;
     }
 
     private void ApplyMotion(PhysicsBody body)
@@ -339,6 +450,8 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     {
         foreach (var pair in _overlaps)
         {
+            KeepAwake(pair.Trigger);
+            KeepAwake(pair.Other);
             if (!_previousOverlaps.Contains(pair))
             {
                 Notify(pair, entered: true);
@@ -355,6 +468,14 @@ public sealed class PhysicsScene : INarrowPhaseFilter
 
         (_previousOverlaps, _overlaps) = (_overlaps, _previousOverlaps);
         _overlaps.Clear();
+    }
+
+    private void KeepAwake(Collider collider)
+    {
+        if (collider.Shape?.RigidBody is { } body)
+        {
+            Wake(body);
+        }
     }
 
     private void Notify(TriggerPair pair, bool entered)

@@ -18,6 +18,8 @@ namespace HotelEngine.Scene;
 /// that the component's type overrides (a type that overrides none costs nothing per frame).</item>
 /// <item><see cref="OnDisabled"/>: when the component or an ancestor is switched off, and before
 /// destruction.</item>
+/// <item>The holds of <see cref="HoldWhileEnabled"/> are taken right after every
+/// <see cref="OnEnabled"/> and released right before every <see cref="OnDisabled"/>.</item>
 /// <item><see cref="OnDestroyed"/>: at the end of the frame in which the object was destroyed,
 /// after <see cref="OnDisabled"/>, only for components that were created.</item>
 /// <item><see cref="OnPause"/> and <see cref="OnQuit"/>: when the application is paused or resumed,
@@ -27,6 +29,8 @@ namespace HotelEngine.Scene;
 public abstract class Component
 {
     private bool _enabled = true;
+    private List<IEnabledHold>? _holds;
+    private bool _holdsTaken;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -75,6 +79,51 @@ public abstract class Component
     /// </summary>
     public RoutineHandle DelayUnscaled(float seconds, Action action) =>
         World.Routines.Delay(SceneObject, seconds, action, RoutineLoop.UnscaledFrame);
+
+    internal bool HasHolds => _holds is not null;
+
+    /// <summary>
+    /// Keeps <paramref name="hold"/> taken for as long as this component is enabled and active in the
+    /// hierarchy: taken after each <see cref="OnEnabled"/> (at once if that has run) and released
+    /// before each <see cref="OnDisabled"/>. Meant to be called once per hold, in
+    /// <see cref="OnCreated"/>.
+    /// </summary>
+    public void HoldWhileEnabled(IEnabledHold hold)
+    {
+        (_holds ??= []).Add(hold);
+        if (_holdsTaken)
+        {
+            hold.Take();
+        }
+    }
+
+    internal void TakeHolds()
+    {
+        if (_holds is null || _holdsTaken)
+        {
+            return;
+        }
+
+        _holdsTaken = true;
+        foreach (var hold in _holds)
+        {
+            hold.Take();
+        }
+    }
+
+    internal void ReleaseHolds()
+    {
+        if (_holds is null || !_holdsTaken)
+        {
+            return;
+        }
+
+        _holdsTaken = false;
+        foreach (var hold in _holds)
+        {
+            hold.Release();
+        }
+    }
 
     protected internal virtual void OnCreated()
     {

@@ -33,6 +33,9 @@ internal sealed class SceneLifeCycle
     /// <summary>The objects at the root of the scene, in the order they came alive.</summary>
     public List<SceneObject> Roots => _roots;
 
+    /// <summary>Changes whenever an object is doomed, or moves into or out of a doomed subtree.</summary>
+    public int DoomVersion { get; private set; }
+
     /// <summary>Every component of a live object, in the order they came alive.</summary>
     public IReadOnlyList<Component> Components => _components;
 
@@ -45,6 +48,7 @@ internal sealed class SceneLifeCycle
         }
 
         target.DestroyQueued = true;
+        DoomVersion++;
         _toDestroy.Add(target);
         MarkDoomed(target, parentDoomed: true);
     }
@@ -208,11 +212,14 @@ internal sealed class SceneLifeCycle
             }
 
             Call(component, Callback.Enabled);
+            if (component.HasHolds)
+            {
+                Call(component, Callback.HoldsTaken);
+            }
         }
         else if (!shouldRun && component.IsEnabledCalled)
         {
-            component.IsEnabledCalled = false;
-            Call(component, Callback.Disabled);
+            Disable(component);
         }
     }
 
@@ -305,6 +312,7 @@ internal sealed class SceneLifeCycle
     {
         if (_toDestroy.Count > 0)
         {
+            DoomVersion++;
             MarkDoomed(moved, moved.Transform.Parent?.SceneObject.IsDestroyRequested ?? false);
         }
     }
@@ -324,6 +332,11 @@ internal sealed class SceneLifeCycle
         if (component.IsEnabledCalled)
         {
             component.IsEnabledCalled = false;
+            if (component.HasHolds)
+            {
+                Call(component, Callback.HoldsReleased);
+            }
+
             Call(component, Callback.Disabled);
         }
     }
@@ -393,6 +406,8 @@ internal sealed class SceneLifeCycle
             {
                 case Callback.Created: component.OnCreated(); break;
                 case Callback.Enabled: component.OnEnabled(); break;
+                case Callback.HoldsTaken: component.TakeHolds(); break;
+                case Callback.HoldsReleased: component.ReleaseHolds(); break;
                 case Callback.Started: component.OnStarted(); break;
                 case Callback.PhysicsStep: component.OnPhysicsStep(); break;
                 case Callback.Update: component.OnUpdate(); break;
@@ -415,6 +430,8 @@ internal sealed class SceneLifeCycle
     {
         Created,
         Enabled,
+        HoldsTaken,
+        HoldsReleased,
         Started,
         PhysicsStep,
         Update,

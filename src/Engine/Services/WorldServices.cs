@@ -25,4 +25,10 @@ public sealed record WorldServices
     public IAudioDevice AudioDevice { get; init; } = new SilentAudioDevice();
 
     public IHaptics Haptics { get; init; } = new SilentHaptics();
+
+    /// <summary>Local notifications; by default kept in memory and shown nowhere.</summary>
+    public INotificationService Notifications { get; init; } = new MemoryNotifications();
+
+    /// <summary>The date and time of day, for what is due at a time of the real world (reminders); game time comes from the world's clock.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
 }

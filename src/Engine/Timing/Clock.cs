@@ -26,6 +26,7 @@ public sealed class Clock
     /// <summary>Comparisons of time allow this much rounding, so a wait of 0.1 s ends on the tick at 0.1 s.</summary>
     public const double Epsilon = 1e-6;
 
+    private readonly List<object> _holds = [];
     private double _time;
     private double _unscaledTime;
     private double _fixedTime;
@@ -44,8 +45,14 @@ public sealed class Clock
 
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Multiplies the frame time; 0 freezes everything scaled (a pause menu).</summary>
+    /// <summary>Multiplies the frame time while no hold stands (see <see cref="Hold"/>); 0 freezes everything scaled.</summary>
     public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Whether some owner holds game time: scaled time then stands still, whatever <see cref="TimeScale"/> says.</summary>
+    public bool IsHeld => _holds.Count > 0;
+
+    /// <summary>How many owners hold game time.</summary>
+    public int HoldCount => _holds.Count;
 
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
@@ -62,6 +69,30 @@ public sealed class Clock
 
     internal double Accumulator { get; private set; }
 
+    /// <summary>
+    /// Stops game time until <paramref name="owner"/> lets go with <see cref="Release"/>. Each owner
+    /// holds once: holding again changes nothing. Time runs again when the last hold is released, so a
+    /// pause menu, a pop-up and a lost window focus can each stop it without ending another's stop.
+    /// </summary>
+    /// <returns>Whether this is a new hold.</returns>
+    public bool Hold(object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (_holds.Contains(owner))
+        {
+            return false;
+        }
+
+        _holds.Add(owner);
+        return true;
+    }
+
+    /// <summary>Ends the hold of <paramref name="owner"/>, if it has one; the holds of others stay.</summary>
+    /// <returns>Whether <paramref name="owner"/> held game time.</returns>
+    public bool Release(object owner) => _holds.Remove(owner);
+
+    public bool IsHeldBy(object owner) => _holds.Contains(owner);
+
     internal void BeginFrame(float unscaledDeltaTime)
     {
         if (unscaledDeltaTime < 0 || float.IsNaN(unscaledDeltaTime))
@@ -72,7 +103,7 @@ public sealed class Clock
         unscaledDeltaTime = Math.Min(unscaledDeltaTime, MaxDeltaTime);
 
         UnscaledDeltaTime = unscaledDeltaTime;
-        DeltaTime = unscaledDeltaTime * TimeScale;
+        DeltaTime = IsHeld ? 0f : unscaledDeltaTime * TimeScale;
         _unscaledTime += unscaledDeltaTime;
         _time += DeltaTime;
         Accumulator += DeltaTime;

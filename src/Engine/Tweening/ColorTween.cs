@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace HotelEngine.Tweening;
 
-internal sealed class ColorTween(Tweens runner, Func<Color> getter, Action<Color> setter, Color target, float length)
-    : ValueTween<Color>(runner, getter, setter, target, length)
+internal sealed class ColorTween(Tweens runner, ValueAccess<Color> access, Color target, float length)
+    : ValueTween<Color>(runner, access, target, length)
 {
     protected override Color Interpolate(Color from, Color to, float t) => Color.Lerp(from, to, t);
 

@@ -1,7 +1,7 @@
 namespace HotelEngine.Tweening;
 
-internal sealed class FloatTween(Tweens runner, Func<float> getter, Action<float> setter, float target, float length)
-    : ValueTween<float>(runner, getter, setter, target, length)
+internal sealed class FloatTween(Tweens runner, ValueAccess<float> access, float target, float length)
+    : ValueTween<float>(runner, access, target, length)
 {
     protected override float Interpolate(float from, float to, float t) => from + ((to - from) * t);
 

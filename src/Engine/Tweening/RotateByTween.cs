@@ -7,8 +7,8 @@ namespace HotelEngine.Tweening;
 /// Unlike <see cref="RotationTween"/> it turns the whole angle, also 360 degrees or more; a speed is
 /// in degrees per second.
 /// </summary>
-internal sealed class RotateByTween(Tweens runner, Func<Quaternion> getter, Action<Quaternion> setter, Vector3 degrees, float length)
-    : ValueTween<Quaternion>(runner, getter, setter, Quaternion.Identity, length)
+internal sealed class RotateByTween(Tweens runner, ValueAccess<Quaternion> access, Vector3 degrees, float length)
+    : ValueTween<Quaternion>(runner, access, Quaternion.Identity, length)
 {
     protected override Quaternion EndFor(Quaternion start, Quaternion target) => Turn(start, 1f);
 

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace HotelEngine.Tweening;
 
 /// <summary>A rotation to a target orientation, the shortest way (spherical interpolation); a speed is in degrees per second.</summary>
-internal sealed class RotationTween(Tweens runner, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion target, float length)
-    : ValueTween<Quaternion>(runner, getter, setter, target, length)
+internal sealed class RotationTween(Tweens runner, ValueAccess<Quaternion> access, Quaternion target, float length)
+    : ValueTween<Quaternion>(runner, access, target, length)
 {
     private const float RadToDeg = 180f / MathF.PI;
 

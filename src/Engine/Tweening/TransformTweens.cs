@@ -4,16 +4,24 @@ namespace HotelEngine.Tweening;
 
 /// <summary>
 /// Tweens of a transform, run by the world of the transform's object and linked to that object
-/// (<see cref="TweenSettings.SetLink{T}"/> can tie them to another one instead).
+/// (<see cref="TweenSettings.SetLink{T}"/> can tie them to another one instead). They read and
+/// write the transform without a closure, so making one allocates only the tween.
 /// </summary>
 public static class TransformTweens
 {
+    private static readonly Func<object, Vector3> s_readPosition = static owner => ((Transform)owner).LocalPosition;
+    private static readonly Action<object, Vector3> s_writePosition = static (owner, value) => ((Transform)owner).LocalPosition = value;
+    private static readonly Func<object, Quaternion> s_readRotation = static owner => ((Transform)owner).LocalRotation;
+    private static readonly Action<object, Quaternion> s_writeRotation = static (owner, value) => ((Transform)owner).LocalRotation = value;
+    private static readonly Func<object, Vector3> s_readScale = static owner => ((Transform)owner).LocalScale;
+    private static readonly Action<object, Vector3> s_writeScale = static (owner, value) => ((Transform)owner).LocalScale = value;
+
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
-        TweensOf(transform).To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, duration, transform.SceneObject);
+        TweensOf(transform).To(ValueAccess<Vector3>.Of(transform, s_readPosition, s_writePosition), end, duration, transform.SceneObject);
 
     /// <summary>A turn to <paramref name="end"/>, the shortest way.</summary>
     public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float duration) =>
-        TweensOf(transform).To(() => transform.LocalRotation, value => transform.LocalRotation = value, end, duration, transform.SceneObject);
+        TweensOf(transform).To(ValueAccess<Quaternion>.Of(transform, s_readRotation, s_writeRotation), end, duration, transform.SceneObject);
 
     /// <summary>A turn to the Euler angles <paramref name="endDegrees"/>, the shortest way (350° to 10° passes through 0°).</summary>
     public static Tween TweenLocalRotation(this Transform transform, Vector3 endDegrees, float duration) =>
@@ -21,10 +29,10 @@ public static class TransformTweens
 
     /// <summary>A turn by <paramref name="degrees"/> about the object's own axes, the whole angle (a full 360° spin included).</summary>
     public static Tween TweenLocalRotateBy(this Transform transform, Vector3 degrees, float duration) =>
-        TweensOf(transform).RotateBy(() => transform.LocalRotation, value => transform.LocalRotation = value, degrees, duration, transform.SceneObject);
+        TweensOf(transform).RotateBy(ValueAccess<Quaternion>.Of(transform, s_readRotation, s_writeRotation), degrees, duration, transform.SceneObject);
 
     public static Tween TweenLocalScale(this Transform transform, Vector3 end, float duration) =>
-        TweensOf(transform).To(() => transform.LocalScale, value => transform.LocalScale = value, end, duration, transform.SceneObject);
+        TweensOf(transform).To(ValueAccess<Vector3>.Of(transform, s_readScale, s_writeScale), end, duration, transform.SceneObject);
 
     /// <summary>A tween of the local scale to (<paramref name="end"/>, <paramref name="end"/>, <paramref name="end"/>).</summary>
     public static Tween TweenLocalScale(this Transform transform, float end, float duration) =>

@@ -33,24 +33,24 @@ public sealed class Tweens
 
     /// <summary>A tween of a float from its current value to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration, SceneObject? target = null) =>
-        Add(new FloatTween(this, getter, setter, end, duration)).SetLink(target);
+        Add(new FloatTween(this, ValueAccess<float>.Of(getter, setter), end, duration)).SetLink(target);
 
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration, SceneObject? target = null) =>
-        Add(new Vector2Tween(this, getter, setter, end, duration)).SetLink(target);
+        Add(new Vector2Tween(this, ValueAccess<Vector2>.Of(getter, setter), end, duration)).SetLink(target);
 
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, SceneObject? target = null) =>
-        Add(new Vector3Tween(this, getter, setter, end, duration)).SetLink(target);
+        Add(new Vector3Tween(this, ValueAccess<Vector3>.Of(getter, setter), end, duration)).SetLink(target);
 
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration, SceneObject? target = null) =>
-        Add(new ColorTween(this, getter, setter, end, duration)).SetLink(target);
+        Add(new ColorTween(this, ValueAccess<Color>.Of(getter, setter), end, duration)).SetLink(target);
 
     /// <summary>A rotation to <paramref name="end"/>, turning the shortest way; as a speed, degrees per second.</summary>
     public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration, SceneObject? target = null) =>
-        Add(new RotationTween(this, getter, setter, end, duration)).SetLink(target);
+        Add(new RotationTween(this, ValueAccess<Quaternion>.Of(getter, setter), end, duration)).SetLink(target);
 
     /// <summary>A turn by <paramref name="degrees"/> (Euler angles about the own axes, 360 or more allowed) from the current rotation.</summary>
     public Tween RotateBy(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 degrees, float duration, SceneObject? target = null) =>
-        Add(new RotateByTween(this, getter, setter, degrees, duration)).SetLink(target);
+        Add(new RotateByTween(this, ValueAccess<Quaternion>.Of(getter, setter), degrees, duration)).SetLink(target);
 
     /// <summary>A tween of a colour's alpha alone; red, green and blue are read back at every step and kept.</summary>
     public Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration, SceneObject? target = null)
@@ -59,6 +59,18 @@ public sealed class Tweens
         ArgumentNullException.ThrowIfNull(setter);
         return To(() => getter().A, alpha => setter(getter().WithAlpha(alpha)), endAlpha, duration, target);
     }
+
+    internal Tween To(ValueAccess<Vector2> access, Vector2 end, float duration, SceneObject target) =>
+        Add(new Vector2Tween(this, access, end, duration)).SetLink(target);
+
+    internal Tween To(ValueAccess<Vector3> access, Vector3 end, float duration, SceneObject target) =>
+        Add(new Vector3Tween(this, access, end, duration)).SetLink(target);
+
+    internal Tween To(ValueAccess<Quaternion> access, Quaternion end, float duration, SceneObject target) =>
+        Add(new RotationTween(this, access, end, duration)).SetLink(target);
+
+    internal Tween RotateBy(ValueAccess<Quaternion> access, Vector3 degrees, float duration, SceneObject target) =>
+        Add(new RotateByTween(this, access, degrees, duration)).SetLink(target);
 
     /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/> and the like.</summary>
     public Sequence Sequence() => Add(new Sequence(this));

@@ -1,27 +1,23 @@
 namespace HotelEngine.Tweening;
 
 /// <summary>
-/// A tween of one value of type <typeparamref name="T"/> read and written through a getter and a
-/// setter. The delegates are made once, with the tween; running it allocates nothing.
+/// A tween of one value of type <typeparamref name="T"/> read and written through its
+/// <see cref="ValueAccess{T}"/>. Running it allocates nothing.
 /// </summary>
 internal abstract class ValueTween<T> : Tween
     where T : struct
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
+    private readonly ValueAccess<T> _access;
     private readonly T _target;
     private T _from;
     private T _to;
     private T _firstFrom;
     private T _firstTo;
 
-    protected ValueTween(Tweens runner, Func<T> getter, Action<T> setter, T target, float length)
+    protected ValueTween(Tweens runner, ValueAccess<T> access, T target, float length)
         : base(runner, length)
     {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        _getter = getter;
-        _setter = setter;
+        _access = access;
         _target = target;
     }
 
@@ -39,15 +35,15 @@ internal abstract class ValueTween<T> : Tween
 
     private protected override void OnStart()
     {
-        _from = _getter();
+        _from = _access.Get();
         _to = EndFor(_from, _target);
         _firstFrom = _from;
         _firstTo = _to;
     }
 
-    private protected override void Apply(float eased) => _setter(Interpolate(_from, _to, eased));
+    private protected override void Apply(float eased) => _access.Set(Interpolate(_from, _to, eased));
 
-    private protected override void ApplyEnd() => _setter(_to);
+    private protected override void ApplyEnd() => _access.Set(_to);
 
     private protected override void NextLoop()
     {

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace HotelEngine.Tweening;
 
-internal sealed class Vector2Tween(Tweens runner, Func<Vector2> getter, Action<Vector2> setter, Vector2 target, float length)
-    : ValueTween<Vector2>(runner, getter, setter, target, length)
+internal sealed class Vector2Tween(Tweens runner, ValueAccess<Vector2> access, Vector2 target, float length)
+    : ValueTween<Vector2>(runner, access, target, length)
 {
     protected override Vector2 Interpolate(Vector2 from, Vector2 to, float t) => from + ((to - from) * t);
 

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace HotelEngine.Tweening;
 
-internal sealed class Vector3Tween(Tweens runner, Func<Vector3> getter, Action<Vector3> setter, Vector3 target, float length)
-    : ValueTween<Vector3>(runner, getter, setter, target, length)
+internal sealed class Vector3Tween(Tweens runner, ValueAccess<Vector3> access, Vector3 target, float length)
+    : ValueTween<Vector3>(runner, access, target, length)
 {
     protected override Vector3 Interpolate(Vector3 from, Vector3 to, float t) => from + ((to - from) * t);
 

@@ -21,9 +21,9 @@ public sealed class AudioData : Asset
 
     public bool isLoop;
 
-    public void Play() => ConfiguredSystem?.PlayAudioData(this, 0);
+    public void Play() => ConfiguredSystem?.PlayAudioData(this, WithOwnRandom(0));
 
-    public void Play(string langKey) => ConfiguredSystem?.PlayAudioData(this, GetSoundsIndex(langKey));
+    public void Play(string langKey) => ConfiguredSystem?.PlayAudioData(this, WithOwnRandom(GetSoundsIndex(langKey)));
 
     public void Stop() => ConfiguredSystem?.StopAudioData(this, 0);
 
@@ -49,6 +49,26 @@ public sealed class AudioData : Asset
 
             return audioSystem;
         }
+    }
+
+    /// <summary>
+    /// Has the clips of entry <paramref name="index"/> draw their volume and pitch from this sound's
+    /// own world, also when it is played outside that world's frame; returns the index.
+    /// </summary>
+    private int WithOwnRandom(int index)
+    {
+        if (IsLoaded && index >= 0 && index < sounds.Length)
+        {
+            foreach (var clip in sounds[index].clips)
+            {
+                if (clip is not null)
+                {
+                    clip.random = World.Random;
+                }
+            }
+        }
+
+        return index;
     }
 
     private int GetSoundsIndex(string langKey)

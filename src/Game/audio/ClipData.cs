@@ -14,11 +14,14 @@ public sealed class ClipData
     /// <summary>Lowest and highest pitch; zero unless the content sets it.</summary>
     internal Vector2 pitchRange;
 
+    /// <summary>The random source of the world whose sound this clip is; set when the sound plays.</summary>
+    internal WorldRandom? random;
+
     public ClipData(AudioClip clip) => this.clip = clip;
 
     /// <summary>A fresh uniform draw from <see cref="volumeRange"/>, both ends included.</summary>
-    public float Volume => volumeRange.Random();
+    public float Volume => volumeRange.Random(random ?? UtilityRandom.Source);
 
     /// <summary>A fresh uniform draw from <see cref="pitchRange"/>, both ends included.</summary>
-    public float Pitch => pitchRange.Random();
+    public float Pitch => pitchRange.Random(random ?? UtilityRandom.Source);
 }

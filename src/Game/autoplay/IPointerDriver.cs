@@ -1,3 +1,5 @@
+namespace Hotel.Autoplay;
+
 /// <summary>
 /// Drives the pointer in place of a person's mouse: the host, or a test, asks it for the frame's raw
 /// pointer sample before every tick and feeds that to the world.

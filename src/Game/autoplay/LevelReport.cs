@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Hotel.Autoplay;
+
 /// <summary>How one level went: its number as players count it, its guests, how many checked out and were lost, the score it gained and its simulated play time.</summary>
 public readonly record struct LevelReport(int Level, int Guests, int CheckedOut, int Lost, int ScoreGained, float SimulatedSeconds)
 {

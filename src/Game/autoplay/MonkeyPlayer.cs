@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Hotel.Autoplay;
+
 /// <summary>
 /// A robustness player: seeded random presses, releases, clicks and drags at random points of the
 /// window and on random UI elements, at a person's pace or, flat out, one pointer event every frame.

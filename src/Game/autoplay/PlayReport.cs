@@ -1,4 +1,7 @@
 using System.Globalization;
+using Hotel.Content.Core;
+
+namespace Hotel.Autoplay;
 
 /// <summary>
 /// Follows play level by level, from each gameplay start to its level's completion: the guests
@@ -22,10 +25,10 @@ public sealed class PlayReport : IDisposable
     {
         _world = world;
         _assets = assets;
-        assets.OnGameplayStart.Subscribe(OnGameplayStart);
-        assets.OnClientCheckout.Subscribe(OnCheckout);
-        assets.OnClientLost.Subscribe(OnLost);
-        assets.OnLevelComplete.Subscribe(OnLevelComplete);
+        assets.Progress.OnGameplayStart.Subscribe(OnGameplayStart);
+        assets.Progress.OnClientCheckout.Subscribe(OnCheckout);
+        assets.Progress.OnClientLost.Subscribe(OnLost);
+        assets.Progress.OnLevelComplete.Subscribe(OnLevelComplete);
     }
 
     /// <summary>Raised with each level's report when the level completes.</summary>
@@ -50,25 +53,25 @@ public sealed class PlayReport : IDisposable
             _levels.Count,
             checkedOut,
             lost,
-            _assets.Score.Value);
+            _assets.Progress.Score.Value);
     }
 
     public void Dispose()
     {
-        _assets.OnGameplayStart.Unsubscribe(OnGameplayStart);
-        _assets.OnClientCheckout.Unsubscribe(OnCheckout);
-        _assets.OnClientLost.Unsubscribe(OnLost);
-        _assets.OnLevelComplete.Unsubscribe(OnLevelComplete);
+        _assets.Progress.OnGameplayStart.Unsubscribe(OnGameplayStart);
+        _assets.Progress.OnClientCheckout.Unsubscribe(OnCheckout);
+        _assets.Progress.OnClientLost.Unsubscribe(OnLost);
+        _assets.Progress.OnLevelComplete.Unsubscribe(OnLevelComplete);
     }
 
     private void OnGameplayStart()
     {
         _playing = true;
-        _level = _assets.CurrentLevel.Value + 1;
-        _guests = _assets.LevelHandler.GetCurrentLevel().clients;
+        _level = _assets.Progress.CurrentLevel.Value + 1;
+        _guests = _assets.Progress.LevelHandler.GetCurrentLevel().clients;
         _checkedOut = 0;
         _lost = 0;
-        _startScore = _assets.Score.Value;
+        _startScore = _assets.Progress.Score.Value;
         _startTime = _world.Clock.Time;
     }
 
@@ -88,7 +91,7 @@ public sealed class PlayReport : IDisposable
         }
 
         _playing = false;
-        var (level, guests, score, seconds) = (_level, _guests, _assets.Score.Value - _startScore, _world.Clock.Time - _startTime);
+        var (level, guests, score, seconds) = (_level, _guests, _assets.Progress.Score.Value - _startScore, _world.Clock.Time - _startTime);
         _world.Routines.Delay(null, 0f, () =>
         {
             var report = new LevelReport(level, guests, _checkedOut, _lost, score, seconds);

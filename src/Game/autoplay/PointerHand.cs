@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Hotel.Autoplay;
+
 /// <summary>
 /// The hand on the mouse of a scripted player: it plays gestures as one raw pointer sample per frame,
 /// as a host would see a person's mouse. A tap moves to the point, presses, holds and releases; a

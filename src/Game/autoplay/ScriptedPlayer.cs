@@ -1,4 +1,7 @@
 using System.Numerics;
+using Hotel.Content.Core;
+
+namespace Hotel.Autoplay;
 
 /// <summary>
 /// A player that plays the hotel through the same path a person does, with the mouse: it looks at
@@ -27,13 +30,12 @@ public sealed class ScriptedPlayer : IPointerDriver
     private readonly WorldRandom _random;
     private double _readyAt;
 
-    /// <param name="world">The world played in.</param>
-    /// <param name="assets">Its assets.</param>
+    /// <param name="scene">The hotel played in, with the handles of its parts.</param>
     /// <param name="seed">Seeds the player's own choices and delays, which leave the world's random numbers alone.</param>
-    public ScriptedPlayer(World world, HotelAssets assets, int seed)
+    public ScriptedPlayer(HotelScene scene, int seed)
     {
-        _world = world;
-        _sight = new PlayerSight(world, assets);
+        _world = scene.World;
+        _sight = new PlayerSight(scene);
         _random = new WorldRandom(seed);
     }
 
@@ -56,7 +58,6 @@ public sealed class ScriptedPlayer : IPointerDriver
     /// <summary>Picks the most pressing thing to do and starts its gesture; false when there is nothing.</summary>
     private bool Decide()
     {
-        _sight.Refresh();
         if (_sight.TryFindButtonToPress(out var button))
         {
             return Press(button);

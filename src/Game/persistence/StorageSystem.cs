@@ -48,16 +48,16 @@ public sealed class StorageSystem : KestrowSystem
         }
     }
 
-    /// <summary>Loads the file, then reports ready; with the report inside <see cref="Load"/> it is ready twice.</summary>
+    /// <summary>Loads the file; <see cref="Load"/> reports the system ready, once.</summary>
     public override void Initialize()
     {
         base.Initialize();
         Load();
-        onSystemInitialized.Fire();
     }
 
     /// <summary>
-    /// Overwrites the saved variables from the file. A damaged file is copied aside first (see
+    /// Overwrites the saved variables from the file, then reports the system ready. No file is a first
+    /// run, not a fault: the variables keep their values and the log says so. A damaged file is copied aside first (see
     /// <see cref="DataFolder.KeepDamagedCopy"/>), and what could be read of it is taken. A file that
     /// exists but cannot be read (no permission, a folder of that name, an I/O error) is logged once,
     /// and is then kept as it is for the rest of the run, as is a read-only one: no save replaces it.
@@ -79,6 +79,7 @@ public sealed class StorageSystem : KestrowSystem
             else
             {
                 Log.Message("File does not exist");
+                Log.Message("No save yet: a new game starts from the default values, and the first save creates " + fileName);
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

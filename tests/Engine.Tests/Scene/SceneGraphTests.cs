@@ -41,6 +41,19 @@ public sealed class SceneGraphTests : IDisposable
     }
 
     [Fact]
+    public void A_typed_copy_whose_template_lacks_the_component_is_destroyed_not_left_in_the_scene()
+    {
+        var holder = World.CreateObject("Counters");
+        var template = new Template("Counter", () => new SceneObject("Counter"));
+
+        var copies = Enumerable.Range(0, 3).Select(_ => World.Instantiate<Marker>(template, Vector3.Zero, Quaternion.Identity, holder.Transform)).ToList();
+        World.Tick(Clock.DefaultFixedDeltaTime);
+
+        Assert.All(copies, Assert.Null);
+        Assert.Equal(0, holder.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Instantiate_of_a_null_template_is_a_programming_error()
     {
         Assert.Throws<ArgumentNullException>(() => World.Instantiate(null!, Vector3.Zero, Quaternion.Identity));

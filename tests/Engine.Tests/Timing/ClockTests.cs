@@ -48,4 +48,33 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(2 * Clock.MaxPhysicsStepsPerFrame, counter.Steps);
         Assert.Equal(2 * Clock.MaxPhysicsStepsPerFrame, host.World.Clock.DroppedPhysicsSteps);
     }
+
+    [Fact]
+    public void Game_time_stands_still_while_any_owner_holds_it_and_each_owner_lets_go_of_its_own_hold_only()
+    {
+        var counter = World.CreateObject("counter").AddComponent(new StepCounter());
+        var pause = new object();
+        var popup = new object();
+        World.Clock.TimeScale = 2f;
+
+        Assert.True(World.Clock.Hold(pause));
+        Assert.False(World.Clock.Hold(pause));
+        Assert.True(World.Clock.Hold(popup));
+        Assert.Equal(2, World.Clock.HoldCount);
+        _test.Tick(10);
+        Assert.Equal((0f, 0), (World.Clock.Time, counter.Steps));
+        Assert.Equal(10 * TestWorld.Frame, World.Clock.UnscaledTime, 4);
+
+        Assert.True(World.Clock.Release(pause));
+        Assert.False(World.Clock.Release(pause));
+        _test.Tick(10);
+        Assert.Equal((0f, 0), (World.Clock.Time, counter.Steps));
+        Assert.True(World.Clock.IsHeldBy(popup));
+
+        World.Clock.Release(popup);
+        _test.Tick(10);
+        Assert.False(World.Clock.IsHeld);
+        Assert.Equal(20 * TestWorld.Frame, World.Clock.Time, 4);
+        Assert.Equal(20, counter.Steps);
+    }
 }

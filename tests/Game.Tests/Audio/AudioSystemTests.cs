@@ -1,3 +1,4 @@
+using HotelTestSupport;
 using Kestrow.Systems.Audio;
 using static HotelGame.Tests.Audio.AudioFixture;
 
@@ -194,5 +195,27 @@ public sealed class AudioSystemTests : IDisposable
         Assert.Empty(early.System.audioSources);
         Assert.Single(early.Test.World.Roots, root => root.Name == "AudioSourcesParent");
         Assert.True(early.System.IsInitialized());
+    }
+
+    [Fact]
+    public void A_played_sound_draws_volume_and_pitch_from_its_own_world_whichever_world_is_current_or_none()
+    {
+        var sound = _audio.Test.World.Load(_audio.Sound("Bell", lasting: true, Entry(_bell, pitch: 0.5f, maxPitch: 2f)));
+        var stray = _audio.Sound("Stray", lasting: true, Entry(_bell, pitch: 0.5f, maxPitch: 2f));
+        sound.Play();
+        var clip = sound.sounds[0].clips[0];
+        using var other = new TestWorld(seed: 3);
+
+        _ = (clip.Volume, clip.Pitch);
+        Assert.Equal(new WorldRandom(3).Value, other.World.Random.Value);
+
+        var drawn = new List<float>();
+        var noWorld = new Thread(() => drawn.AddRange([clip.Volume, clip.Pitch, stray.sounds[0].clips[0].Volume]));
+        noWorld.Start();
+        noWorld.Join();
+        Assert.Equal(3, drawn.Count);
+        Assert.InRange(drawn[0], 0.2f, 1f);
+        Assert.InRange(drawn[1], 0.5f, 2f);
+        Assert.InRange(drawn[2], 0.2f, 1f);
     }
 }

@@ -36,9 +36,9 @@ public sealed class LockUpSeedsTests
     {
         using var test = new TestWorld(seed: seed);
         var world = test.World;
-        var assets = HotelContent.Load(world);
-        using var report = new PlayReport(world, assets);
-        var player = new ScriptedPlayer(world, assets, seed: seed);
+        var scene = HotelContent.Build(world);
+        using var report = new PlayReport(world, scene.Assets);
+        var player = new ScriptedPlayer(scene, seed);
         var levelStart = 0f;
         report.LevelCompleted += _ => levelStart = world.Clock.UnscaledTime;
         while (report.Levels.Count < levels && world.Clock.UnscaledTime - levelStart < LevelGiveUpAfter)

@@ -11,7 +11,8 @@ public sealed class MonkeyTests
     {
         using var test = new TestWorld(seed: 4);
         var world = test.World;
-        var assets = HotelContent.Load(world);
+        var scene = HotelContent.Build(world);
+        var assets = scene.Assets;
         using var report = new PlayReport(world, assets);
         var monkey = new MonkeyPlayer(world, seed: 4, flatOut: true);
         const int frames = 60 * 60;
@@ -23,7 +24,7 @@ public sealed class MonkeyTests
         }
 
         Assert.Equal(frames, monkey.EventsSent);
-        var player = new ScriptedPlayer(world, assets, seed: 4);
+        var player = new ScriptedPlayer(scene, seed: 4);
         var completedByTheMonkey = report.Levels.Count;
         while (report.Levels.Count == completedByTheMonkey && world.Clock.UnscaledTime < 1200f)
         {

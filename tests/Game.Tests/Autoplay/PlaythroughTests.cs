@@ -17,19 +17,20 @@ public sealed class PlaythroughTests
     {
         using var test = new TestWorld(seed: 7);
         var world = test.World;
-        var assets = HotelContent.Load(world);
+        var scene = HotelContent.Build(world);
+        var assets = scene.Assets;
         using var report = new PlayReport(world, assets);
-        var player = new ScriptedPlayer(world, assets, seed: 7);
+        var player = new ScriptedPlayer(scene, seed: 7);
 
         // The score the channel gave: every amount raised on it, and a negative sum raised to 0 when a level is spawned.
-        var given = assets.Score.Value;
-        assets.OnReceiveScore.Subscribe(amount => given += amount);
-        assets.OnLevelSpawned.Subscribe(() => given = Math.Max(given, 0));
+        var given = assets.Progress.Score.Value;
+        assets.Progress.OnReceiveScore.Subscribe(amount => given += amount);
+        assets.Progress.OnLevelSpawned.Subscribe(() => given = Math.Max(given, 0));
 
         var counted = new Dictionary<Transform, int>();
         void Count(Transform guest) => counted[guest] = counted.GetValueOrDefault(guest) + 1;
-        assets.RoomCheckoutTask.onExecute += (guest, _) => Count(guest);
-        assets.OnClientLost.Subscribe(Count);
+        assets.Guests.RoomCheckoutTask.onExecute += (guest, _) => Count(guest);
+        assets.Progress.OnClientLost.Subscribe(Count);
         var guestsOfLevels = new List<Transform[]>();
         report.LevelCompleted += _ => guestsOfLevels.Add([.. world.Find(ClientsSpawner.ClientsParentName)!.Transform.Children]);
 
@@ -44,14 +45,14 @@ public sealed class PlaythroughTests
         for (var i = 0; i < Levels; i++)
         {
             var level = report.Levels[i];
-            Assert.Equal(assets.LevelHandler.GetLevels()[i].clients, level.Guests);
+            Assert.Equal(assets.Progress.LevelHandler.GetLevels()[i].clients, level.Guests);
             Assert.Equal(level.Guests, level.CheckedOut + level.Lost);
             Assert.Equal(level.Guests, guestsOfLevels[i].Length);
             Assert.All(guestsOfLevels[i], guest => Assert.Equal(1, counted.GetValueOrDefault(guest)));
         }
 
         Assert.Equal(report.Levels.Sum(level => level.Guests), counted.Count);
-        Assert.Equal(given, assets.Score.Value);
+        Assert.Equal(given, assets.Progress.Score.Value);
         Assert.True(report.Levels.Sum(level => level.CheckedOut) > report.Levels.Sum(level => level.Lost), string.Join("; ", report.Levels));
         Assert.Empty(test.Log.Errors);
     }

@@ -13,7 +13,7 @@ public sealed class GuestFigureTests : IDisposable
     public GuestFigureTests()
     {
         var assets = new HotelAssets();
-        AssetWiring.Wire(assets);
+        HotelContent.Wire(assets);
         var floor = new NavFloor(agentRadius: 0.3f);
         floor.AddWalkableArea(Vector3.Zero, new Vector2(40f, 40f));
         _test.World.Navigation.Floor = floor;

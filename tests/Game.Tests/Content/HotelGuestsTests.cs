@@ -10,28 +10,30 @@ namespace HotelGame.Tests.Content;
 public sealed class HotelGuestsTests : IDisposable
 {
     private readonly TestWorld _test = new();
+    private readonly HotelScene _scene;
     private readonly HotelAssets _assets;
     private readonly List<Transform> _lost = [];
     private int _completions;
 
     public HotelGuestsTests()
     {
-        _assets = HotelContent.Load(_test.World);
-        _assets.OnClientLost.Subscribe(_lost.Add);
-        _assets.OnLevelComplete.Subscribe(() => _completions++);
+        _scene = HotelContent.Build(_test.World);
+        _assets = _scene.Assets;
+        _assets.Progress.OnClientLost.Subscribe(_lost.Add);
+        _assets.Progress.OnLevelComplete.Subscribe(() => _completions++);
         PressPlay();
     }
 
     public void Dispose() => _test.Dispose();
 
     private List<SceneObject> Guests =>
-        _test.World.Find(ClientsSpawner.ClientsParentName) is { } parent ? [.. parent.Transform.Children.Select(c => c.SceneObject)] : [];
+        _scene.Spawner!.ClientsParent is { } parent ? [.. parent.Children.Select(c => c.SceneObject)] : [];
 
     [Fact]
     public void Guests_of_the_first_level_come_in_by_themselves_are_served_through_their_whole_stay_and_leave()
     {
         var served = new HashSet<SceneObject>();
-        var rooms = _test.World.FindAll<RoomRent>();
+        var rooms = _scene.Rooms;
         Assert.Equal(HotelRooms.RoomCount, rooms.Count);
 
         RunUntil(() => _completions == 1, seconds: 240f, () =>
@@ -41,14 +43,14 @@ public sealed class HotelGuestsTests : IDisposable
                 var request = guest.GetComponent<ClientRoomRequest>()!;
                 if (request.IsRequestingRoom && served.Add(guest))
                 {
-                    _assets.RoomRequestTask.onExecute?.Invoke(guest.Transform, null);
-                    _assets.RoomRentTask.onTaskCalled?.Invoke(guest.Transform);
+                    _assets.Guests.RoomRequestTask.onExecute?.Invoke(guest.Transform, null);
+                    _assets.Guests.RoomRentTask.onTaskCalled?.Invoke(guest.Transform);
                     rooms.First(r => r.canInteract).Interact();
                 }
 
                 if (guest.GetComponent<ClientRoomService>() is { canInteract: true })
                 {
-                    _assets.RoomServiceTask.onExecute?.Invoke(guest.Transform, null);
+                    _assets.Guests.RoomServiceTask.onExecute?.Invoke(guest.Transform, null);
                 }
 
                 if (guest.GetComponent<ClientRoomCheckout>() is { canInteract: true } checkout)
@@ -62,7 +64,7 @@ public sealed class HotelGuestsTests : IDisposable
         Assert.Empty(_lost);
         RunUntil(() => Guests.All(g => !g.ActiveSelf), seconds: 20f);
         Assert.All(Guests, g => Assert.True(Vector3.Distance(LobbyScene.ExitPoint, g.Transform.Position) < 0.2f));
-        Assert.True(_assets.TutorialRoomRentComplete.Value);
+        Assert.True(_assets.Guests.TutorialRoomRentComplete.Value);
         Assert.Empty(_test.Log.Errors);
         Assert.DoesNotContain(_test.Log.Entries, e => e.Severity == LogSeverity.Warning);
     }
@@ -73,7 +75,7 @@ public sealed class HotelGuestsTests : IDisposable
         RunUntil(() => _completions == 1, seconds: 400f);
 
         Assert.Equal(HotelTuning.Levels()[0].clients, _lost.Count);
-        Assert.Equal(-10 * HotelTuning.PatienceColors().Length * _lost.Count, _assets.Score.Value);
+        Assert.Equal(-10 * HotelTuning.PatienceColors().Length * _lost.Count, _assets.Progress.Score.Value);
         RunUntil(() => Guests.All(g => !g.ActiveSelf), seconds: 20f);
         Assert.Empty(_test.Log.Errors);
     }
@@ -81,7 +83,7 @@ public sealed class HotelGuestsTests : IDisposable
     [Fact]
     public void The_check_in_queue_runs_toward_minus_x_from_its_counter_and_the_first_check_out_place_is_the_counter()
     {
-        var reception = _test.World.FindFirst<Reception>()!;
+        var reception = _scene.Reception!;
 
         Assert.True(Vector3.Distance(reception._checkoutSlots[0].Position, reception.checkoutTransform!.Position) < 0.1f);
         Assert.True(reception._checkoutSlots.Length >= HotelRooms.RoomCount);
@@ -97,7 +99,7 @@ public sealed class HotelGuestsTests : IDisposable
         var world = _test.World;
         RunUntil(() => Guests.Count > 0 && Guests[0].GetComponent<ClientRoomRequest>()!.IsRequestingRoom, seconds: 30f);
         var guest = Guests[0];
-        var room = world.FindAll<RoomRent>()[HotelRooms.TutorialRoom];
+        var room = _scene.Rooms[HotelRooms.TutorialRoom];
         var hits = new RaycastHit[5];
 
         Transform? Tapped(Vector3 at)
@@ -117,16 +119,16 @@ public sealed class HotelGuestsTests : IDisposable
     {
         var world = _test.World;
         var floor = world.Navigation.Floor!;
-        var reception = world.FindFirst<Reception>()!;
+        var reception = _scene.Reception!;
         List<Vector3> places =
         [
-            world.Find("Lobby/DrinkMachine/" + LobbyScene.PickUpPointName)!.Transform.Position,
-            world.Find("Lobby/ToolStation/" + LobbyScene.PickUpPointName)!.Transform.Position,
+            _scene.DrinkMachinePlace!.Transform.Position,
+            _scene.ToolStationPlace!.Transform.Position,
             ReceptionDesk.WorkerPoint,
             reception.checkinTransform!.Position,
             .. reception._checkoutSlots.Select(s => s.Position),
-            .. world.FindAll<RoomRent>().Select(r => r.Transform.Position + new Vector3(0f, 0f, 1f)),
-            .. world.FindAll<RoomRent>().Select(r => r.GetRoomTransform()!.Position),
+            .. _scene.Rooms.Select(r => r.Transform.Position + new Vector3(0f, 0f, 1f)),
+            .. _scene.Rooms.Select(r => r.GetRoomTransform()!.Position),
             LobbyScene.EntrancePoint,
             LobbyScene.ExitPoint,
         ];
@@ -138,9 +140,9 @@ public sealed class HotelGuestsTests : IDisposable
     private void PressPlay()
     {
         _test.Run(1f);
-        var play = _test.World.Find("Screens/StartScreen/Content/Card/PlayButton")!.GetComponent<RectTransform>()!;
+        var play = _scene.PlayButton!;
         new TestPointer(_test.World).Click(play.ScreenCenter);
-        Assert.Equal(_assets.GameplayState, _assets.UI.CurrentState);
+        Assert.Equal(_assets.Screens.GameplayState, _assets.Screens.UI.CurrentState);
     }
 
     private void RunUntil(Func<bool> condition, float seconds, Action? everyFrame = null)

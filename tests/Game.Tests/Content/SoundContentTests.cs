@@ -42,7 +42,7 @@ public sealed class SoundContentTests : IDisposable
     [InlineData("Click", 0.05f)]
     public void A_synthesised_clip_is_audible_within_full_scale_for_its_length_and_fades_out_to_silence(string clipName, float seconds)
     {
-        var clip = HotelClips.Synthesize().All.Single(candidate => candidate.Name == clipName);
+        var clip = HotelContent.Clips(new HotelAssets()).Single(candidate => candidate.Name == clipName);
         var samples = clip.Samples.ToArray();
 
         Assert.Equal(seconds, clip.Length, 3);

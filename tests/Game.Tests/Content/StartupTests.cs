@@ -25,7 +25,8 @@ public sealed class StartupTests : IDisposable
             [
                 ": Awake event invoked",
                 ": File does not exist",
-                ": <color=#00FF00>Kestrow.Systems.Core.Handler.SystemsHandler: 4 systems.</color>\n<color=#FF0000>Left to handle: (0)=[]</color>",
+                ": No save yet: a new game starts from the default values, and the first save creates data.pv",
+                ": <color=#00FF00>Kestrow.Systems.Core.Handler.SystemsHandler: 5 systems.</color>\n<color=#FF0000>Left to handle: (0)=[]</color>",
                 ": <color=#FFFF00>ALL systems handled!</color>",
                 """Added data [CurrentLevel - {"defaultValue":0,"val":0}]""",
                 """Added data [Score - {"defaultValue":0,"val":0}]""",
@@ -33,22 +34,23 @@ public sealed class StartupTests : IDisposable
                 ": Start event invoked",
                 ": <color=#0000FF> StorageSystem </color> Initialization BEGIN!",
                 ": <color=#00FF00> StorageSystem</color> Initialization END!",
-                ": <color=#00FF00> StorageSystem</color> Initialization END!",
                 ": <color=#0000FF> ScoreHandler </color> Initialization BEGIN!",
                 ": <color=#00FF00> ScoreHandler</color> Initialization END!",
                 ": <color=#0000FF> AudioSystem </color> Initialization BEGIN!",
                 ": <color=#00FF00> AudioSystem</color> Initialization END!",
                 ": <color=#0000FF> UISystem </color> Initialization BEGIN!",
                 ": <color=#00FF00> UISystem</color> Initialization END!",
+                ": <color=#0000FF> LocalNotificationSystem </color> Initialization BEGIN!",
+                ": <color=#00FF00> LocalNotificationSystem</color> Initialization END!",
             ],
             _test.Log.Lines);
         Assert.Equal([3], _spawnedGuestCounts);
         Assert.Equal(("LEVEL 1", "0"), Labels(_test.World));
         Assert.Equal(60, _test.World.Settings.TargetFrameRate);
 
-        assets.OnReceiveScore.Invoke(40);
-        assets.LevelHandler.NextLevel();
-        assets.OnReceiveScore.Invoke(20);
+        assets.Progress.OnReceiveScore.Invoke(40);
+        assets.Progress.LevelHandler.NextLevel();
+        assets.Progress.OnReceiveScore.Invoke(20);
         Assert.Equal(("LEVEL 2", "60"), Labels(_test.World));
         _test.Run(2f);
         _test.World.Quit();
@@ -58,7 +60,7 @@ public sealed class StartupTests : IDisposable
         var restarted = Start(restart);
         restart.Tick();
 
-        Assert.Equal((1, 60), (restarted.CurrentLevel.Value, restarted.Score.Value));
+        Assert.Equal((1, 60), (restarted.Progress.CurrentLevel.Value, restarted.Progress.Score.Value));
         Assert.Equal([3, 4, 4], _spawnedGuestCounts);
         Assert.Equal(("LEVEL 2", "60"), Labels(restart.World));
         Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", restart.Log.Lines);
@@ -77,7 +79,7 @@ public sealed class StartupTests : IDisposable
         var assets = Start(_test);
         _test.Tick();
 
-        Assert.Equal((expectedLevel, expectedScore), (assets.CurrentLevel.Value, assets.Score.Value));
+        Assert.Equal((expectedLevel, expectedScore), (assets.Progress.CurrentLevel.Value, assets.Progress.Score.Value));
         Assert.Equal([guests], _spawnedGuestCounts);
         Assert.Equal(($"LEVEL {expectedLevel + 1}", $"{expectedScore}"), Labels(_test.World));
     }
@@ -93,7 +95,7 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("No data found. Data system continues", _test.Log.Lines);
         Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", _test.Log.Lines);
         Assert.Equal([3], _spawnedGuestCounts);
-        Assert.Equal((0, 0), (assets.CurrentLevel.Value, assets.Score.Value));
+        Assert.Equal((0, 0), (assets.Progress.CurrentLevel.Value, assets.Progress.Score.Value));
         Assert.StartsWith("{\"CurrentLevel\":", File.ReadAllText(SavePath, Encoding.UTF8), StringComparison.Ordinal);
         Assert.Empty(_test.Log.Errors);
     }
@@ -116,7 +118,7 @@ public sealed class StartupTests : IDisposable
         using var restart = new TestWorld(seed: 2, dataPath: _test.DataPath);
         var restarted = Start(restart);
         restart.Tick();
-        Assert.Equal((3, 120), (restarted.CurrentLevel.Value, restarted.Score.Value));
+        Assert.Equal((3, 120), (restarted.Progress.CurrentLevel.Value, restarted.Progress.Score.Value));
     }
 
     [Fact]
@@ -125,15 +127,15 @@ public sealed class StartupTests : IDisposable
         var assets = Start(_test);
         _test.Tick();
 
-        assets.OnReceiveScore.Invoke(35);
+        assets.Progress.OnReceiveScore.Invoke(35);
         _test.World.SetPaused(true);
         Assert.Contains("""\"val\":35""", File.ReadAllText(SavePath));
 
         _test.World.SetPaused(false);
-        assets.OnReceiveScore.Invoke(5);
+        assets.Progress.OnReceiveScore.Invoke(5);
         for (var guest = 0; guest < 3; guest++)
         {
-            assets.OnClientCheckout.Invoke();
+            assets.Progress.OnClientCheckout.Invoke();
         }
 
         Assert.Contains("""\"val\":40""", File.ReadAllText(SavePath));
@@ -142,7 +144,7 @@ public sealed class StartupTests : IDisposable
     private HotelAssets Start(TestWorld test)
     {
         var assets = HotelContent.Load(test.World);
-        assets.OnLevelSpawned.Subscribe(() => _spawnedGuestCounts.Add(assets.LevelHandler.GetCurrentLevel().clients));
+        assets.Progress.OnLevelSpawned.Subscribe(() => _spawnedGuestCounts.Add(assets.Progress.LevelHandler.GetCurrentLevel().clients));
         return assets;
     }
 

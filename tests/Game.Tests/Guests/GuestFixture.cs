@@ -20,15 +20,15 @@ internal sealed class GuestFixture : IDisposable
     public GuestFixture(int rooms = 3, int tutorialRoom = 0, bool tutorialDone = true, int seed = 1)
     {
         Test = new TestWorld(seed, audioDevice: Sound, haptics: Haptics);
-        AssetWiring.Wire(Assets);
-        Assets.LevelHandler._levels = [new Level(3, 0f), new Level(4, 0f)];
-        Assets.TutorialRoomRentComplete.SetValEventless(tutorialDone);
+        HotelContent.Wire(Assets);
+        Assets.Progress.LevelHandler._levels = [new Level(3, 0f), new Level(4, 0f)];
+        Assets.Guests.TutorialRoomRentComplete.SetValEventless(tutorialDone);
         foreach (var asset in Assets.All)
         {
             World.Load(asset);
         }
 
-        Assets.Audio.Initialize();
+        Assets.Audio.Audio.Initialize();
         var floor = new NavFloor(agentRadius: 0.3f);
         floor.AddWalkableArea(new Vector3(1f, 0f, 2f), new Vector2(24f, 22f));
         World.Navigation.Floor = floor;
@@ -49,13 +49,13 @@ internal sealed class GuestFixture : IDisposable
         Spawner = entrance.GetComponent<ClientsSpawner>()!;
         Spawner._delay = 2f;
 
-        Assets.OnClientLost.Subscribe(t => Lost.Add(t));
-        Assets.OnClientCheckout.Subscribe(() => CheckedOut++);
-        Assets.OnLevelComplete.Subscribe(() => Journal.Add("level complete"));
-        Assets.OnCheckOutApproved.Subscribe(() => Journal.Add("check-out approved"));
-        Assets.OnClientLeaveRoom.Subscribe(() => Journal.Add("left room"));
-        Assets.RoomRequestTask.onTaskCalled += t => Journal.Add($"request room {t.Name}");
-        Assets.LevelHandler.SpawnLevel();
+        Assets.Progress.OnClientLost.Subscribe(t => Lost.Add(t));
+        Assets.Progress.OnClientCheckout.Subscribe(() => CheckedOut++);
+        Assets.Progress.OnLevelComplete.Subscribe(() => Journal.Add("level complete"));
+        Assets.Guests.OnCheckOutApproved.Subscribe(() => Journal.Add("check-out approved"));
+        Assets.Guests.OnClientLeaveRoom.Subscribe(() => Journal.Add("left room"));
+        Assets.Guests.RoomRequestTask.onTaskCalled += t => Journal.Add($"request room {t.Name}");
+        Assets.Progress.LevelHandler.SpawnLevel();
     }
 
     public TestWorld Test { get; }
@@ -80,7 +80,7 @@ internal sealed class GuestFixture : IDisposable
 
     public List<string> Journal { get; } = [];
 
-    public int Score => Assets.Score.Value;
+    public int Score => Assets.Progress.Score.Value;
 
     /// <summary>Every guest of the current play, in spawn order.</summary>
     public List<Guest> Guests =>
@@ -93,7 +93,7 @@ internal sealed class GuestFixture : IDisposable
     /// <summary>Starts play: the spawner brings the current level's guests in.</summary>
     public void StartPlay()
     {
-        Assets.OnGameplayStart.Invoke();
+        Assets.Progress.OnGameplayStart.Invoke();
         Test.Tick();
     }
 
@@ -122,15 +122,15 @@ internal sealed class GuestFixture : IDisposable
     /// <summary>What the worker's check-in job does when the player taps the guest at the counter.</summary>
     public void CheckIn(Guest guest)
     {
-        Assets.RoomRequestTask.onExecute?.Invoke(guest.Transform, null);
-        Assets.RoomRentTask.onTaskCalled?.Invoke(guest.Transform);
+        Assets.Guests.RoomRequestTask.onExecute?.Invoke(guest.Transform, null);
+        Assets.Guests.RoomRentTask.onTaskCalled?.Invoke(guest.Transform);
     }
 
     /// <summary>What the worker's delivery job does on reaching a waving guest with a drink.</summary>
-    public void DeliverDrink(Guest guest) => Assets.RoomServiceTask.onExecute?.Invoke(guest.Transform, null);
+    public void DeliverDrink(Guest guest) => Assets.Guests.RoomServiceTask.onExecute?.Invoke(guest.Transform, null);
 
     /// <summary>What a finished cleaning reports for a room.</summary>
-    public void Clean(RoomRent room) => Assets.RoomCleaningTask.onExecute?.Invoke(room.Transform, null);
+    public void Clean(RoomRent room) => Assets.Guests.RoomCleaningTask.onExecute?.Invoke(room.Transform, null);
 
     private Reception BuildReception()
     {

@@ -10,8 +10,8 @@ public sealed class GuestLifeTests : IDisposable
     [Fact]
     public void A_served_guest_queues_stays_checks_out_pays_and_leaves_the_hotel()
     {
-        _hotel.Assets.LevelHandler._levels = [new Level(1, 0f)];
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(1, 0f)];
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.StartPlay();
         var guest = Assert.Single(_hotel.Guests);
 
@@ -100,8 +100,8 @@ public sealed class GuestLifeTests : IDisposable
     [Fact]
     public void A_guest_lost_at_the_check_out_counter_is_counted_once_is_not_tappable_and_lets_the_next_guest_up()
     {
-        _hotel.Assets.LevelHandler._levels = [new Level(2, 0f)];
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(2, 0f)];
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.StartPlay();
         var first = _hotel.Guests[0];
         RentWhenAsking(first, _hotel.Rooms[0]);
@@ -129,15 +129,15 @@ public sealed class GuestLifeTests : IDisposable
     [Fact]
     public void A_guest_that_asks_for_room_service_waves_at_its_door_until_the_drink_comes_and_then_finishes_its_stay()
     {
-        _hotel.Assets.LevelHandler._levels = [new Level(1, 1f)];
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(1, 1f)];
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.StartPlay();
         var guest = _hotel.Guests[0];
         var room = _hotel.Rooms[2];
         var requested = new List<Transform>();
         var calls = new List<Transform>();
-        _hotel.Assets.OnRoomServiceRequested.Subscribe(requested.Add);
-        _hotel.Assets.RoomServiceTask.onTaskCalled += calls.Add;
+        _hotel.Assets.Guests.OnRoomServiceRequested.Subscribe(requested.Add);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled += calls.Add;
         RentWhenAsking(guest, room);
         var inside = room.GetRoomTransform()!.Position;
         _hotel.RunUntil(() => Near(inside, guest.Position, 0.01f));
@@ -178,8 +178,8 @@ public sealed class GuestLifeTests : IDisposable
     [Fact]
     public void A_guest_lost_in_its_room_gives_the_room_up_for_cleaning_and_leaves_without_queuing_or_coming_to_its_door()
     {
-        _hotel.Assets.LevelHandler._levels = [new Level(1, 1f)];
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(1, 1f)];
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.StartPlay();
         var guest = _hotel.Guests[0];
         var room = _hotel.Rooms[0];

@@ -28,14 +28,14 @@ public sealed class HotelTaskTests : IDisposable
         first.Request.RequestRoom();
         second.Request.RequestRoom();
 
-        _hotel.Assets.RoomRequestTask.onExecute?.Invoke(first.Transform, null);
+        _hotel.Assets.Guests.RoomRequestTask.onExecute?.Invoke(first.Transform, null);
         Assert.Equal((true, false), (first.Stay.canInteract, second.Stay.canInteract));
 
-        _hotel.Assets.RoomRentTask.onTaskCalled?.Invoke(first.Transform);
+        _hotel.Assets.Guests.RoomRentTask.onTaskCalled?.Invoke(first.Transform);
         _hotel.Rooms[0].Interact();
         Assert.Equal((false, true), (first.Request.IsRequestingRoom, second.Request.IsRequestingRoom));
 
-        _hotel.Assets.RoomRentTask.onTaskCalled?.Invoke(second.Transform);
+        _hotel.Assets.Guests.RoomRentTask.onTaskCalled?.Invoke(second.Transform);
         Assert.True(_hotel.Rooms[1].canInteract);
         _hotel.Rooms[1].Interact();
         Assert.All(_hotel.Rooms, r => Assert.False(r.canInteract));
@@ -47,7 +47,7 @@ public sealed class HotelTaskTests : IDisposable
     {
         var guest = _hotel.SpawnGuest(new Vector3(0f, 0f, 5f));
         var received = 0;
-        _hotel.Assets.OnRoomServiceReceived.Subscribe(() => received++);
+        _hotel.Assets.Guests.OnRoomServiceReceived.Subscribe(() => received++);
 
         guest.Service.Enabled = false;
         _hotel.DeliverDrink(guest);

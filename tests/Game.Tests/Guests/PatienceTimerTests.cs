@@ -17,7 +17,7 @@ public sealed class PatienceTimerTests : IDisposable
         var guest = Timer(steps, time);
         var drops = new List<float>();
         var start = _hotel.World.Clock.Time;
-        _hotel.Assets.OnReceiveScore.Subscribe(v => drops.Add(MathF.Round(_hotel.World.Clock.Time - start, 1)));
+        _hotel.Assets.Progress.OnReceiveScore.Subscribe(v => drops.Add(MathF.Round(_hotel.World.Clock.Time - start, 1)));
 
         var angerStamps = 0;
         var wasAngry = false;
@@ -110,11 +110,11 @@ public sealed class PatienceTimerTests : IDisposable
     public void A_level_reset_hides_the_timer()
     {
         var guest = Timer(steps: 2, time: 5f);
-        guest.Object.AddComponent(new ComponentsReset(), c => c._onLevelSpawned = _hotel.Assets.OnLevelSpawned);
+        guest.Object.AddComponent(new ComponentsReset(), c => c._onLevelSpawned = _hotel.Assets.Progress.OnLevelSpawned);
 
         guest.Timer.ShowTimer();
         _hotel.Run(3f);
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.Run(20f);
 
         Assert.False(guest.Popup("PatienceTimer"));
@@ -127,5 +127,30 @@ public sealed class PatienceTimerTests : IDisposable
         guest.Timer._colors = [.. HotelTuning.PatienceColors().Take(steps)];
         guest.Timer._time = time;
         return guest;
+    }
+
+    [Fact]
+    public void A_patience_timer_or_a_door_outside_any_world_logs_the_misuse_instead_of_throwing()
+    {
+        var guest = new SceneObject("Detached guest");
+        var ring = new SceneObject("Ring");
+        var timer = guest.AddComponent(new AngerTimer(), t =>
+        {
+            t._colors = [Color.White, Color.Black];
+            t._time = 1f;
+            t._spriteRenderer = ring.AddComponent(new ShapeRenderer());
+        });
+        var room = new SceneObject("Detached room");
+        var door = room.AddComponent(new RoomAnimations(), d =>
+        {
+            d._door = new SceneObject("Door").Transform;
+            d._openSpeed = 1f;
+        });
+
+        timer.ShowTimer();
+        door.Open();
+
+        Assert.Equal(Color.White, timer._spriteRenderer!.Color);
+        Assert.Equal(2, _hotel.Test.Log.Errors.Count());
     }
 }

@@ -67,7 +67,7 @@ public sealed class ReceptionTests : IDisposable
         inQueue.Request.GoInQueue();
         checkingOut.Checkout.GoInQueue();
 
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
 
         Assert.Equal(0, Desk.GetCheckinQueueSize());
         var late = _hotel.SpawnGuest(new Vector3(0f, 0f, 6f));

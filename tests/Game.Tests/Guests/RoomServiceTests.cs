@@ -17,7 +17,7 @@ public sealed class RoomServiceTests
         var room = hotel.Rooms[0];
         var inside = room.GetRoomTransform()!.Position;
         var requests = new List<Transform>();
-        hotel.Assets.OnRoomServiceRequested.Subscribe(requests.Add);
+        hotel.Assets.Guests.OnRoomServiceRequested.Subscribe(requests.Add);
         var guests = Enumerable.Range(0, Guests).Select(_ => hotel.SpawnGuest(inside)).ToList();
         foreach (var guest in guests)
         {
@@ -26,7 +26,7 @@ public sealed class RoomServiceTests
             // Many guests share the one room here: they pass through one another instead of jostling.
             guest.Agent.Radius = 0f;
             guest.Service.Probability = probability;
-            hotel.Assets.RoomRentTask.onExecute?.Invoke(guest.Transform, room.Transform);
+            hotel.Assets.Guests.RoomRentTask.onExecute?.Invoke(guest.Transform, room.Transform);
         }
 
         hotel.Test.Tick(2);
@@ -75,7 +75,7 @@ public sealed class RoomServiceTests
     {
         var guest = hotel.SpawnGuest(room.GetRoomTransform()!.Position);
         guest.Service.Probability = 1f;
-        hotel.Assets.RoomRentTask.onExecute?.Invoke(guest.Transform, room.Transform);
+        hotel.Assets.Guests.RoomRentTask.onExecute?.Invoke(guest.Transform, room.Transform);
         return guest;
     }
 }

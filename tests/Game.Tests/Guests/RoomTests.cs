@@ -14,7 +14,7 @@ public sealed class RoomTests
         Assert.Equal([false, true, false], Offered(hotel));
         hotel.Rooms[1].Interact();
 
-        Assert.True(hotel.Assets.TutorialRoomRentComplete.Value);
+        Assert.True(hotel.Assets.Guests.TutorialRoomRentComplete.Value);
         Assert.Equal([false, false, false], Offered(hotel));
         hotel.CheckIn(Requesting(hotel));
         Assert.Equal([true, false, true], Offered(hotel));
@@ -27,7 +27,7 @@ public sealed class RoomTests
         using var hotel = new GuestFixture(rooms: 2);
         var guest = Requesting(hotel);
         var rentals = new List<(Transform, Transform?)>();
-        hotel.Assets.RoomRentTask.onExecute += (r, e) => rentals.Add((r, e));
+        hotel.Assets.Guests.RoomRentTask.onExecute += (r, e) => rentals.Add((r, e));
 
         hotel.CheckIn(guest);
         hotel.Rooms[0].Interact();
@@ -45,7 +45,7 @@ public sealed class RoomTests
         var guest = Requesting(hotel);
         hotel.CheckIn(guest);
 
-        hotel.Assets.OnClientLost.Invoke(guest.Transform);
+        hotel.Assets.Progress.OnClientLost.Invoke(guest.Transform);
         hotel.Rooms[0].Interact();
 
         Assert.Equal([false, false], Offered(hotel));
@@ -81,7 +81,7 @@ public sealed class RoomTests
         hotel.CheckIn(guest);
 
         guest.Request.Stop();
-        hotel.Assets.OnClientLost.Invoke(guest.Transform);
+        hotel.Assets.Progress.OnClientLost.Invoke(guest.Transform);
         hotel.Clean(hotel.Rooms[0]);
 
         Assert.Equal([false], Offered(hotel));
@@ -99,7 +99,7 @@ public sealed class RoomTests
         var waiting = Requesting(hotel);
         hotel.CheckIn(waiting);
 
-        hotel.Assets.OnClientLost.Invoke(occupant.Transform);
+        hotel.Assets.Progress.OnClientLost.Invoke(occupant.Transform);
         hotel.Clean(hotel.Rooms[0]);
 
         Assert.Equal([true], Offered(hotel));
@@ -116,7 +116,7 @@ public sealed class RoomTests
         var guest = Requesting(hotel);
         hotel.CheckIn(guest);
 
-        hotel.Assets.LevelHandler.SpawnLevel();
+        hotel.Assets.Progress.LevelHandler.SpawnLevel();
         Assert.Equal([false, false], Offered(hotel));
         Assert.Equal([false, false], hotel.Rooms.Select(r => r.occupied));
 
@@ -133,7 +133,7 @@ public sealed class RoomTests
         var door = room.Transform.Find("DoorHinge")!;
         var sign = room.Transform.Find("CleanPopup")!.SceneObject;
         var calls = new List<Transform>();
-        hotel.Assets.RoomCleaningTask.onTaskCalled += calls.Add;
+        hotel.Assets.Guests.RoomCleaningTask.onTaskCalled += calls.Add;
         room.CloseDoor();
         hotel.Run(HotelTuning.DoorSwingSeconds);
         Assert.Equal(HotelTuning.DoorAngles.Y, door.LocalEulerAngles.Y, 0.5f);

@@ -10,8 +10,8 @@ public sealed class SpawnerTests : IDisposable
     public void No_more_than_the_most_guests_are_in_the_hotel_and_the_next_comes_in_soon_after_one_has_gone()
     {
         _hotel.Spawner._maxClients = 2;
-        _hotel.Assets.LevelHandler._levels = [new Level(5, 0f)];
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(5, 0f)];
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         var start = _hotel.World.Clock.Time;
         var arrivals = new List<float>();
 
@@ -52,7 +52,7 @@ public sealed class SpawnerTests : IDisposable
     {
         _hotel.StartPlay();
         _hotel.Run(1f);
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.Run(10f);
 
         Assert.Single(_hotel.Guests);
@@ -64,8 +64,8 @@ public sealed class SpawnerTests : IDisposable
     [InlineData(2, true)]
     public void Guests_take_the_level_room_service_chance_until_every_level_has_been_played_then_each_its_own(int level, bool own)
     {
-        _hotel.Assets.LevelHandler._levels = [new Level(4, 0.25f), new Level(4, 0.25f)];
-        _hotel.Assets.CurrentLevel.Value = level;
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(4, 0.25f), new Level(4, 0.25f)];
+        _hotel.Assets.Progress.CurrentLevel.Value = level;
         _hotel.Spawner._delay = 0.1f;
         _hotel.StartPlay();
         _hotel.Run(1f);

@@ -101,8 +101,8 @@ public sealed class StorageSystemTests : IDisposable
         Assert.Equal(
             [
                 ": File does not exist",
+                ": No save yet: a new game starts from the default values, and the first save creates data.pv",
                 ": <color=#0000FF> StorageSystem </color> Initialization BEGIN!",
-                ": <color=#00FF00> StorageSystem</color> Initialization END!",
                 ": <color=#00FF00> StorageSystem</color> Initialization END!",
             ],
             Log.Lines);

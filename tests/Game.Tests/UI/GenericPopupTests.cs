@@ -110,6 +110,23 @@ public sealed class GenericPopupTests : IDisposable
         Assert.Empty(_ui.Test.Log.Errors);
     }
 
+    [Fact]
+    public void It_holds_the_game_clock_while_shown_and_closed_by_another_state_it_forgets_the_state_it_would_return_to()
+    {
+        var levelComplete = _ui.State("LevelComplete");
+        _open.Invoke("Title", "Text", [Entry("Ok")]);
+        Assert.True(_ui.World.Clock.IsHeldBy(_popup));
+
+        levelComplete.Activate();
+        Assert.False(_popup.IsOpen);
+        Assert.False(_ui.World.Clock.IsHeld);
+
+        _close.Invoke();
+        Assert.Equal(levelComplete, _ui.System.CurrentState);
+        _ui.Test.Tick();
+        Assert.Empty(_popup._buttonParent!.Children);
+    }
+
     private GenericButton Entry(string caption) => new(caption, () => _ran.Add(caption));
 
     private static string Caption(SceneObject button) => button.GetComponentInChildren<ScreenText>(includeInactive: true)!.Text;

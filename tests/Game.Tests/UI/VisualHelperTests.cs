@@ -66,6 +66,23 @@ public sealed class VisualHelperTests : IDisposable
         Assert.Equal(1f, Vector3.Dot(spinner.Transform.Forward, -Vector3.UnitZ), 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0.25f)]
+    [InlineData(360f, 0f)]
+    public void A_rotation_animation_without_speed_or_turn_stands_still(float speed, float turn)
+    {
+        var spinner = _ui.World.CreateObject("Coin");
+        spinner.AddComponent(new RotationAnimation(), r =>
+        {
+            r._speed = speed;
+            r._direction = new Vector3(0f, turn, 0f);
+        });
+
+        _ui.Test.Run(0.5f);
+
+        Assert.Equal(Quaternion.Identity, spinner.Transform.LocalRotation);
+    }
+
     [Fact]
     public void A_radial_image_hands_its_size_to_its_material_when_enabled_only()
     {

@@ -38,17 +38,17 @@ public sealed class CheckInTests : IDisposable
     [Fact]
     public void Only_the_guest_whose_turn_it_is_is_served_and_after_it_is_lost_the_next_tapped_waiting_guest_is()
     {
-        _hotel.Assets.OnGameplayStart.Invoke();
+        _hotel.Assets.Progress.OnGameplayStart.Invoke();
         var (first, second) = (_hotel.Hotel.SpawnGuest(new Vector3(4f, 0f, 2f)), _hotel.Hotel.SpawnGuest(new Vector3(2.5f, 0f, 2f)));
-        _hotel.Assets.RoomRequestTask.onTaskCalled!(first.Transform);
-        _hotel.Assets.RoomRequestTask.onTaskCalled!(second.Transform);
+        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled!(first.Transform);
+        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled!(second.Transform);
         second.Request.canInteract = true;
 
         Desk.OnInteractWithClient(second.Request);
         Assert.Empty(_hotel.ScoresRaised);
         Assert.Equal(first.Transform, Desk.CurrentClient);
 
-        _hotel.Assets.OnClientLost.Invoke(first.Transform);
+        _hotel.Assets.Progress.OnClientLost.Invoke(first.Transform);
         Assert.Null(Desk.CurrentClient);
         Desk.OnInteractWithClient(second.Request);
         Assert.Equal(second.Transform, Desk.CurrentClient);
@@ -59,10 +59,10 @@ public sealed class CheckInTests : IDisposable
     public void Gameplay_start_forgets_the_guests_of_an_earlier_play()
     {
         var earlier = _hotel.Hotel.SpawnGuest(new Vector3(4f, 0f, 2f));
-        _hotel.Assets.RoomRequestTask.onTaskCalled!(earlier.Transform);
+        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled!(earlier.Transform);
         Assert.Equal(earlier.Transform, Desk.CurrentClient);
 
-        _hotel.Assets.OnGameplayStart.Invoke();
+        _hotel.Assets.Progress.OnGameplayStart.Invoke();
 
         Assert.Null(Desk.CurrentClient);
     }

@@ -5,7 +5,7 @@ namespace HotelGame.Tests.Worker;
 public sealed class DropButtonTests : IDisposable
 {
     private readonly WorkerFixture _hotel = new();
-    private readonly ItemIcons _icons = ItemIcons.Paint();
+    private readonly HotelIcons _icons = HotelIcons.Paint();
     private readonly SceneObject _left;
     private readonly SceneObject _right;
 

@@ -5,7 +5,7 @@ public sealed class HandsAndPickUpTests : IDisposable
     private readonly WorkerFixture _hotel = new(loadTime: 4f);
     private readonly List<WaiterInventory> _updates = [];
 
-    public HandsAndPickUpTests() => _hotel.Assets.OnWaiterInventoryUpdated.Subscribe(_updates.Add);
+    public HandsAndPickUpTests() => _hotel.Assets.Worker.OnWaiterInventoryUpdated.Subscribe(_updates.Add);
 
     public void Dispose() => _hotel.Dispose();
 
@@ -49,6 +49,21 @@ public sealed class HandsAndPickUpTests : IDisposable
     }
 
     [Fact]
+    public void A_hand_whose_item_cannot_be_made_drops_the_carrying_pose_it_was_given()
+    {
+        var broken = _hotel.DrinkMachine;
+        broken.item = null;
+
+        var hand = Hands.GetItem()!;
+        Assert.True(_hotel.Carries(WaiterInventory.CarryRight));
+        Hands.CreateItem(hand, broken);
+
+        Assert.True(hand.IsEmpty);
+        Assert.False(_hotel.Carries(WaiterInventory.CarryRight));
+        Assert.Empty(_updates);
+    }
+
+    [Fact]
     public void A_point_reached_while_reloading_or_with_full_hands_gives_nothing_and_keeps_its_reload()
     {
         var loader = _hotel.DrinkMachine.SceneObject.GetComponentInChildren<ShapeRenderer>()!;
@@ -84,10 +99,10 @@ public sealed class HandsAndPickUpTests : IDisposable
     public void A_pick_up_point_takes_taps_only_above_its_minimum_level_and_once_the_tutorial_is_complete(int level, bool tutorialComplete, bool accepted)
     {
         _hotel.DrinkMachine._minLevel = 2;
-        _hotel.Assets.CurrentLevel.Value = level;
-        _hotel.Assets.PickUpTutorialComplete.Value = tutorialComplete;
+        _hotel.Assets.Progress.CurrentLevel.Value = level;
+        _hotel.Assets.Worker.PickUpTutorialComplete.Value = tutorialComplete;
         var pickUps = 0;
-        _hotel.Assets.OnItemPickup.Subscribe(() => pickUps++);
+        _hotel.Assets.Worker.OnItemPickup.Subscribe(() => pickUps++);
 
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
 

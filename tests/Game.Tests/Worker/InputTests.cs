@@ -13,7 +13,7 @@ public sealed class InputTests : IDisposable
 
     public InputTests()
     {
-        AssetWiring.Wire(_assets);
+        HotelContent.Wire(_assets);
         foreach (var asset in _assets.All)
         {
             _test.World.Load(asset);
@@ -26,7 +26,7 @@ public sealed class InputTests : IDisposable
         _pointer = new TestPointer(_test.World);
     }
 
-    private CustomInput Input => _assets.CustomInput;
+    private CustomInput Input => _assets.Worker.CustomInput;
 
     public void Dispose() => _test.Dispose();
 
@@ -58,7 +58,7 @@ public sealed class InputTests : IDisposable
 
         Assert.Equal(-1, Input.touchCount);
         Assert.False(Input.IsPointerDown());
-        _assets.OnStart.Invoke();
+        _assets.Core.OnStart.Invoke();
         Assert.Equal(0, Input.touchCount);
     }
 
@@ -122,6 +122,28 @@ public sealed class InputTests : IDisposable
         _pointer.Release();
         joystick.OnPointerUp();
         Assert.Equal(["start", "stop", "stop"], events);
+    }
+
+    [Fact]
+    public void A_tool_made_inactive_and_active_again_within_one_frame_ends_its_move_while_a_disabled_joystick_keeps_moving()
+    {
+        var (tool, joystick) = Tool();
+        _pointer.Press();
+        _pointer.Hold(5);
+
+        // The count starts again from 0 while the move runs, so enabling the joystick again starts no move of its own.
+        _assets.Core.OnStart.Invoke();
+        tool.SetActive(false);
+        tool.SetActive(true);
+        var toggledAt = tool.Transform.Position;
+        _test.Tick(30);
+        Assert.Equal(toggledAt, tool.Transform.Position);
+
+        Input.onPointerDown!.Invoke();
+        joystick.Enabled = false;
+        var disabledAt = tool.Transform.Position;
+        _test.Tick(30);
+        Assert.True(tool.Transform.Position.Z > disabledAt.Z + 1f);
     }
 
     private (SceneObject Tool, JoystickMovement Joystick) Tool(bool enabled = true)

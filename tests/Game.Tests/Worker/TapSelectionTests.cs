@@ -15,7 +15,7 @@ public sealed class TapSelectionTests : IDisposable
 
     public TapSelectionTests()
     {
-        AssetWiring.Wire(_assets);
+        HotelContent.Wire(_assets);
         foreach (var asset in _assets.All)
         {
             _test.World.Load(asset);
@@ -23,7 +23,7 @@ public sealed class TapSelectionTests : IDisposable
 
         _test.World.MainCamera = Camera("Main Camera");
         WorkerWiring.AddInputArea(_test.World, _assets);
-        _assets.InteractionHandler.OnInteract += tapped => _journal.Add($"{((RecordingInteractable)tapped).Label} announced");
+        _assets.Worker.InteractionHandler.OnInteract += tapped => _journal.Add($"{((RecordingInteractable)tapped).Label} announced");
 
         // Seen from the camera at the origin looking along +z, the guest stands in front of the room.
         _room = Tappable("Room", new Vector3(0f, 0f, 10f), "room rent");
@@ -62,7 +62,7 @@ public sealed class TapSelectionTests : IDisposable
                 point = new Vector2(5f, 5f);
                 break;
             case "another layer":
-                _assets.InteractionHandler._selectionLayer = 1 << 3;
+                _assets.Worker.InteractionHandler._selectionLayer = 1 << 3;
                 break;
             case "not interactable":
                 _guest.canInteract = _room.canInteract = _roomCleaning.canInteract = false;
@@ -130,14 +130,7 @@ public sealed class TapSelectionTests : IDisposable
     [Fact]
     public void The_hover_glow_lies_under_the_nearest_thing_a_tap_would_reach_and_only_while_it_would()
     {
-        var glow = new SceneObject("Glow");
-        glow.SetActive(false);
-        var highlight = _test.World.CreateObject("HoverHighlight").AddComponent(new HoverHighlight(), h =>
-        {
-            h._interactionHandler = _assets.InteractionHandler;
-            h._marker = glow;
-        });
-        glow.Transform.SetParent(highlight.Transform);
+        var (highlight, glow) = Highlight();
 
         _pointer.MoveTo(Centre);
         Assert.Same(_guest.SceneObject, highlight.Hovered);
@@ -153,6 +146,123 @@ public sealed class TapSelectionTests : IDisposable
         Assert.Null(highlight.Hovered);
         Assert.False(glow.ActiveSelf);
         Assert.Empty(_journal);
+    }
+
+    [Fact]
+    public void A_still_pointer_looks_again_only_now_and_then_and_still_sees_a_guest_walk_away()
+    {
+        var (highlight, _) = Highlight();
+        _pointer.MoveTo(Centre);
+        var looks = highlight.Looks;
+
+        _pointer.Hold(60);
+        Assert.InRange(highlight.Looks - looks, 9, 11);
+
+        _guest.Transform.Position = new Vector3(20f, 0f, 6f);
+        _pointer.Hold((int)MathF.Ceiling(HoverHighlight.LookAgainAfter / TestWorld.Frame));
+        Assert.Same(_room.SceneObject, highlight.Hovered);
+    }
+
+    [Fact]
+    public void Where_the_scene_is_not_drawn_the_hover_look_does_nothing()
+    {
+        using var headless = new TestWorld();
+        headless.World.SetStage(FrameStage.Render, null);
+        var selection = headless.World.Load(new InteractionHandler { name = "Selection", _selectionLayer = HotelLayers.SelectableMask });
+        headless.World.MainCamera = headless.World.CreateObject("Camera").AddComponent(new Camera());
+        var guest = headless.World.CreateObject("Guest");
+        guest.Transform.Position = new Vector3(0f, 0f, 6f);
+        guest.AddComponent(new BoxCollider(), c => c.Layer = HotelLayers.Selectable);
+        guest.AddComponent(new RecordingInteractable { Journal = _journal, Label = "guest", canInteract = true });
+        var highlight = headless.World.CreateObject("HoverHighlight").AddComponent(new HoverHighlight(), h => h._interactionHandler = selection);
+
+        new TestPointer(headless.World).MoveTo(Centre);
+        headless.Tick(10);
+
+        Assert.Equal((0, null), (highlight.Looks, highlight.Hovered));
+    }
+
+    [Fact]
+    public void A_narrowed_gate_refuses_taps_hover_and_aim_on_everything_else_and_widening_restores_them()
+    {
+        var (highlight, _) = Highlight();
+        var sight = new PlayerSight(new HotelScene(_test.World, _assets));
+        var random = new WorldRandom(3);
+        var gate = _assets.Worker.InteractionHandler.Gate;
+        var tutorial = new object();
+        var session = new object();
+        var doorSign = _test.World.CreateObject("DoorSign", _room.Transform);
+        Assert.True(sight.TryAim(_guest.SceneObject, random, out _));
+
+        var roomOnly = gate.Narrow(tutorial, _room.SceneObject);
+        _pointer.Click(Centre);
+        Assert.Equal(["room rent announced", "room rent interacts", "room cleaning announced", "room cleaning interacts"], _journal);
+        Assert.Same(_room.SceneObject, highlight.Hovered);
+        Assert.False(sight.TryAim(_guest.SceneObject, random, out _));
+        Assert.Equal((true, false), (gate.Allows(doorSign), gate.Allows(_guest.SceneObject)));
+
+        // Narrowings nest: a thing must pass every one that stands.
+        gate.Narrow(session, target => target == _guest.SceneObject);
+        _journal.Clear();
+        _pointer.Click(Centre);
+        Assert.Empty(_journal);
+        Assert.Null(highlight.Hovered);
+
+        roomOnly.Dispose();
+        roomOnly.Dispose();
+        _pointer.Click(Centre);
+        Assert.Equal(["guest announced", "guest interacts"], _journal);
+
+        gate.Widen(session);
+        _journal.Clear();
+        _pointer.Click(Centre);
+        Assert.False(gate.IsNarrowed);
+        Assert.Equal(["guest announced", "guest interacts", "room rent announced", "room rent interacts", "room cleaning announced", "room cleaning interacts"], _journal);
+        Assert.Same(_guest.SceneObject, highlight.Hovered);
+        Assert.True(sight.TryAim(_guest.SceneObject, random, out _));
+    }
+
+    [Fact]
+    public void The_release_that_ends_a_tool_drag_taps_nothing_behind_it_and_once_the_tool_is_gone_a_press_is_free_again()
+    {
+        var (highlight, _) = Highlight();
+        _room.canInteract = _roomCleaning.canInteract = false;
+        var tool = _test.World.CreateObject("Broom");
+        tool.Transform.Position = new Vector3(30f, 0f, 0f);
+        tool.AddComponent(new BoxCollider());
+        tool.AddComponent(new Rigidbody(), r => r.IsKinematic = true);
+        var joystick = tool.AddComponent(new JoystickMovement(), j =>
+        {
+            j._customInput = _assets.Worker.CustomInput;
+            j._moveSpeed = 1f;
+            j._joystickDistance = 100f;
+        });
+
+        _pointer.Drag(new Vector2(40f, 40f), Centre, frames: 6);
+        _pointer.Click(Centre);
+        Assert.Empty(_journal);
+        Assert.Same(joystick, _assets.Worker.CustomInput.PointerOwner);
+        Assert.Null(highlight.Hovered);
+
+        _test.World.Destroy(tool);
+        _pointer.Click(Centre);
+        Assert.Equal(["guest announced", "guest interacts"], _journal);
+        Assert.Null(_assets.Worker.CustomInput.PointerOwner);
+        _pointer.Hold(1);
+        Assert.Same(_guest.SceneObject, highlight.Hovered);
+    }
+
+    private (HoverHighlight Highlight, SceneObject Glow) Highlight()
+    {
+        var glow = new SceneObject("Glow");
+        glow.SetActive(false);
+        var highlight = _test.World.CreateObject("HoverHighlight").AddComponent(new HoverHighlight(), h =>
+        {
+            h._interactionHandler = _assets.Worker.InteractionHandler;
+            h._marker = glow;
+        });
+        glow.Transform.SetParent(highlight.Transform);
+        return (highlight, glow);
     }
 
     private Camera Camera(string name) => _test.World.CreateObject(name).AddComponent(new Camera());

@@ -33,7 +33,7 @@ internal sealed class WorkerFixture : IDisposable
         DrinkMachine = BuildPickUp("DrinkMachine", DrinkMachinePosition, new Inventory_Drink { itemTemplate = new Template("Drink", () => new SceneObject("Drink")) }, drinkMinLevel, loadTime);
         ToolStation = BuildPickUp("ToolStation", ToolStationPosition, new Inventory_CleaningTool { itemTemplate = new Template("Spray", () => new SceneObject("Spray")) }, -1, loadTime);
         Pointer = new TestPointer(World);
-        Assets.OnReceiveScore.Subscribe(ScoresRaised.Add);
+        Assets.Progress.OnReceiveScore.Subscribe(ScoresRaised.Add);
     }
 
     public GuestFixture Hotel { get; }

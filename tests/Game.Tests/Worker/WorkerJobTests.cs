@@ -40,13 +40,13 @@ public sealed class WorkerJobTests : IDisposable
     {
         var guest = StayingGuest(roomIndex: 0);
 
-        _hotel.Assets.RoomServiceTask.onTaskCalled!(guest.Transform);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(guest.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.Equal("Talk", _hotel.WorkerState);
 
         GiveDrink();
         Assert.NotEqual("Talk", _hotel.WorkerState);
-        _hotel.Assets.RoomServiceTask.onTaskCalled!(guest.Transform);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(guest.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.Equal("Talk", _hotel.WorkerState);
         Assert.NotNull(_hotel.Hands.HasDrinks());
@@ -58,7 +58,7 @@ public sealed class WorkerJobTests : IDisposable
     {
         var room = VacatedRoom(0);
         var cleaned = 0;
-        _hotel.Assets.OnRoomCleaned.Subscribe(() => cleaned++);
+        _hotel.Assets.Worker.OnRoomCleaned.Subscribe(() => cleaned++);
         GiveDrink();
 
         _hotel.Tap(_hotel.ToolStation.SceneObject);
@@ -87,13 +87,13 @@ public sealed class WorkerJobTests : IDisposable
     {
         var room = VacatedRoom(1);
 
-        _hotel.Assets.RoomCleaningTask.onTaskCalled!(room.Transform);
+        _hotel.Assets.Guests.RoomCleaningTask.onTaskCalled!(room.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.Equal("Talk", _hotel.WorkerState);
         Assert.True(room.occupied);
 
         _hotel.Tap(_hotel.ToolStation.SceneObject);
-        _hotel.Assets.RoomCleaningTask.onTaskCalled!(_hotel.Hotel.Rooms[2].Transform);
+        _hotel.Assets.Guests.RoomCleaningTask.onTaskCalled!(_hotel.Hotel.Rooms[2].Transform);
         _hotel.RunUntil(() => _hotel.Hands.HasCleaningTool() is not null);
         Assert.NotEqual("Talk", _hotel.WorkerState);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
@@ -112,9 +112,9 @@ public sealed class WorkerJobTests : IDisposable
         var log = _hotel.Hotel.Test.Log;
 
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
-        _hotel.Assets.RoomServiceTask.onTaskCalled!(gone.Transform);
-        _hotel.Assets.RoomServiceTask.onTaskCalled!(roomless.Transform);
-        _hotel.Assets.RoomCleaningTask.onTaskCalled!(vanishingRoom.Transform);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(gone.Transform);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(roomless.Transform);
+        _hotel.Assets.Guests.RoomCleaningTask.onTaskCalled!(vanishingRoom.Transform);
         _hotel.World.Destroy(gone.Object);
         _hotel.Run(0.1f);
         _hotel.World.Destroy(vanishingRoom.SceneObject);
@@ -137,7 +137,7 @@ public sealed class WorkerJobTests : IDisposable
         var cleaning = _hotel.Worker.GetComponent<WaiterCleaningHandler>()!;
         _hotel.RunUntil(() => cleaning.IsCleaning);
 
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.Run(HotelTuning.CleanDuration + 1f);
 
         Assert.Equal(WorkerFixture.WorkerHome, _hotel.Worker.Transform.Position);
@@ -154,8 +154,8 @@ public sealed class WorkerJobTests : IDisposable
     /// <summary>A guest of a one-guest play, checked in and staying in room <paramref name="roomIndex"/>, asking for room service with the given chance.</summary>
     private Guest StayingGuest(int roomIndex, float roomServiceChance = 0f)
     {
-        _hotel.Assets.LevelHandler._levels = [new Level(1, roomServiceChance)];
-        _hotel.Assets.LevelHandler.SpawnLevel();
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(1, roomServiceChance)];
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
         _hotel.Hotel.StartPlay();
         var guest = _hotel.Tappable(_hotel.Hotel.Guests[0]);
         _hotel.RunUntil(() => guest.Request.IsRequestingRoom);

@@ -1,41 +1,43 @@
 using System.Numerics;
+using Hotel.Content.Core;
 using Kestrow.UI.Message;
 
+namespace Hotel.Content.Screens;
+
 /// <summary>
-/// The screens of the game on one canvas of 1920x1080 reference size, back to front: the play
-/// display, the cleaning screens, the level-complete screen, the start screen, the pause pop-up, the
-/// generic popup and the floating messages.
+/// The canvas of 1920x1080 reference size that every feature puts its screens on, back to front in
+/// feature order: the play display, the cleaning screens, the level-complete screen and the start
+/// screen, then the pause pop-up, the generic popup and the floating messages.
 /// </summary>
 public static class HotelScreens
 {
-    public const string CanvasName = "Screens";
-
     public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
-    public static SceneObject Build(World world, HotelAssets assets)
+    /// <summary>The canvas, not yet spawned.</summary>
+    public static SceneObject Canvas()
     {
-        var icons = IconSprites.Paint();
-        var canvas = new SceneObject(CanvasName);
+        var canvas = new SceneObject("Screens");
         canvas.AddComponent(new Canvas(), c =>
         {
             c.ReferenceResolution = ReferenceResolution;
             c.MatchWidthOrHeight = 0.5f;
         });
-
-        HudScreen.Build(canvas, assets, icons);
-        UiBuild.Screen(canvas, "CleaningScreen", assets.UI, ScreenTransition.Fade, 0.3f, dim: 0f, assets.CleaningState);
-        UiBuild.Screen(canvas, "CleaningCompleteScreen", assets.UI, ScreenTransition.Fade, 0.3f, dim: 0f, assets.CleaningCompleteState);
-        LevelCompleteScreen.Build(canvas, assets, icons);
-        StartScreen.Build(canvas, assets);
-        PauseScreen.Build(canvas, assets);
-        PopupScreen.Build(canvas, assets);
-        BuildMessages(canvas);
-
-        world.Spawn(canvas);
         return canvas;
     }
 
-    private static void BuildMessages(SceneObject canvas)
+    /// <summary>The screens of play: the play display, the cleaning screens, the level-complete screen and the start screen.</summary>
+    public static void Build(HotelScene scene)
+    {
+        var (canvas, assets) = (scene.Canvas, scene.Assets);
+        HudScreen.Build(canvas, scene);
+        UiBuild.Screen(canvas, "CleaningScreen", assets.Screens.UI, ScreenTransition.Fade, 0.3f, dim: 0f, assets.Screens.CleaningState);
+        UiBuild.Screen(canvas, "CleaningCompleteScreen", assets.Screens.UI, ScreenTransition.Fade, 0.3f, dim: 0f, assets.Screens.CleaningCompleteState);
+        LevelCompleteScreen.Build(canvas, scene);
+        StartScreen.Build(canvas, scene);
+    }
+
+    /// <summary>The layer of the floating messages, over every screen.</summary>
+    public static void BuildMessages(SceneObject canvas)
     {
         var layer = UiBuild.Fill(canvas, "Messages");
         layer.AddComponent(new Message(), m =>

@@ -1,5 +1,7 @@
 using Kestrow.Systems.Core.Events;
 
+namespace Hotel.Content.Screens;
+
 /// <summary>
 /// The level-complete screen's stars, earned by how the level went: three when no guest was lost,
 /// two when at least three in four guests checked out, one when any did, none when all were lost.

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Hotel.Content.Art;
 using Kestrow.Systems.Audio;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.UIElements;
 using Kestrow.Systems.UI;
+
+namespace Hotel.Content.Screens;
 
 /// <summary>
 /// The building blocks the screens are made of, on the 1920x1080 canvas: rectangles, rounded
@@ -64,7 +67,7 @@ internal static class UiBuild
     {
         var shadow = Fill(panel, "Shadow");
         shadow.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -ShadowDrop);
-        shadow.AddComponent(new Image { Color = UiPalette.Shadow, CornerRadius = radius });
+        shadow.AddComponent(new Image { Color = HotelPalette.Shadow, CornerRadius = radius });
         return Fill(panel, "Face").AddComponent(new Image { Color = color, CornerRadius = radius });
     }
 
@@ -138,7 +141,7 @@ internal static class UiBuild
         if (dim > 0f)
         {
             var background = Fill(panel, "Dim");
-            background.AddComponent(new Image { Color = UiPalette.Dim.WithAlpha(0f) });
+            background.AddComponent(new Image { Color = HotelPalette.Dim.WithAlpha(0f) });
             background.AddComponent(new UIMenuBehaviourFader(), f => f._darkAlpha = dim);
         }
 

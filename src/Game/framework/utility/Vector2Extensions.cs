@@ -10,7 +10,10 @@ public static class Vector2Extensions
     public static Vector2 LocalPositionToTextureCoord(this Vector2 position, Vector2 size) => position + (size / 2f);
 
     /// <summary>A float drawn uniformly from [x, y], both ends included.</summary>
-    public static float Random(this Vector2 range) => UtilityRandom.Source.Range(range.X, range.Y);
+    public static float Random(this Vector2 range) => range.Random(UtilityRandom.Source);
+
+    /// <summary>A float drawn uniformly from [x, y], both ends included, from <paramref name="random"/>.</summary>
+    public static float Random(this Vector2 range, WorldRandom random) => random.Range(range.X, range.Y);
 
     public static Vector2 SetX(this Vector2 vector, float x) => vector with { X = x };
 

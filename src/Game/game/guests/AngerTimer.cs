@@ -90,7 +90,14 @@ public sealed class AngerTimer : Component, IResetable
         _pb?.SetFloat(Arc1, FullArc);
 
         _timerTween?.Kill();
-        _timerTween = World.Tweens.To(() => _arc, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
+        _timerTween = null;
+        if (SceneObject.World is not { } world)
+        {
+            Log.Error($"{Name}'s patience timer cannot count down: the guest is not in a world.");
+            return;
+        }
+
+        _timerTween = world.Tweens.To(() => _arc, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
     }
 
     /// <summary>Hides the timer and stops the countdown; no step ends and nothing is raised.</summary>

@@ -16,36 +16,12 @@ public sealed class AngerTimerTrigger : Component
 
     private AngerTimer? _angerTimer;
 
-    protected override void OnCreated() => _angerTimer = GetComponent<AngerTimer>();
-
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        if (_roomRequestTask is not null)
-        {
-            _roomRequestTask.onTaskCalled += StartWaiting;
-        }
-
-        if (_roomCheckoutTask is not null)
-        {
-            _roomCheckoutTask.onTaskCalled += StartWaiting;
-        }
-
-        _onClientLost?.Subscribe(PutAway);
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomRequestTask is not null)
-        {
-            _roomRequestTask.onTaskCalled -= StartWaiting;
-        }
-
-        if (_roomCheckoutTask is not null)
-        {
-            _roomCheckoutTask.onTaskCalled -= StartWaiting;
-        }
-
-        _onClientLost?.Unsubscribe(PutAway);
+        _angerTimer = GetComponent<AngerTimer>();
+        this.OnTaskCalledWhileEnabled(_roomRequestTask, StartWaiting);
+        this.OnTaskCalledWhileEnabled(_roomCheckoutTask, StartWaiting);
+        this.SubscribeWhileEnabled(_onClientLost, PutAway);
     }
 
     private void StartWaiting(Transform requester)

@@ -7,7 +7,7 @@ using Kestrow.Systems.Utility;
 /// place; at the counter it asks to check out and can be tapped. The tap counts the guest for the
 /// level, it pays and walks out of the hotel.
 /// </summary>
-public sealed class ClientRoomCheckout : InteractableObject, IStopable
+public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuingGuest
 {
     /// <summary>Seconds between the till and the coins.</summary>
     private const float SecondSoundDelay = 0.2f;
@@ -34,6 +34,7 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable
 
     private NavMovement? _navMovement;
     private AngerTimer? _angerTimer;
+    private Action _requestCheckout = null!;
     private Action? _playSecondSound;
 
     private Reception? Reception => _reception?.thisReference?.SceneObject.GetComponent<Reception>();
@@ -42,29 +43,14 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable
     {
         _navMovement = GetComponent<NavMovement>();
         _angerTimer = GetComponent<AngerTimer>();
+        _requestCheckout = RequestCheckout;
         _playSecondSound = () => _audio?.Play();
-    }
-
-    protected override void OnEnabled()
-    {
-        if (_roomCheckoutTask is not null)
-        {
-            _roomCheckoutTask.onTaskCalled += Unlock;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomCheckoutTask is not null)
-        {
-            _roomCheckoutTask.onTaskCalled -= Unlock;
-        }
+        this.OnTaskCalledWhileEnabled(_roomCheckoutTask, Unlock);
     }
 
     public void GoInQueue()
     {
-        var reception = Reception;
-        if (reception is null)
+        if (Reception is not { } reception)
         {
             Log.Error($"{Name} found no reception to check out at.");
             return;
@@ -75,17 +61,7 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable
     }
 
     /// <summary>Walks to this guest's check-out place; only the guest at the first place arrives at the counter.</summary>
-    public void GoToReception()
-    {
-        var reception = Reception;
-        if (reception?.checkoutTransform is not { } counter || _navMovement is null)
-        {
-            Log.Error($"{Name} cannot walk to the check-out counter.");
-            return;
-        }
-
-        _navMovement.SetDestination(reception.GetCheckoutPosition(this), counter, RequestCheckout, null, false);
-    }
+    public void GoToReception() => Reception?.CheckoutQueue.WalkToPlace(this, _navMovement, _requestCheckout);
 
     public void Unlock(Transform requester)
     {

@@ -35,42 +35,9 @@ public sealed class ClientRoomRent : InteractableObject, IStopable
     {
         _navMovement = GetComponent<NavMovement>();
         _clientRoomCheckout = GetComponent<ClientRoomCheckout>();
-    }
-
-    protected override void OnEnabled()
-    {
-        if (_roomRequestTask is not null)
-        {
-            _roomRequestTask.onExecute += Unlock;
-        }
-
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onExecute += RentRoom;
-        }
-
-        if (_roomServiceTask is not null)
-        {
-            _roomServiceTask.onExecute += OnRoomServiceReceived;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomRequestTask is not null)
-        {
-            _roomRequestTask.onExecute -= Unlock;
-        }
-
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onExecute -= RentRoom;
-        }
-
-        if (_roomServiceTask is not null)
-        {
-            _roomServiceTask.onExecute -= OnRoomServiceReceived;
-        }
+        this.OnExecuteWhileEnabled(_roomRequestTask, Unlock);
+        this.OnExecuteWhileEnabled(_roomRentTask, RentRoom);
+        this.OnExecuteWhileEnabled(_roomServiceTask, OnRoomServiceReceived);
     }
 
     public void Unlock(Transform requester, Transform? executor)

@@ -5,7 +5,7 @@ using Kestrow.Systems.Utility;
 /// reaching the counter asks for a room. A tap on it is taken up by the worker's check-in job; when a
 /// room has been rented to it, it leaves the queue and the others move up.
 /// </summary>
-public sealed class ClientRoomRequest : InteractableObject, IStopable
+public sealed class ClientRoomRequest : InteractableObject, IStopable, IQueuingGuest
 {
     internal HotelTask? _requestRoomTask;
 
@@ -17,6 +17,7 @@ public sealed class ClientRoomRequest : InteractableObject, IStopable
 
     private NavMovement? _navMovement;
     private AngerTimer? _angerTimer;
+    private Action _requestRoom = null!;
 
     /// <summary>From asking for a room at the counter until getting one or being stopped.</summary>
     public bool IsRequestingRoom { get; private set; }
@@ -27,28 +28,13 @@ public sealed class ClientRoomRequest : InteractableObject, IStopable
     {
         _navMovement = GetComponent<NavMovement>();
         _angerTimer = GetComponent<AngerTimer>();
-    }
-
-    protected override void OnEnabled()
-    {
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onExecute += LeaveReception;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onExecute -= LeaveReception;
-        }
+        _requestRoom = RequestRoom;
+        this.OnExecuteWhileEnabled(_roomRentTask, LeaveReception);
     }
 
     public void GoInQueue()
     {
-        var reception = Reception;
-        if (reception is null)
+        if (Reception is not { } reception)
         {
             Log.Error($"{Name} found no reception to queue at.");
             return;
@@ -59,17 +45,7 @@ public sealed class ClientRoomRequest : InteractableObject, IStopable
     }
 
     /// <summary>Walks to this guest's queue point; only the guest whose point is the counter itself arrives.</summary>
-    public void GoToReception()
-    {
-        var reception = Reception;
-        if (reception?.checkinTransform is not { } counter || _navMovement is null)
-        {
-            Log.Error($"{Name} cannot walk to the check-in counter.");
-            return;
-        }
-
-        _navMovement.SetDestination(reception.GetCheckinPosition(this), counter, RequestRoom, null, false);
-    }
+    public void GoToReception() => Reception?.CheckinQueue.WalkToPlace(this, _navMovement, _requestRoom);
 
     public void RequestRoom()
     {

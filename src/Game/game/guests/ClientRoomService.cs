@@ -51,32 +51,8 @@ public sealed class ClientRoomService : InteractableObject, IStopable
         _clientRoomRent = GetComponent<ClientRoomRent>();
         _navMovement = GetComponent<NavMovement>();
         _animator = GetComponent<Animator>();
-    }
-
-    protected override void OnEnabled()
-    {
-        if (_roomServiceTask is not null)
-        {
-            _roomServiceTask.onExecute += OnRoomServiceExecuted;
-        }
-
-        if (_clientRoomRent is not null)
-        {
-            _clientRoomRent.OnRoomEnter += RequestRoomService;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomServiceTask is not null)
-        {
-            _roomServiceTask.onExecute -= OnRoomServiceExecuted;
-        }
-
-        if (_clientRoomRent is not null)
-        {
-            _clientRoomRent.OnRoomEnter -= RequestRoomService;
-        }
+        this.OnExecuteWhileEnabled(_roomServiceTask, OnRoomServiceExecuted);
+        this.SubscribeWhileEnabled(_clientRoomRent, RequestRoomService, static (r, h) => r.OnRoomEnter += h, static (r, h) => r.OnRoomEnter -= h);
     }
 
     /// <summary>

@@ -33,14 +33,13 @@ public sealed class ClientsSpawner : Component, IResetable
     private Transform? _clientsParent;
     private RoutineHandle? _spawnRoutine;
 
-    protected override void OnEnabled() => _onGameplayStart?.Subscribe(OnGameplayStart);
+    /// <summary>The parent of the current play's guests, or none before the first play.</summary>
+    internal Transform? ClientsParent => _clientsParent;
+
+    protected override void OnCreated() => this.SubscribeWhileEnabled(_onGameplayStart, OnGameplayStart);
 
     /// <summary>A disabled spawner stops spawning, as a routine of an inactive object would.</summary>
-    protected override void OnDisabled()
-    {
-        _onGameplayStart?.Unsubscribe(OnGameplayStart);
-        StopSpawning();
-    }
+    protected override void OnDisabled() => StopSpawning();
 
     public void OnGameplayStart()
     {

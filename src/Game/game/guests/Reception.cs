@@ -3,10 +3,9 @@ using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Utility;
 
 /// <summary>
-/// The reception desk's two queues. The check-in queue is a line of points toward the world's −x
-/// from the check-in counter, one spacing apart; the check-out queue uses authored places, the first
-/// at the check-out counter. When a guest leaves a queue every remaining guest moves up one place and
-/// walks again, so the next one reaches its counter.
+/// The reception desk's two queues, one <see cref="ReceptionQueue{TGuest, TPlace}"/> each. The check-in
+/// queue is a line of points toward the world's −x from the check-in counter, one spacing apart; the
+/// check-out queue uses authored places, the first at the check-out counter and never passed.
 /// </summary>
 public sealed class Reception : Component
 {
@@ -27,84 +26,61 @@ public sealed class Reception : Component
     internal SimpleEvent? _onLevelSpawned;
 
     /// <summary>Guests in the check-in queue with their points, in the order they joined.</summary>
-    private readonly List<(ClientRoomRequest Client, Vector3 Point)> _checkinQueue = [];
+    private readonly ReceptionQueue<ClientRoomRequest, Vector3> _checkinQueue;
 
     /// <summary>Guests in the check-out queue with their place indices, in the order they joined.</summary>
-    private readonly List<(ClientRoomCheckout Client, int Place)> _checkoutQueue = [];
+    private readonly ReceptionQueue<ClientRoomCheckout, int> _checkoutQueue;
 
-    protected override void OnEnabled() => _onLevelSpawned?.Subscribe(Clear);
+    public Reception()
+    {
+        _checkinQueue = new(
+            () => checkinTransform,
+            waiting => CheckinCounterPosition - (Vector3.UnitX * (_distance * waiting)),
+            point => point + (Vector3.UnitX * _distance),
+            point => point);
+        _checkoutQueue = new(
+            () => checkoutTransform,
+            waiting => waiting,
+            place => Math.Max(place - 1, 0),
+            CheckoutSlotPosition);
+    }
 
-    protected override void OnDisabled() => _onLevelSpawned?.Unsubscribe(Clear);
+    /// <summary>The line of points toward the world's −x from the check-in counter.</summary>
+    public ReceptionQueue<ClientRoomRequest, Vector3> CheckinQueue => _checkinQueue;
+
+    /// <summary>The authored check-out places, the first at the check-out counter.</summary>
+    public ReceptionQueue<ClientRoomCheckout, int> CheckoutQueue => _checkoutQueue;
+
+    private Vector3 CheckinCounterPosition => checkinTransform?.Position ?? Transform.Position;
+
+    protected override void OnCreated() => this.SubscribeWhileEnabled(_onLevelSpawned, Clear);
 
     /// <summary>Gives <paramref name="c"/> the point as many spacings behind the counter as guests queue before it.</summary>
-    public void GetInCheckinQueue(ClientRoomRequest c)
-    {
-        var counter = checkinTransform?.Position ?? Transform.Position;
-        _checkinQueue.Add((c, counter - (Vector3.UnitX * (_distance * _checkinQueue.Count))));
-    }
+    public void GetInCheckinQueue(ClientRoomRequest c) => _checkinQueue.Join(c);
 
-    public Vector3 GetCheckinPosition(ClientRoomRequest c)
-    {
-        var index = IndexOf(c);
-        if (index < 0)
-        {
-            Log.Warning($"{c.Name} asked for its check-in place without queuing.");
-            return checkinTransform?.Position ?? Transform.Position;
-        }
-
-        return _checkinQueue[index].Point;
-    }
+    public Vector3 GetCheckinPosition(ClientRoomRequest c) => _checkinQueue.PositionOf(c);
 
     /// <summary>Takes <paramref name="c"/> out of the check-in queue and moves the others up; a guest not in it is ignored.</summary>
     public void CheckInClient(ClientRoomRequest c)
     {
-        var index = IndexOf(c);
-        if (index < 0)
+        if (_checkinQueue.Remove(c))
         {
-            return;
-        }
-
-        _checkinQueue.RemoveAt(index);
-        UpdateCheckinQueue();
-    }
-
-    public void UpdateCheckinQueue()
-    {
-        for (var i = 0; i < _checkinQueue.Count; i++)
-        {
-            var (client, point) = _checkinQueue[i];
-            _checkinQueue[i] = (client, point + (Vector3.UnitX * _distance));
-            client.GoToReception();
+            UpdateCheckinQueue();
         }
     }
+
+    public void UpdateCheckinQueue() => _checkinQueue.MoveUp();
 
     public int GetCheckinQueueSize() => _checkinQueue.Count;
 
-    public void GetInCheckoutQueue(ClientRoomCheckout c) => _checkoutQueue.Add((c, _checkoutQueue.Count));
+    public void GetInCheckoutQueue(ClientRoomCheckout c) => _checkoutQueue.Join(c);
 
-    public Vector3 GetCheckoutPosition(ClientRoomCheckout c)
-    {
-        var index = IndexOf(c);
-        if (_checkoutSlots.Length == 0)
-        {
-            Log.Error("The reception has no check-out places.");
-            return checkoutTransform?.Position ?? Transform.Position;
-        }
-
-        var place = index < 0 ? 0 : _checkoutQueue[index].Place;
-        if (place >= _checkoutSlots.Length)
-        {
-            Log.Error($"{_checkoutQueue.Count} guests queue for check-out but there are {_checkoutSlots.Length} places.");
-            place = _checkoutSlots.Length - 1;
-        }
-
-        return _checkoutSlots[place].Position;
-    }
+    public Vector3 GetCheckoutPosition(ClientRoomCheckout c) => _checkoutQueue.PositionOf(c);
 
     /// <summary>Checks <paramref name="c"/> out: it leaves the queue, the client-checkout channel counts it, the others move up.</summary>
     public void CheckoutClient(ClientRoomCheckout c)
     {
-        if (LeaveCheckoutQueue(c))
+        if (_checkoutQueue.Remove(c))
         {
             _onClientCheckout?.Invoke();
             UpdateCheckoutQueue();
@@ -117,21 +93,13 @@ public sealed class Reception : Component
     /// </summary>
     public void LeaveCheckoutWithoutCheckingOut(ClientRoomCheckout c)
     {
-        if (LeaveCheckoutQueue(c))
+        if (_checkoutQueue.Remove(c))
         {
             UpdateCheckoutQueue();
         }
     }
 
-    public void UpdateCheckoutQueue()
-    {
-        for (var i = 0; i < _checkoutQueue.Count; i++)
-        {
-            var (client, place) = _checkoutQueue[i];
-            _checkoutQueue[i] = (client, Math.Max(place - 1, 0));
-            client.GoToReception();
-        }
-    }
+    public void UpdateCheckoutQueue() => _checkoutQueue.MoveUp();
 
     /// <summary>Empties both queues; nobody is sent anywhere.</summary>
     public void Clear()
@@ -140,41 +108,20 @@ public sealed class Reception : Component
         _checkoutQueue.Clear();
     }
 
-    private bool LeaveCheckoutQueue(ClientRoomCheckout c)
+    private Vector3 CheckoutSlotPosition(int place)
     {
-        var index = IndexOf(c);
-        if (index < 0)
+        if (_checkoutSlots.Length == 0)
         {
-            return false;
+            Log.Error("The reception has no check-out places.");
+            return checkoutTransform?.Position ?? Transform.Position;
         }
 
-        _checkoutQueue.RemoveAt(index);
-        return true;
-    }
-
-    private int IndexOf(ClientRoomRequest c)
-    {
-        for (var i = 0; i < _checkinQueue.Count; i++)
+        if (place >= _checkoutSlots.Length)
         {
-            if (_checkinQueue[i].Client == c)
-            {
-                return i;
-            }
+            Log.Error($"{_checkoutQueue.Count} guests queue for check-out but there are {_checkoutSlots.Length} places.");
+            place = _checkoutSlots.Length - 1;
         }
 
-        return -1;
-    }
-
-    private int IndexOf(ClientRoomCheckout c)
-    {
-        for (var i = 0; i < _checkoutQueue.Count; i++)
-        {
-            if (_checkoutQueue[i].Client == c)
-            {
-                return i;
-            }
-        }
-
-        return -1;
+        return _checkoutSlots[place].Position;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Systems.Audio;
+using Kestrow.Systems.Utility;
 
 /// <summary>A room's door: it swings open or shut about the vertical axis, the shortest way.</summary>
 public sealed class RoomAnimations : Component
@@ -27,6 +28,12 @@ public sealed class RoomAnimations : Component
     {
         if (_door is null)
         {
+            return;
+        }
+
+        if (_door.SceneObject.World is null)
+        {
+            Log.Error($"The door of {Name} cannot swing: it is not in a world.");
             return;
         }
 

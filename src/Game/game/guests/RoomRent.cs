@@ -50,38 +50,10 @@ public sealed class RoomRent : InteractableObject, IResetable
     {
         _roomAnimations = GetComponent<RoomAnimations>();
         _roomCleaning = GetComponent<RoomCleaning>();
-    }
-
-    protected override void OnEnabled()
-    {
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onTaskCalled += Unlock;
-            _roomRentTask.onExecute += OnTaskExecuted;
-        }
-
-        if (_roomCleaningTask is not null)
-        {
-            _roomCleaningTask.onExecute += FreeRoom;
-        }
-
-        _onClientLost?.Subscribe(OnClientLost);
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onTaskCalled -= Unlock;
-            _roomRentTask.onExecute -= OnTaskExecuted;
-        }
-
-        if (_roomCleaningTask is not null)
-        {
-            _roomCleaningTask.onExecute -= FreeRoom;
-        }
-
-        _onClientLost?.Unsubscribe(OnClientLost);
+        this.OnTaskCalledWhileEnabled(_roomRentTask, Unlock);
+        this.OnExecuteWhileEnabled(_roomRentTask, OnTaskExecuted);
+        this.OnExecuteWhileEnabled(_roomCleaningTask, FreeRoom);
+        this.SubscribeWhileEnabled(_onClientLost, OnClientLost);
     }
 
     /// <summary>Offers the room to <paramref name="requester"/>, or keeps the offer until the room is free.</summary>

@@ -8,11 +8,11 @@ public sealed class ComponentsReset : Component
     /// <summary>Gathered once when created; components added later are not reset.</summary>
     private IResetable[] _resetableComponents = [];
 
-    protected override void OnCreated() => _resetableComponents = [.. SceneObject.GetComponents<IResetable>()];
-
-    protected override void OnEnabled() => _onLevelSpawned?.Subscribe(ResetComponents);
-
-    protected override void OnDisabled() => _onLevelSpawned?.Unsubscribe(ResetComponents);
+    protected override void OnCreated()
+    {
+        _resetableComponents = [.. SceneObject.GetComponents<IResetable>()];
+        this.SubscribeWhileEnabled(_onLevelSpawned, ResetComponents);
+    }
 
     public void ResetComponents()
     {

@@ -7,9 +7,7 @@ public sealed class LevelEvents : Component
 
     internal SimpleEvent? _onGameplayStart;
 
-    protected override void OnEnabled() => _onGameplayStart?.Subscribe(CountPlay);
-
-    protected override void OnDisabled() => _onGameplayStart?.Unsubscribe(CountPlay);
+    protected override void OnCreated() => this.SubscribeWhileEnabled(_onGameplayStart, CountPlay);
 
     private void CountPlay()
     {

@@ -17,9 +17,7 @@ public abstract class LevelGate : Component
 
     internal SimpleEvent? _onLevelSpawned;
 
-    protected override void OnEnabled() => _onLevelSpawned?.Subscribe(OnLevelSpawned);
-
-    protected override void OnDisabled() => _onLevelSpawned?.Unsubscribe(OnLevelSpawned);
+    protected override void OnCreated() => this.SubscribeWhileEnabled(_onLevelSpawned, OnLevelSpawned);
 
     /// <summary>Whether the object is shown on the level of index <paramref name="currentLevel"/>.</summary>
     protected abstract bool ShowsOn(int currentLevel, int threshold);

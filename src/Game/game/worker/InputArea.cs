@@ -34,6 +34,7 @@ public sealed class InputArea : Component, IPointerListener
                 _customInput.onPointerUp.Fire();
                 break;
             case PointerEventKind.Down:
+                _customInput.BeginPress();
                 _customInput.onPointerDown.Fire();
                 break;
             case PointerEventKind.Click:

@@ -4,7 +4,9 @@ using System.Numerics;
 /// Tap selection: on every pointer release on the game view (a plain tap and the end of a drag
 /// alike) a ray from the camera through the pointer is cast against the selectable layers, and every
 /// tappable component on every object it hits, nearest first, up to five objects, is announced on
-/// <see cref="OnInteract"/> and then interacts, while its <c>canInteract</c> is true.
+/// <see cref="OnInteract"/> and then interacts, while <see cref="Gate"/> lets it take taps. A release
+/// that ends a press some listener claimed (a dragged tool, see <see cref="CustomInput.ClaimPointer"/>)
+/// selects nothing.
 /// </summary>
 public sealed class InteractionHandler : Asset
 {
@@ -19,6 +21,9 @@ public sealed class InteractionHandler : Asset
     private readonly RaycastHit[] _hits = new RaycastHit[MaxHits];
     private readonly List<InteractableObject> _interactables = [];
     private Camera? _camera;
+
+    /// <summary>What takes taps; the hover look and the scripted player ask it too.</summary>
+    public TapGate Gate { get; } = new();
 
     /// <summary>Hears each interacting object before its <c>Interact()</c> runs.</summary>
     public event Action<InteractableObject>? OnInteract;
@@ -68,6 +73,11 @@ public sealed class InteractionHandler : Asset
 
     private void OnPointerUp()
     {
+        if (_customInput is { PointerOwner: not null })
+        {
+            return;
+        }
+
         CastSelectionRay(World.Pointer.Position, _hits);
         for (var i = 0; i < _hits.Length; i++)
         {
@@ -85,7 +95,7 @@ public sealed class InteractionHandler : Asset
         for (var i = 0; i < _interactables.Count; i++)
         {
             var interactable = _interactables[i];
-            if (interactable.SceneObject.IsAlive && interactable.IsActiveAndEnabled && interactable.canInteract)
+            if (Gate.Takes(interactable))
             {
                 OnInteract?.Invoke(interactable);
                 interactable.Interact();

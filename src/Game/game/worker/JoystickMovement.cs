@@ -6,6 +6,7 @@ using Kestrow.Systems.Utility;
 /// Drag-to-steer for a tool with a rigid body: while a finger is down the tool moves forward at a
 /// steady speed once per physics step; dragging turns it toward the drag, measured from an anchor
 /// that trails the finger. The speed does not depend on how far the finger is from the anchor.
+/// The tool claims each press it moves by, so lifting the finger does not also tap the scene behind it.
 /// </summary>
 public sealed class JoystickMovement : Component
 {
@@ -72,9 +73,19 @@ public sealed class JoystickMovement : Component
         }
     }
 
-    /// <summary>A move that is running keeps running: callers stop it first with <see cref="OnPointerUp"/>.</summary>
+    /// <summary>
+    /// A move that is running keeps running while the object stays active: callers stop it first with
+    /// <see cref="OnPointerUp"/>. An object made inactive ends it at once, so that one made active again
+    /// within the same frame does not carry the old move on.
+    /// </summary>
     protected override void OnDisabled()
     {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            _moveRoutine?.Stop();
+            _moveRoutine = null;
+        }
+
         if (_customInput is null)
         {
             return;
@@ -97,6 +108,7 @@ public sealed class JoystickMovement : Component
     {
         _moveRoutine?.Stop();
         _moveRoutine = StartRoutine(Move());
+        _customInput?.ClaimPointer(this);
         OnStartMove.Fire();
     }
 

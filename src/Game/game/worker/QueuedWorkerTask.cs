@@ -8,11 +8,12 @@ public abstract class QueuedWorkerTask : WorkerTask
     protected NavMovement? _navMovement;
     protected WaiterInventory? _waiterInventory;
     protected ActionsQueue? _actionsQueue;
+    private Action<WorkerJob>? _walk;
 
     /// <summary>The task whose calls become this handler's jobs.</summary>
     protected abstract HotelTask? CalledTask { get; }
 
-    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, Walk);
+    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, _walk ??= Walk);
 
     protected override void OnCreated()
     {
@@ -20,24 +21,7 @@ public abstract class QueuedWorkerTask : WorkerTask
         _navMovement = GetComponent<NavMovement>();
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
-    }
-
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        if (CalledTask is { } task)
-        {
-            task.onTaskCalled += Move;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        if (CalledTask is { } task)
-        {
-            task.onTaskCalled -= Move;
-        }
+        this.OnTaskCalledWhileEnabled(CalledTask, Move);
     }
 
     /// <summary>Starts the walk of a job the queue runs.</summary>

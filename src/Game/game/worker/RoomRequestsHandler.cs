@@ -31,48 +31,30 @@ public sealed class RoomRequestsHandler : WorkerTask
     /// <summary>The guest whose turn it is, if any.</summary>
     internal Transform? CurrentClient => _currentClient;
 
+    protected override void OnCreated()
+    {
+        this.OnExecuteWhileEnabled(_roomRentTask, OfferRoom);
+        this.OnTaskCalledWhileEnabled(_roomRequestTask, OnRoomRequest);
+        this.SubscribeWhileEnabled(_onClientLost, OnClientLost);
+        this.SubscribeWhileEnabled(_onGameplayStart, Setup);
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onExecute += OfferRoom;
-        }
-
-        if (_roomRequestTask is not null)
-        {
-            _roomRequestTask.onTaskCalled += OnRoomRequest;
-        }
-
         if (_interactionHandler is not null)
         {
             _interactionHandler.OnInteract += OnInteractWithClient;
         }
-
-        _onClientLost?.Subscribe(OnClientLost);
-        _onGameplayStart?.Subscribe(Setup);
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        if (_roomRentTask is not null)
-        {
-            _roomRentTask.onExecute -= OfferRoom;
-        }
-
-        if (_roomRequestTask is not null)
-        {
-            _roomRequestTask.onTaskCalled -= OnRoomRequest;
-        }
-
         if (_interactionHandler is not null)
         {
             _interactionHandler.OnInteract -= OnInteractWithClient;
         }
-
-        _onClientLost?.Unsubscribe(OnClientLost);
-        _onGameplayStart?.Unsubscribe(Setup);
     }
 
     /// <summary>At gameplay start the guests of an earlier play are forgotten.</summary>

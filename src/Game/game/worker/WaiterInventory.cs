@@ -44,12 +44,16 @@ public sealed class WaiterInventory : Component, IResetable
         return null;
     }
 
-    /// <summary>Puts the item of <paramref name="pi"/> into <paramref name="slot"/>, as a copy of its object in the hand.</summary>
+    /// <summary>
+    /// Puts the item of <paramref name="pi"/> into <paramref name="slot"/>, as a copy of its object in
+    /// the hand. When there is no item to make, the hand's pose is put back to what the hand holds.
+    /// </summary>
     public void CreateItem(WaiterSlot slot, ItemPickUp pi)
     {
         if (pi.item?.itemTemplate is not { } template || slot.parent is not { } hand)
         {
             Log.Warning($"{pi.Name} has no item the worker can hold.");
+            _animator?.SetBool(slot == _leftHandItem ? CarryLeftHash : CarryRightHash, !slot.IsEmpty);
             return;
         }
 

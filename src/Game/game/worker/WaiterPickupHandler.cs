@@ -15,31 +15,17 @@ public sealed class WaiterPickupHandler : Component
     private NavMovement? _navMovement;
     private WaiterInventory? _waiterInventory;
     private ActionsQueue? _actionsQueue;
+    private Action<WorkerJob>? _walk;
 
     protected override void OnCreated()
     {
         _navMovement = GetComponent<NavMovement>();
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
+        this.OnTaskCalledWhileEnabled(_itemPickupRequest, PickUp);
     }
 
-    protected override void OnEnabled()
-    {
-        if (_itemPickupRequest is not null)
-        {
-            _itemPickupRequest.onTaskCalled += PickUp;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_itemPickupRequest is not null)
-        {
-            _itemPickupRequest.onTaskCalled -= PickUp;
-        }
-    }
-
-    public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, Walk);
+    public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, _walk ??= Walk);
 
     private void Walk(WorkerJob job)
     {

@@ -6,7 +6,13 @@ using Kestrow.Systems.Utility;
 /// </summary>
 internal sealed class WorkerJob
 {
-    private WorkerJob(Transform target) => Target = target;
+    private readonly Action<WorkerJob> _run;
+
+    private WorkerJob(Transform target, Action<WorkerJob> run)
+    {
+        Target = target;
+        _run = run;
+    }
 
     public Transform Target { get; }
 
@@ -25,10 +31,12 @@ internal sealed class WorkerJob
             return;
         }
 
-        var job = new WorkerJob(target);
-        queue.AddAction(target, () => run(job), ref job.onComplete);
+        var job = new WorkerJob(target, run);
+        queue.AddAction(target, job.Start, ref job.onComplete);
     }
 
     /// <summary>Reports the job done; the queue goes on with the next one.</summary>
     public void Complete() => onComplete.Fire();
+
+    private void Start() => _run(this);
 }

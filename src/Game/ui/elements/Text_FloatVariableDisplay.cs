@@ -2,40 +2,26 @@ using Kestrow.Systems.Core.ReactiveVariables;
 
 namespace Kestrow.Systems.Core.UIElements;
 
-/// <summary>Shows a float variable on a text label in the scene, formatted by <see cref="_context"/>, on every change while enabled.</summary>
-public sealed class Text_FloatVariableDisplay : Component
+/// <summary>
+/// Shows a float variable on a text label in the scene, formatted by the context, on every change
+/// while enabled. Unlike its twin on screens it leaves the label as it is when it starts.
+/// </summary>
+public sealed class Text_FloatVariableDisplay : VariableTextElement<FloatVariable, float>
 {
-    internal FloatVariable? _variable;
-
-    /// <summary>A composite format with the value as {0}; empty for the plain value.</summary>
-    internal string _context = "";
-
     private WorldText? _text;
 
     /// <summary>The text label on this object, found on first use and found again if it has been destroyed.</summary>
-    private WorldText? ThisText => OwnComponent.Find(this, ref _text);
+    private WorldText? ThisWorldText => OwnComponent.Find(this, ref _text);
 
-    protected override void OnEnabled()
+    protected override void OnStarted()
     {
-        if (_variable is not null)
-        {
-            _variable.onValueChanged += UpdateText;
-        }
     }
 
-    protected override void OnDisabled()
+    protected override void SetText(string text)
     {
-        if (_variable is not null)
+        if (ThisWorldText is { } label)
         {
-            _variable.onValueChanged -= UpdateText;
-        }
-    }
-
-    private void UpdateText()
-    {
-        if (_variable is not null && ThisText is { } label)
-        {
-            label.Text = ValueText.Format(_context, _variable.Value);
+            label.Text = text;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Core.UIElements;
 
@@ -6,22 +7,10 @@ public sealed class UI_LevelText : TextElement
 {
     internal IntVariable? _currentLevel;
 
-    protected override void OnCreated() => UpdateText();
-
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        if (_currentLevel is not null)
-        {
-            _currentLevel.onValueChanged += UpdateText;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_currentLevel is not null)
-        {
-            _currentLevel.onValueChanged -= UpdateText;
-        }
+        UpdateText();
+        this.SubscribeWhileEnabled(_currentLevel, UpdateText);
     }
 
     private void UpdateText()

@@ -1,11 +1,13 @@
+using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 
 namespace Kestrow.Systems.Core.UIElements;
 
 /// <summary>
-/// The base of a screen text that shows a variable's value, formatted by <see cref="_context"/>:
-/// when it starts and on every change while enabled. A subclass that overrides the enabled or
-/// disabled reaction calls the base.
+/// The base of a text that shows a variable's value, formatted by <see cref="_context"/>: when it
+/// starts and on every change while enabled. A subclass that overrides the created reaction calls
+/// the base; one that writes another label than the screen text overrides
+/// <see cref="TextElement.SetText"/>.
 /// </summary>
 public abstract class VariableTextElement<TVariable, TValue> : TextElement
     where TVariable : ReactiveVariable<TValue>
@@ -16,21 +18,7 @@ public abstract class VariableTextElement<TVariable, TValue> : TextElement
     /// <summary>A composite format with the value as {0}; empty for the plain value.</summary>
     internal string _context = "";
 
-    protected override void OnEnabled()
-    {
-        if (_variable is not null)
-        {
-            _variable.onValueChanged += UpdateText;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (_variable is not null)
-        {
-            _variable.onValueChanged -= UpdateText;
-        }
-    }
+    protected override void OnCreated() => this.SubscribeWhileEnabled(_variable, UpdateText);
 
     protected override void OnStarted() => UpdateText();
 

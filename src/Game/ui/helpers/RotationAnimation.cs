@@ -15,11 +15,19 @@ public sealed class RotationAnimation : Component
 
     /// <summary>
     /// The whole angle is turned (a full turn is not the no-turn of the shortest way), on the world's
-    /// scaled time, so the spin stops while the game is paused.
+    /// scaled time, so the spin stops while the game is paused. Without a speed or a turn the object
+    /// stands still: a loop of no length would turn it a whole loop every frame.
     /// </summary>
-    protected override void OnStarted() =>
+    protected override void OnStarted()
+    {
+        if (_speed <= 0f || _direction == Vector3.Zero)
+        {
+            return;
+        }
+
         Transform.TweenLocalRotateBy(_direction * 360f, _speed)
             .SetSpeedBased()
             .SetLoops(-1, LoopType.Incremental)
             .SetLink(SceneObject);
+    }
 }

@@ -2,11 +2,13 @@ using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.UI;
 
 /// <summary>
-/// The pause pop-up's rules. During play, Esc, the pause channel or the application losing the
-/// focus (its pause channel) opens the pause state; Esc again, or the resume channel, goes back to play. While the
-/// pause screen is open the game clock stands still, so no timer of the game runs; the screens move
-/// on unscaled time. The restart channel plays the current level again from its start; the quit
-/// channel asks the application to end.
+/// The pause pop-up's rules. Esc, the pause channel or the application losing the focus (its pause
+/// channel) opens the pause state over whatever screen is current, unless that is itself a pop-up;
+/// Esc again, or the resume channel, goes back to the state beneath it. While the pause state is
+/// current the pause holds the game clock, so no timer of the game runs (the screens move on unscaled
+/// time); it lets go of its own hold only, so time stays still while another owner still holds it.
+/// The restart channel plays the current level again from its start; the quit channel asks the
+/// application to end.
 /// </summary>
 public sealed class PauseMenu : Component
 {
@@ -15,10 +17,7 @@ public sealed class PauseMenu : Component
     /// <summary>The pop-up state of the pause screen.</summary>
     internal UIState? _pauseState;
 
-    /// <summary>The state in which the game can be paused.</summary>
-    internal UIState? _gameplayState;
-
-    /// <summary>The screen whose opening stops the clock and whose closing starts it again.</summary>
+    /// <summary>The pause screen: from the moment it starts to close, a click goes through it to what is behind.</summary>
     internal UIBehaviour? _screen;
 
     internal BoolEvent? _onApplicationPause;
@@ -45,11 +44,18 @@ public sealed class PauseMenu : Component
         _onResume?.Subscribe(Resume);
         _onRestart?.Subscribe(Restart);
         _onQuit?.Subscribe(Quit);
+        if (_system is not null)
+        {
+            _system.onStateChanged += OnStateChanged;
+        }
+
         if (_screen is not null)
         {
-            _screen.onOpen += StopClock;
-            _screen.onClose += StartClock;
+            _screen.onOpen += CatchPointer;
+            _screen.onClose += PassPointer;
         }
+
+        HoldWhilePaused();
     }
 
     protected override void OnDisabled()
@@ -59,11 +65,18 @@ public sealed class PauseMenu : Component
         _onResume?.Unsubscribe(Resume);
         _onRestart?.Unsubscribe(Restart);
         _onQuit?.Unsubscribe(Quit);
+        if (_system is not null)
+        {
+            _system.onStateChanged -= OnStateChanged;
+        }
+
         if (_screen is not null)
         {
-            _screen.onOpen -= StopClock;
-            _screen.onClose -= StartClock;
+            _screen.onOpen -= CatchPointer;
+            _screen.onClose -= PassPointer;
         }
+
+        World.Clock.Release(this);
     }
 
     protected override void OnUpdate()
@@ -83,10 +96,10 @@ public sealed class PauseMenu : Component
         }
     }
 
-    /// <summary>Opens the pause pop-up, during play only.</summary>
+    /// <summary>Opens the pause pop-up over the current screen; over a pop-up, or before any screen, it does nothing.</summary>
     public void Pause()
     {
-        if (_gameplayState is not null && _system?.CurrentState == _gameplayState)
+        if (_system?.CurrentState is { isPopUp: false })
         {
             _pauseState?.Activate();
         }
@@ -109,6 +122,20 @@ public sealed class PauseMenu : Component
         }
     }
 
+    private void OnStateChanged(UIState state) => HoldWhilePaused();
+
+    private void HoldWhilePaused()
+    {
+        if (IsPaused)
+        {
+            World.Clock.Hold(this);
+        }
+        else
+        {
+            World.Clock.Release(this);
+        }
+    }
+
     private void Restart()
     {
         Resume();
@@ -118,7 +145,16 @@ public sealed class PauseMenu : Component
 
     private void Quit() => World.Settings.RequestQuit();
 
-    private void StopClock() => World.Clock.TimeScale = 0f;
+    private void CatchPointer() => SetCatchesPointer(true);
 
-    private void StartClock() => World.Clock.TimeScale = 1f;
+    /// <summary>A closing pause screen still slides and fades for a moment, but no longer stands in the pointer's way.</summary>
+    private void PassPointer() => SetCatchesPointer(false);
+
+    private void SetCatchesPointer(bool catches)
+    {
+        if (_screen?.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.BlocksRaycasts = catches;
+        }
+    }
 }

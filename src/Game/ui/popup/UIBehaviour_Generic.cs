@@ -6,7 +6,9 @@ using Kestrow.Systems.Utility;
 /// A popup screen that any code opens through its channel, with a title, a description and a row of
 /// buttons, each with a caption and an action. It makes its own UI state current while it is shown
 /// and returns to the state before it when it is closed. A button's action does not close it: one
-/// that should raises the close channel or calls <see cref="Close"/>.
+/// that should raises the close channel or calls <see cref="Close"/>. While it is shown it holds the
+/// game clock. Closed by anything else (another state made current), it forgets the state it would
+/// have returned to, so a later close does not jump back there.
 /// </summary>
 public sealed class UIBehaviour_Generic : UIBehaviour
 {
@@ -44,6 +46,20 @@ public sealed class UIBehaviour_Generic : UIBehaviour
         base.OnDisabled();
         _popupEvent?.Unsubscribe(Open);
         _popupCloseEvent?.Unsubscribe(Close);
+        World.Clock.Release(this);
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        World.Clock.Hold(this);
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        _cachedState = null;
+        World.Clock.Release(this);
     }
 
     internal void TestShort() => Open("Title", "A short description.", [new GenericButton("Close", Close)]);

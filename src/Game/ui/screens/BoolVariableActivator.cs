@@ -1,3 +1,4 @@
+using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 
 namespace Kestrow.Systems.Utility;
@@ -18,22 +19,9 @@ public sealed class BoolVariableActivator : Component
 
     internal SceneObject[] _inactiveObjects = [];
 
-    protected override void OnEnabled()
-    {
-        ToggleObjectActivation();
-        if (_variable is not null)
-        {
-            _variable.onValueChanged += ToggleObjectActivation;
-        }
-    }
+    protected override void OnCreated() => this.SubscribeWhileEnabled(_variable, ToggleObjectActivation);
 
-    protected override void OnDisabled()
-    {
-        if (_variable is not null)
-        {
-            _variable.onValueChanged -= ToggleObjectActivation;
-        }
-    }
+    protected override void OnEnabled() => ToggleObjectActivation();
 
     /// <summary>Objects listed in both arrays follow the second: inactive while the variable is true.</summary>
     private void ToggleObjectActivation()

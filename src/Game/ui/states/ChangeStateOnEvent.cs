@@ -17,9 +17,7 @@ public sealed class ChangeStateOnEvent : Component
 
     private RoutineHandle? _pending;
 
-    protected override void OnEnabled() => _event?.Subscribe(ChangeState);
-
-    protected override void OnDisabled() => _event?.Unsubscribe(ChangeState);
+    protected override void OnCreated() => this.SubscribeWhileEnabled(_event, ChangeState);
 
     private void ChangeState()
     {

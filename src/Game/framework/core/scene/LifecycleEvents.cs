@@ -2,7 +2,11 @@ using Kestrow.Systems.Utility;
 
 namespace Kestrow.Systems.Core.Events;
 
-/// <summary>Raises the channels that mark the application's life: created, started, paused, resumed, quitting.</summary>
+/// <summary>
+/// Raises the channels that mark the application's life: created, started, paused, resumed, quitting.
+/// While the application is paused (the window lost the focus) it holds the game clock, and lets go
+/// of its own hold when the application resumes; a pause menu opened meanwhile keeps its own.
+/// </summary>
 public sealed class LifecycleEvents : Singleton<LifecycleEvents>
 {
     /// <summary>Raised with the new pause state (true when paused) on every pause and resume.</summary>
@@ -36,15 +40,24 @@ public sealed class LifecycleEvents : Singleton<LifecycleEvents>
     {
         if (paused)
         {
+            World.Clock.Hold(this);
             _pauseEv?.Invoke();
         }
         else
         {
+            World.Clock.Release(this);
             _resumeEv?.Invoke();
         }
 
         _pauseEvent?.Invoke(paused);
         Log.Message("Pause event invoked with value: {0}", "", 0, paused);
+    }
+
+    /// <summary>A life-cycle object that goes while the application is paused takes its hold with it.</summary>
+    protected override void OnDestroyed()
+    {
+        World.Clock.Release(this);
+        base.OnDestroyed();
     }
 
     protected override void OnQuit()

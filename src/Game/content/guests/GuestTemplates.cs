@@ -1,0 +1,171 @@
+using System.Numerics;
+using Hotel.Content.Art;
+using Hotel.Content.Core;
+using static Hotel.Content.Art.Shapes;
+
+namespace Hotel.Content.Guests;
+
+/// <summary>
+/// The guests: toy-like figures with a body, a head with two eyes, arms and legs, each look in its
+/// own colours and headwear, with their popups and patience timer over the head, wired to the
+/// hotel's assets. The spawner picks one of them for every guest.
+/// </summary>
+public static class GuestTemplates
+{
+    /// <summary>Height of the popups and the patience timer over a guest's feet.</summary>
+    private const float PopupHeight = 2.25f;
+
+    /// <summary>The guest's tappable body: a little wider than the figure, from the feet to the top of the head.</summary>
+    private const float TapRadius = 0.45f;
+
+    private const float TapHeight = 2f;
+
+    private static readonly Color Shoe = new(0.25f, 0.20f, 0.20f);
+    private static readonly Color TimerTrack = new(0.28f, 0.28f, 0.34f);
+
+    /// <summary>The looks: a tourist in a straw hat, a business guest, an artist with a bun, a sporty guest in a cap.</summary>
+    private static readonly GuestLook[] Looks =
+    [
+        new("Tourist", Shirt: new(0.95f, 0.45f, 0.30f), Trousers: new(0.85f, 0.76f, 0.55f), Skin: new(0.98f, 0.82f, 0.68f), Hair: new(0.96f, 0.86f, 0.45f), Headwear.StrawHat),
+        new("Business", Shirt: new(0.30f, 0.45f, 0.80f), Trousers: new(0.20f, 0.22f, 0.36f), Skin: new(0.87f, 0.67f, 0.50f), Hair: new(0.30f, 0.20f, 0.14f), Headwear.Short),
+        new("Artist", Shirt: new(0.62f, 0.40f, 0.80f), Trousers: new(0.25f, 0.62f, 0.62f), Skin: new(0.55f, 0.38f, 0.27f), Hair: new(0.10f, 0.08f, 0.08f), Headwear.Bun),
+        new("Sporty", Shirt: new(0.35f, 0.75f, 0.40f), Trousers: new(0.55f, 0.57f, 0.62f), Skin: new(0.96f, 0.78f, 0.66f), Hair: new(0.90f, 0.25f, 0.25f), Headwear.Cap),
+    ];
+
+    private enum Headwear
+    {
+        StrawHat,
+        Short,
+        Bun,
+        Cap,
+    }
+
+    public static Template[] Create(HotelAssets assets)
+    {
+        var controller = GuestAnimation.CreateController();
+        return [.. Looks.Select(look => new Template($"Guest{look.Name}", () => Build(look, assets, controller)))];
+    }
+
+    private static SceneObject Build(GuestLook look, HotelAssets assets, AnimatorController controller)
+    {
+        var guest = new SceneObject($"Guest{look.Name}");
+        GuestWiring.AddWalker(guest, controller);
+        var figure = BuildFigure(guest, look);
+
+        var over = new Vector3(0f, PopupHeight, 0f);
+        var (timer, arc) = PatienceTimer(guest, over);
+        var parts = new GuestParts(
+            Popups.RoomRequest(guest, over, assets),
+            Popups.RoomService(guest, over, assets),
+            Popups.Checkout(guest, over, assets),
+            timer,
+            arc,
+            Effects.Money(guest, new Vector3(0f, 1.2f, 0f)),
+            Effects.Delight(guest, new Vector3(0f, 1.9f, 0f)));
+        GuestWiring.AddLogic(guest, assets, parts);
+        guest.AddComponent(figure);
+        guest.AddComponent(new CapsuleCollider(), c =>
+        {
+            c.Layer = HotelLayers.Selectable;
+            c.Radius = TapRadius;
+            c.Height = TapHeight;
+            c.Center = new Vector3(0f, TapHeight * 0.5f, 0f);
+        });
+        return guest;
+    }
+
+    /// <summary>The figure's shapes, and the component that poses them.</summary>
+    private static GuestFigure BuildFigure(SceneObject guest, GuestLook look)
+    {
+        Shadow(guest, ShapeKind.Disc, Vector3.Zero, new Vector3(0.75f, 0f, 0.75f));
+        var leftLeg = Limb(guest, "LeftLeg", new Vector3(-0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
+        var rightLeg = Limb(guest, "RightLeg", new Vector3(0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
+
+        var body = Group(guest, "Body", Vector3.Zero);
+        Shape(body, "Torso", ShapeKind.Capsule, new Vector3(0f, 0.96f, 0f), new Vector3(0.48f, 0.72f, 0.36f), look.Shirt);
+        var leftArm = Limb(body, "LeftArm", new Vector3(-0.3f, 1.2f, 0f), new Vector3(0.13f, 0.52f, 0.13f), look.Shirt, look.Skin);
+        var rightArm = Limb(body, "RightArm", new Vector3(0.3f, 1.2f, 0f), new Vector3(0.13f, 0.52f, 0.13f), look.Shirt, look.Skin);
+
+        var head = Group(body, "Head", new Vector3(0f, 1.58f, 0f));
+        var face = Shape(head, "Face", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.44f, 0.44f, 0.42f), look.Skin);
+        Shape(head, "LeftEye", ShapeKind.Sphere, new Vector3(-0.09f, 0.03f, 0.19f), new Vector3(0.07f, 0.09f, 0.05f), HotelPalette.Eye);
+        Shape(head, "RightEye", ShapeKind.Sphere, new Vector3(0.09f, 0.03f, 0.19f), new Vector3(0.07f, 0.09f, 0.05f), HotelPalette.Eye);
+        BuildHeadwear(head, look);
+
+        return new GuestFigure
+        {
+            _body = body.Transform,
+            _face = face,
+            _leftArm = leftArm,
+            _rightArm = rightArm,
+            _leftLeg = leftLeg,
+            _rightLeg = rightLeg,
+        };
+    }
+
+    /// <summary>An arm or a leg hanging from its joint at <paramref name="joint"/>, with a hand or a shoe at its end.</summary>
+    private static Transform Limb(SceneObject parent, string name, Vector3 joint, Vector3 size, Color color, Color end)
+    {
+        var pivot = Group(parent, name, joint);
+        Shape(pivot, "Limb", ShapeKind.Capsule, new Vector3(0f, -size.Y * 0.5f, 0f), size, color);
+        Shape(pivot, "End", ShapeKind.Sphere, new Vector3(0f, -size.Y + 0.02f, 0.03f), new Vector3(size.X * 1.15f, size.X, size.X * 1.4f), end);
+        return pivot.Transform;
+    }
+
+    private static void BuildHeadwear(SceneObject head, GuestLook look)
+    {
+        switch (look.Headwear)
+        {
+            case Headwear.StrawHat:
+                Shape(head, "Brim", ShapeKind.Cylinder, new Vector3(0f, 0.16f, 0f), new Vector3(0.7f, 0.03f, 0.7f), look.Hair);
+                Shape(head, "Crown", ShapeKind.Cylinder, new Vector3(0f, 0.26f, 0f), new Vector3(0.36f, 0.18f, 0.36f), look.Hair);
+                Shape(head, "Band", ShapeKind.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.37f, 0.05f, 0.37f), new Color(0.85f, 0.3f, 0.3f));
+                break;
+            case Headwear.Short:
+                Shape(head, "Hair", ShapeKind.Sphere, new Vector3(0f, 0.08f, -0.03f), new Vector3(0.47f, 0.36f, 0.45f), look.Hair);
+                break;
+            case Headwear.Bun:
+                Shape(head, "Hair", ShapeKind.Sphere, new Vector3(0f, 0.07f, -0.04f), new Vector3(0.47f, 0.38f, 0.45f), look.Hair);
+                Shape(head, "Bun", ShapeKind.Sphere, new Vector3(0f, 0.22f, -0.16f), new Vector3(0.2f, 0.2f, 0.2f), look.Hair);
+                break;
+            default:
+                Shape(head, "Cap", ShapeKind.Sphere, new Vector3(0f, 0.1f, -0.01f), new Vector3(0.47f, 0.3f, 0.46f), look.Hair);
+                Box(head, "Visor", new Vector3(0f, 0.08f, 0.24f), new Vector3(0.32f, 0.03f, 0.2f), look.Hair);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The patience timer over the guest's head, hidden until the guest waits at a counter: a ring
+    /// around the popup's bubble whose coloured arc shrinks over a dark track, so that the time left
+    /// shows in its length as well as its colour.
+    /// </summary>
+    private static (SceneObject Timer, ShapeRenderer Arc) PatienceTimer(SceneObject guest, Vector3 at)
+    {
+        var timer = HiddenGroup(guest, "PatienceTimer", at);
+        timer.AddComponent(new Billboard());
+        timer.AddComponent(new PopupScaler(), s =>
+        {
+            s._minScale = HotelTuning.PopupNearScale;
+            s._maxScale = HotelTuning.PopupFarScale;
+            s._minDistance = HotelTuning.PopupNearDistance;
+            s._maxDistance = HotelTuning.PopupFarDistance;
+        });
+
+        // Discs face +y: a quarter turn about x sets them facing the camera, their 12 o'clock up.
+        var faceCamera = new Vector3(-90f, 0f, 0f);
+        Disc(timer, "Track", 0.16f, 1.42f, TimerTrack, faceCamera);
+        var arc = Disc(timer, "Arc", 0.14f, 1.36f, HotelTuning.PatienceColors()[0], faceCamera);
+        Disc(timer, "Hole", 0.12f, 1.0f, Color.White, faceCamera);
+        return (timer, arc);
+    }
+
+    private static ShapeRenderer Disc(SceneObject parent, string name, float behind, float size, Color color, Vector3 turn)
+    {
+        var disc = Shape(parent, name, ShapeKind.Disc, new Vector3(0f, 0f, behind), new Vector3(size, 1f, size), color);
+        disc.Transform.LocalEulerAngles = turn;
+        return disc;
+    }
+
+    private sealed record GuestLook(string Name, Color Shirt, Color Trousers, Color Skin, Color Hair, Headwear Headwear);
+}

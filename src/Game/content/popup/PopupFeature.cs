@@ -1,0 +1,16 @@
+using Hotel.Content.Core;
+using Hotel.Content.Screens;
+
+namespace Hotel.Content.Popup;
+
+/// <summary>The generic popup and the floating messages, over every other screen.</summary>
+public sealed class PopupFeature : IHotelFeature
+{
+    public AssetSet Assets(HotelAssets assets) => assets.Popup.Set;
+
+    public void BuildScreens(HotelScene scene)
+    {
+        PopupScreen.Build(scene.Canvas, scene.Assets);
+        HotelScreens.BuildMessages(scene.Canvas);
+    }
+}
