@@ -4,9 +4,9 @@ namespace HotelGame.Tests.Autoplay;
 
 /// <summary>
 /// Seeds whose levels once locked up for good: guests leaving and guests arriving jammed beside the
-/// entrance plant (seed 99, as seeds 29, 110 and 138 did later in their runs), and a guest that could
-/// not get past the one at a check-out place (seed 155). Each seed is played by the scripted player,
-/// at the headless frame time, up to and through the level that locked up.
+/// entrance plant (seeds 29, 99, 110 and 138), and a guest that could not get past the one at a
+/// check-out place (seed 155). Each seed is played by the scripted player, at the headless frame
+/// time, up to and through the level that locked up.
 /// </summary>
 public sealed class LockUpSeedsTests
 {
@@ -16,18 +16,13 @@ public sealed class LockUpSeedsTests
     private const float LevelGiveUpAfter = 600f;
 
     /// <summary>Each seed with the level that locked up (the levels played in a row from the first).</summary>
-    public static TheoryData<int, int> Seeds => new()
-    {
-        { 99, 10 },
-        { 155, 18 },
-    };
+    private static readonly (int Seed, int Levels)[] Seeds = [(29, 20), (99, 10), (110, 29), (138, 25), (155, 18)];
 
     [Fact]
     public void Every_seed_that_locked_up_plays_its_levels_to_the_end_with_no_walk_needing_rescue()
     {
-        var outcomes = new string?[Seeds.Count];
-        var cases = Seeds.Select(row => ((int)row[0], (int)row[1])).ToArray();
-        Parallel.For(0, cases.Length, i => outcomes[i] = Play(cases[i].Item1, cases[i].Item2));
+        var outcomes = new string?[Seeds.Length];
+        Parallel.For(0, Seeds.Length, i => outcomes[i] = Play(Seeds[i].Seed, Seeds[i].Levels));
         Assert.All(outcomes, outcome => Assert.Null(outcome));
     }
 
