@@ -23,7 +23,8 @@ public sealed class LockUpSeedsTests
     {
         var outcomes = new string?[Seeds.Length];
         Parallel.For(0, Seeds.Length, i => outcomes[i] = Play(Seeds[i].Seed, Seeds[i].Levels));
-        Assert.All(outcomes, outcome => Assert.Null(outcome));
+        var failures = outcomes.OfType<string>().ToArray();
+        Assert.True(failures.Length == 0, string.Join("\n", failures));
     }
 
     /// <summary>Plays <paramref name="levels"/> levels of <paramref name="seed"/>; null when all went well, else what went wrong.</summary>
