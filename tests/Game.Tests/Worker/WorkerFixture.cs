@@ -34,6 +34,7 @@ internal sealed class WorkerFixture : IDisposable
         ToolStation = BuildPickUp("ToolStation", ToolStationPosition, new Inventory_CleaningTool { itemTemplate = new Template("Spray", () => new SceneObject("Spray")) }, -1, loadTime);
         Pointer = new TestPointer(World);
         Assets.Progress.OnReceiveScore.Subscribe(ScoresRaised.Add);
+        Assets.Worker.OnWorkerRemark.Subscribe(Remarks.Add);
     }
 
     public GuestFixture Hotel { get; }
@@ -62,6 +63,9 @@ internal sealed class WorkerFixture : IDisposable
     public bool Carries(string hand) => WorkerAnimator.GetBool(hand);
 
     public List<int> ScoresRaised { get; } = [];
+
+    /// <summary>The lines the worker said, in order.</summary>
+    public List<string> Remarks { get; } = [];
 
     public void Dispose() => Hotel.Dispose();
 
