@@ -3,10 +3,12 @@ using HotelTestSupport;
 namespace HotelGame.Tests.Autoplay;
 
 /// <summary>
-/// Seeds whose levels once locked up for good: guests leaving and guests arriving jammed beside the
-/// entrance plant (seeds 29, 99, 110 and 138), and a guest that could not get past the one at a
-/// check-out place (seed 155). Each seed is played by the scripted player, at the headless frame
-/// time, up to and through the level that locked up.
+/// Seeds whose levels locked up for good before agents made room for each other: guests leaving and
+/// guests arriving jammed between the entrance and the plant beside it, and the level waited forever
+/// for the guests stuck there. Each seed is played by the scripted player, at the headless frame time,
+/// up to and through the level that locked up, with no walk needing to be rescued.
+/// (A guest kept from its check-out place by the guest standing at the next one, the other lock-up
+/// seen, is played out in the navigation tests.)
 /// </summary>
 public sealed class LockUpSeedsTests
 {
@@ -16,7 +18,7 @@ public sealed class LockUpSeedsTests
     private const float LevelGiveUpAfter = 600f;
 
     /// <summary>Each seed with the level that locked up (the levels played in a row from the first).</summary>
-    private static readonly (int Seed, int Levels)[] Seeds = [(29, 20), (99, 10), (110, 29), (138, 25), (155, 18)];
+    private static readonly (int Seed, int Levels)[] Seeds = [(37, 5), (87, 15), (189, 20), (192, 20), (222, 30)];
 
     [Fact]
     public void Every_seed_that_locked_up_plays_its_levels_to_the_end_with_no_walk_needing_rescue()
