@@ -6,7 +6,9 @@ namespace HotelGame.Tests.Autoplay;
 /// Seeds whose levels locked up for good before agents made room for each other: guests leaving and
 /// guests arriving jammed between the entrance and the plant beside it, and the level waited forever
 /// for the guests stuck there. Each seed is played by the scripted player, at the headless frame time,
-/// up to and through the level that locked up, with no walk needing to be rescued.
+/// up to and through the level that locked up, with no walk needing to be rescued. Which seeds jam
+/// depends on how guests and levels are drawn: when that changes, find seeds that jam again with a
+/// headless sweep against the navigation of before and put them here.
 /// (A guest kept from its check-out place by the guest standing at the next one, the other lock-up
 /// seen, is played out in the navigation tests.)
 /// </summary>
@@ -18,7 +20,7 @@ public sealed class LockUpSeedsTests
     private const float LevelGiveUpAfter = 600f;
 
     /// <summary>Each seed with the level that locked up (the levels played in a row from the first).</summary>
-    private static readonly (int Seed, int Levels)[] Seeds = [(37, 5), (87, 15), (189, 20), (192, 20), (222, 30)];
+    private static readonly (int Seed, int Levels)[] Seeds = [(49, 15), (88, 16), (106, 16), (182, 19), (192, 19)];
 
     [Fact]
     public void Every_seed_that_locked_up_plays_its_levels_to_the_end_with_no_walk_needing_rescue()
