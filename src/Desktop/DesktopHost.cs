@@ -78,6 +78,9 @@ internal sealed class DesktopHost
         }
 
         // The hotel is built on another thread while this one opens the window and loads what it draws with.
+        // Raylib's log level is one for both threads, so it is set before they start: the audio's quiet
+        // opening on the builder thread must not be undone by the window's opening here.
+        RaylibWindow.SetLogLevel();
         var building = Task.Run(() => HostWorld.Build(log, dataFolder, platform, seed, sound: true, RaylibWindow.StartWidth, RaylibWindow.StartHeight));
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
         using var window = new GameWindow(log, multisampling);
