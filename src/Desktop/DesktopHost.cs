@@ -68,7 +68,7 @@ internal sealed class DesktopHost
         {
             using var headless = HostWorld.Build(log, dataFolder, platform, seed, sound: false);
             using var headlessPlay = AutomaticPlay.From(_options, headless.World, headless.Scene, seed);
-            return new HeadlessRunner(headless.World, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
+            return new HeadlessRunner(headless.World, headlessPlay).Run(_options.Frames, _options.Levels is null ? null : _options.HangLimit, () => quitSignals.Requested);
         }
 
         if (RasteriserThreads.Choose(directRendering, Environment.GetEnvironmentVariable, Environment.ProcessorCount) is { } threads)
