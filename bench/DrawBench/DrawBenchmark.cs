@@ -40,6 +40,7 @@ internal static class DrawBenchmark
             RasteriserThreads.Apply(cap);
         }
 
+        RaylibWindow.SetLogLevel();
         RaylibWindow.Open("Hotel draw benchmark", multisampling.Enabled);
         Raylib.SetTargetFPS(0);
         world.Screen.Width = Raylib.GetScreenWidth();

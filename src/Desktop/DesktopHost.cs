@@ -68,7 +68,7 @@ internal sealed class DesktopHost
         {
             using var headless = HostWorld.Build(log, dataFolder, platform, seed, sound: false);
             using var headlessPlay = AutomaticPlay.From(_options, headless.World, headless.Scene, seed);
-            return new HeadlessRunner(headless.World, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
+            return new HeadlessRunner(headless.World, headlessPlay).Run(_options.Frames, _options.Levels is null ? null : _options.HangLimit, () => quitSignals.Requested);
         }
 
         if (RasteriserThreads.Choose(directRendering, Environment.GetEnvironmentVariable, Environment.ProcessorCount) is { } threads)
@@ -78,6 +78,9 @@ internal sealed class DesktopHost
         }
 
         // The hotel is built on another thread while this one opens the window and loads what it draws with.
+        // Raylib's log level is one for both threads, so it is set before they start: the audio's quiet
+        // opening on the builder thread must not be undone by the window's opening here.
+        RaylibWindow.SetLogLevel();
         var building = Task.Run(() => HostWorld.Build(log, dataFolder, platform, seed, sound: true, RaylibWindow.StartWidth, RaylibWindow.StartHeight));
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
         using var window = new GameWindow(log, multisampling);
