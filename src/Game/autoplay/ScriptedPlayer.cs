@@ -8,8 +8,9 @@ namespace Hotel.Autoplay;
 /// what is going on, decides on one thing to do, and taps it on the screen (through the camera ray
 /// and tap selection) or clicks a button (through the UI events), from raw pointer samples. It serves
 /// guests at the counter, gives them rooms, fetches drinks for waving guests, cleans vacated rooms
-/// with a tool, checks guests out and continues to the next level. It plays well, not perfectly:
-/// each decision comes after a human delay, now and then a longer one, as quick as its skill.
+/// (through the mini-games, or by the worker with a tool, as the player's setting says), checks
+/// guests out and continues to the next level. It plays well, not perfectly: each decision comes
+/// after a human delay, now and then a longer one, as quick as its skill.
 /// </summary>
 public sealed class ScriptedPlayer : IPointerDriver
 {
@@ -23,6 +24,7 @@ public sealed class ScriptedPlayer : IPointerDriver
     private readonly PointerHand _hand;
     private readonly WorldRandom _random;
     private readonly PlayerSkill _skill;
+    private readonly CleaningPlayer _cleaning;
     private double _readyAt;
 
     /// <param name="scene">The hotel played in, with the handles of its parts.</param>
@@ -41,6 +43,7 @@ public sealed class ScriptedPlayer : IPointerDriver
         _random = new WorldRandom(seed);
         _skill = skill ?? PlayerSkill.Fast;
         _hand = hand;
+        _cleaning = new CleaningPlayer(scene, _sight, _hand, _random);
     }
 
     public long EventsSent => _hand.EventsSent;
@@ -69,10 +72,16 @@ public sealed class ScriptedPlayer : IPointerDriver
             return Press(button);
         }
 
+        if (_cleaning.IsCleaning)
+        {
+            return _cleaning.Play();
+        }
+
         var guests = _sight.Guests();
         return (guests is not null && (CheckOut(guests) || CheckIn(guests)))
             || GiveRoom()
-            || (guests is not null && WorkerJob(guests));
+            || (guests is not null && WorkerJob(guests))
+            || _cleaning.CleanARoom(guests);
     }
 
     private bool CheckOut(Transform guests)
@@ -149,7 +158,7 @@ public sealed class ScriptedPlayer : IPointerDriver
         var drinksComing = Held<Inventory_Drink>(hands) + Queued(jobs, drinkMachine?.Transform);
         var toolsComing = Held<Inventory_CleaningTool>(hands) + Queued(jobs, toolStation?.Transform);
         var (waving, served) = GuestsAsking(guests, jobs);
-        var (dirty, cleaning) = RoomsAsking(jobs);
+        var (dirty, cleaning) = _cleaning.UsesMiniGames ? (0, 0) : RoomsAsking(jobs);
 
         if (waving > 0 && drinksComing > served && TapFirstAsking(guests, jobs))
         {

@@ -1,4 +1,5 @@
 using Hotel.Content.Audio;
+using Hotel.Content.Cleaning;
 using Hotel.Content.Guests;
 using Hotel.Content.Pause;
 using Hotel.Content.Popup;
@@ -37,6 +38,8 @@ public sealed class HotelAssets
     public SettingsAssets Settings { get; } = new(new AssetSet());
 
     public RemindersAssets Reminders { get; } = new(new AssetSet());
+
+    public CleaningAssets Cleaning { get; } = new(new AssetSet());
 
     /// <summary>The features' asset sets, in feature order.</summary>
     public IReadOnlyList<AssetSet> Sets => [.. HotelFeatures.All.Select(feature => feature.Assets(this)).OfType<AssetSet>()];
