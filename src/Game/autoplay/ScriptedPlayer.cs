@@ -8,7 +8,8 @@ namespace Hotel.Autoplay;
 /// what is going on, decides on one thing to do, and taps it on the screen (through the camera ray
 /// and tap selection) or clicks a button (through the UI events), from raw pointer samples. It serves
 /// guests at the counter, gives them rooms, fetches drinks for waving guests, cleans vacated rooms
-/// with a tool, checks guests out and continues to the next level. It plays well, not perfectly:
+/// with a tool, checks guests out and continues to the next level. On a first-time run it follows the
+/// tutorial: it waits while a highlight pops in, then taps what the highlight frames. It plays well, not perfectly:
 /// each decision comes after a short human delay, now and then a longer one.
 /// </summary>
 public sealed class ScriptedPlayer : IPointerDriver
@@ -29,6 +30,9 @@ public sealed class ScriptedPlayer : IPointerDriver
     private readonly PointerHand _hand = new();
     private readonly WorldRandom _random;
     private double _readyAt;
+
+    /// <summary>The overlay of the last tutorial highlight followed.</summary>
+    private SceneObject? _followed;
 
     /// <param name="scene">The hotel played in, with the handles of its parts.</param>
     /// <param name="seed">Seeds the player's own choices and delays, which leave the world's random numbers alone.</param>
@@ -63,10 +67,31 @@ public sealed class ScriptedPlayer : IPointerDriver
             return Press(button);
         }
 
+        if (_sight.TryFindHighlight(out var highlight, out var poppingIn) && (poppingIn || FollowHighlight(highlight)))
+        {
+            return !poppingIn;
+        }
+
         var guests = _sight.Guests();
         return (guests is not null && (CheckOut(guests) || CheckIn(guests)))
             || GiveRoom()
             || (guests is not null && WorkerJob(guests));
+    }
+
+    /// <summary>
+    /// Taps what a tutorial highlight frames, once per highlight; a drink machine only once its ring has
+    /// filled, as a person would wait for it. Afterwards it plays on as usual, as far as the tap gate lets it.
+    /// </summary>
+    private bool FollowHighlight(ShownHighlight highlight)
+    {
+        var target = highlight.Target.SceneObject;
+        if (highlight.Overlay == _followed || (target.GetComponent<ItemPickUp>() is { } point && !point.IsLoaded()) || !Tap(target))
+        {
+            return false;
+        }
+
+        _followed = highlight.Overlay;
+        return true;
     }
 
     private bool CheckOut(Transform guests)

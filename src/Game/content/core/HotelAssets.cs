@@ -5,6 +5,7 @@ using Hotel.Content.Popup;
 using Hotel.Content.Progress;
 using Hotel.Content.Reminders;
 using Hotel.Content.Screens;
+using Hotel.Content.Tutorial;
 using Hotel.Content.Worker;
 
 namespace Hotel.Content.Core;
@@ -34,6 +35,8 @@ public sealed class HotelAssets
     public PopupAssets Popup { get; } = new(new AssetSet());
 
     public RemindersAssets Reminders { get; } = new(new AssetSet());
+
+    public TutorialAssets Tutorial { get; } = new(new AssetSet());
 
     /// <summary>The features' asset sets, in feature order.</summary>
     public IReadOnlyList<AssetSet> Sets => [.. HotelFeatures.All.Select(feature => feature.Assets(this)).OfType<AssetSet>()];

@@ -6,6 +6,7 @@ using Hotel.Content.Popup;
 using Hotel.Content.Progress;
 using Hotel.Content.Reminders;
 using Hotel.Content.Screens;
+using Hotel.Content.Tutorial;
 using Hotel.Content.Worker;
 
 namespace Hotel.Content.Core;
@@ -25,5 +26,6 @@ public static class HotelFeatures
         new PopupFeature(),
         new WorkerFeature(),
         new RemindersFeature(),
+        new TutorialFeature(),
     ];
 }

@@ -5,7 +5,7 @@ using Kestrow.Systems.UI;
 
 namespace Hotel.Content.Screens;
 
-/// <summary>The first screen: the game's title over the dimmed lobby, a Play button that starts the level and a Quit button.</summary>
+/// <summary>The first screen: the game's title over the dimmed lobby, a Play button that starts the level, a Quit button, and for a first-time player a button that skips the tutorial.</summary>
 internal static class StartScreen
 {
     public const string Title = "Hotel";
@@ -34,6 +34,9 @@ internal static class StartScreen
         UiBuild.Button(card, "QuitButton", "QUIT", UiBuild.Centre, new Vector2(0f, -240f), new Vector2(600f, 116f), HotelPalette.Warm, assets.Screens.ClickSound)
             .Raises(assets.Screens.OnQuitRequested)
             .PopsIn();
+        var skip = UiBuild.Button(content, "SkipTutorialButton", "Skip tutorial", UiBuild.Centre, new Vector2(0f, -440f), new Vector2(440f, 84f), HotelPalette.Calm, assets.Screens.ClickSound)
+            .Raises(assets.Tutorial.OnSkipTutorial);
+        content.AddComponent(new ShownWhileTutorialPending(), c => (c._flags, c._target) = (assets.Tutorial.Flags, skip));
         return screen;
     }
 }

@@ -1,0 +1,86 @@
+using Hotel.Content.Core;
+using Hotel.Content.Lobby;
+
+namespace Hotel.Content.Tutorial;
+
+/// <summary>
+/// The first-time player's highlights: the guest at the desk, the tutorial room, the drink machine
+/// and the guest who asked for the drink, and the first room to clean. The drink machine and the
+/// tool station wait until the room has been highlighted, which comes before any drink is asked for.
+/// </summary>
+public sealed class TutorialFeature : IHotelFeature
+{
+    public AssetSet Assets(HotelAssets assets) => assets.Tutorial.Set;
+
+    public void Wire(HotelAssets assets)
+    {
+        var (tutorial, guests, worker) = (assets.Tutorial, assets.Guests, assets.Worker);
+        tutorial.Focus._interactionHandler = worker.InteractionHandler;
+        tutorial.Focus._customInput = worker.CustomInput;
+        tutorial.Flags._onSkipTutorial = tutorial.OnSkipTutorial;
+        tutorial.Flags._flags =
+        [
+            tutorial.CheckInShown, tutorial.RoomShown, tutorial.DrinkMachineShown, tutorial.RoomServiceShown,
+            tutorial.CleaningSignShown, guests.TutorialRoomRentComplete,
+        ];
+
+        Steps(tutorial, tutorial.CheckInStep, tutorial.CheckInShown)._showEvent = guests.RoomRequestTask;
+
+        var room = Steps(tutorial, tutorial.RoomStep, tutorial.RoomShown);
+        room._highlightPosition = tutorial.TutorialRoomReference;
+        room._showEvent = worker.OnCheckInRequest;
+        room._hideEvent = guests.OnCheckInApproved;
+
+        var drink = Steps(tutorial, tutorial.DrinkStep, tutorial.DrinkMachineShown);
+        drink._onRoomServiceRequested = guests.OnRoomServiceRequested;
+        drink._onRoomServiceReceived = guests.OnRoomServiceReceived;
+        drink._onDrinkPickup = worker.OnItemPickup;
+        drink._tutorialRoomServiceComplete = tutorial.RoomServiceShown;
+        drink._drinkMachine = tutorial.DrinkMachineReference;
+        drink._waiter = worker.WorkerReference;
+
+        var cleaning = Steps(tutorial, tutorial.CleaningSignStep, tutorial.CleaningSignShown);
+        cleaning._highlightPosition = tutorial.RoomToCleanReference;
+        cleaning._showEvent = tutorial.OnCleaningSignShown;
+        cleaning._hideEvent = tutorial.OnCleaningTapped;
+    }
+
+    public void Build(HotelScene scene)
+    {
+        var (tutorial, guests) = (scene.Assets.Tutorial, scene.Assets.Guests);
+        if (scene.Rooms.Count > HotelRooms.TutorialRoom)
+        {
+            tutorial.TutorialRoomReference.SetValue(scene.Rooms[HotelRooms.TutorialRoom].Transform);
+        }
+
+        tutorial.DrinkMachineReference.SetValue(scene.DrinkMachine?.Transform);
+
+        // The pick-up points wait for the room's highlight, which every first-time player sees before a guest can ask for a drink.
+        foreach (var point in new[] { scene.DrinkMachine, scene.ToolStation })
+        {
+            if (point is not null)
+            {
+                point._tutorialComplete = tutorial.RoomShown;
+            }
+        }
+
+        foreach (var room in scene.Rooms)
+        {
+            room.SceneObject.AddComponent(new CleaningSignWatch(), c =>
+            {
+                c._roomCleaningTask = guests.RoomCleaningTask;
+                c._roomToClean = tutorial.RoomToCleanReference;
+                c._onCleaningSignShown = tutorial.OnCleaningSignShown;
+                c._onCleaningTapped = tutorial.OnCleaningTapped;
+            });
+        }
+    }
+
+    private static T Steps<T>(TutorialAssets tutorial, T step, Kestrow.Systems.Core.ReactiveVariables.BoolVariable completed)
+        where T : TutorialStep
+    {
+        step._completed = completed;
+        step._focus = tutorial.Focus;
+        return step;
+    }
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Hotel.Content.Tutorial;
+
+/// <summary>How the highlights sit over what they frame: how far above it they reach (world units) and how wide they are (canvas units).</summary>
+internal static class TutorialTuning
+{
+    public static readonly Vector3 OverGuest = new(0f, 2.4f, 0f);
+    public static readonly Vector3 OverRoom = new(0f, 3f, 0f);
+    public static readonly Vector3 OverMachine = new(0f, 2.4f, 0f);
+
+    public const float GuestWidth = 220f;
+    public const float RoomWidth = 340f;
+    public const float MachineWidth = 260f;
+}

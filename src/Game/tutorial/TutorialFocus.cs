@@ -1,0 +1,111 @@
+/// <summary>
+/// Keeps taps to what the tutorial highlights: while any highlight is shown, the tap gate lets only
+/// the highlighted targets (and what is under them) take taps, so a tap elsewhere does nothing and
+/// makes the highlights shake. Should two highlights stand at once, both targets take taps, and a
+/// target that is gone (a guest who left) holds nothing back, so play can never get stuck.
+/// </summary>
+public sealed class TutorialFocus : Asset
+{
+    internal InteractionHandler? _interactionHandler;
+
+    /// <summary>The game view's pointer, whose releases are the taps.</summary>
+    internal CustomInput? _customInput;
+
+    private readonly List<ShownHighlight> _shown = [];
+    private readonly RaycastHit[] _hits = new RaycastHit[InteractionHandler.MaxHits];
+    private readonly Predicate<SceneObject> _allows;
+    private TapNarrowing? _narrowing;
+
+    public TutorialFocus() => _allows = Allows;
+
+    /// <summary>The highlights on the screen now, first shown first.</summary>
+    public IReadOnlyList<ShownHighlight> Shown => _shown;
+
+    /// <summary>Keeps taps to <paramref name="target"/> until <paramref name="overlay"/> is released or gone.</summary>
+    public void Hold(SceneObject overlay, Transform target)
+    {
+        _shown.Add(new ShownHighlight(overlay, target));
+        if (_narrowing is null && _interactionHandler is not null)
+        {
+            _narrowing = _interactionHandler.Gate.Narrow(this, _allows);
+        }
+    }
+
+    /// <summary>The highlight of <paramref name="overlay"/> no longer holds taps back.</summary>
+    public void Release(SceneObject overlay)
+    {
+        _shown.RemoveAll(shown => shown.Overlay == overlay);
+        if (_shown.Count == 0)
+        {
+            _narrowing?.Dispose();
+            _narrowing = null;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_customInput is not null)
+        {
+            _customInput.onPointerUp += OnTap;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_customInput is not null)
+        {
+            _customInput.onPointerUp -= OnTap;
+        }
+
+        _narrowing?.Dispose();
+        _narrowing = null;
+        _shown.Clear();
+    }
+
+    private bool Allows(SceneObject target)
+    {
+        var holding = false;
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            var shown = _shown[i];
+            if (!shown.IsLive)
+            {
+                continue;
+            }
+
+            holding = true;
+            if (target.Transform.IsChildOf(shown.Target))
+            {
+                return true;
+            }
+        }
+
+        return !holding;
+    }
+
+    /// <summary>A tap that reaches nothing the highlights allow shakes them.</summary>
+    private void OnTap()
+    {
+        if (_shown.Count == 0 || _interactionHandler is null || _customInput is { PointerOwner: not null })
+        {
+            return;
+        }
+
+        var count = _interactionHandler.CastSelectionRay(World.Pointer.Position, _hits);
+        for (var i = 0; i < count; i++)
+        {
+            if (_hits[i].Transform is { } hit && _allows(hit.SceneObject))
+            {
+                return;
+            }
+        }
+
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (_shown[i].Overlay is { IsAlive: true } overlay)
+            {
+                overlay.GetComponent<TutorialCanvas>()?.Shake();
+            }
+        }
+    }
+}
