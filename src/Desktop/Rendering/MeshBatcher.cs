@@ -22,6 +22,7 @@ internal sealed class MeshBatcher : IDisposable
 
     private readonly MeshLibrary _meshes;
     private readonly DiscSector _sector = new();
+    private readonly RumpledBlanket _blanket = new();
     private readonly List<MergedChunk> _chunks = [];
     private readonly List<(int Chunk, int First, int Count)> _draws = [];
     private MergedVertex[] _vertices = new MergedVertex[MergedChunk.MaxVertices];
@@ -97,6 +98,13 @@ internal sealed class MeshBatcher : IDisposable
                     Write(_sector.Vertices, _sector.Indices, item);
                 }
 
+                continue;
+            }
+
+            if (item.Mesh == MeshKind.Blanket && item.Rumple > 0f)
+            {
+                _blanket.Build(item.Rumple);
+                Write(_blanket.Vertices, _blanket.Indices, item);
                 continue;
             }
 

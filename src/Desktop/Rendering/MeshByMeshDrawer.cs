@@ -6,7 +6,7 @@ namespace HotelDesktop;
 /// <summary>
 /// The baseline the batching is measured against: every mesh of the render list drawn on its own
 /// with raylib's DrawMesh, its colour and matrices set per draw, in the list's order, with the same
-/// meshes and lighting as <see cref="MeshBatcher"/>; a disc's arc (a patience timer) is drawn whole.
+/// meshes and lighting as <see cref="MeshBatcher"/>; a disc's arc (a patience timer) is drawn whole and a blanket flat.
 /// </summary>
 internal sealed unsafe class MeshByMeshDrawer : IDisposable
 {

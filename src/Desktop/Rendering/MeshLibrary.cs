@@ -73,7 +73,7 @@ internal sealed class MeshLibrary
 
     private static int Index(MeshKind kind, int level) => ((int)kind * s_segments.Length) + level;
 
-    private static bool IsRound(MeshKind kind) => kind is not (MeshKind.Cube or MeshKind.Plane);
+    private static bool IsRound(MeshKind kind) => kind is not (MeshKind.Cube or MeshKind.Plane or MeshKind.Blanket);
 
     private static MeshGeometry Build(MeshKind kind, int segments) => kind switch
     {
@@ -83,6 +83,7 @@ internal sealed class MeshLibrary
         MeshKind.Sphere => UnitMeshes.Sphere(segments),
         MeshKind.Dome => UnitMeshes.Dome(segments),
         MeshKind.Cylinder => UnitMeshes.Cylinder(segments),
+        MeshKind.Blanket => RumpledBlanket.Flat(),
         _ => UnitMeshes.Tube(segments),
     };
 }

@@ -12,7 +12,7 @@ namespace HotelEngine.Cameras;
 /// </summary>
 public sealed class CameraFit : Component
 {
-    private Camera? _camera;
+    private VirtualCamera? _camera;
     private float _placedDistance = -1f;
 
     /// <summary>The corner of the play area with the smallest coordinates, in the world.</summary>
@@ -32,7 +32,7 @@ public sealed class CameraFit : Component
     /// <summary>Places the camera for <paramref name="screen"/>; the first call takes the distance the camera was placed at as the nearest.</summary>
     public void Fit(Screen screen)
     {
-        _camera ??= GetComponent<Camera>();
+        _camera ??= GetComponent<VirtualCamera>();
         if (_camera is null)
         {
             return;

@@ -99,11 +99,18 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         return count;
     }
 
-    /// <summary>The ray from <paramref name="camera"/> through a screen point, cast as <see cref="Raycast(Ray, float, RaycastHit[], int)"/>.</summary>
+    /// <summary>
+    /// The ray from <paramref name="camera"/> through a screen point, cast as
+    /// <see cref="Raycast(Ray, float, RaycastHit[], int)"/> but never past the camera's far clipping
+    /// plane: a tap reaches only what the camera shows, so an area placed beyond it is out of reach.
+    /// </summary>
     public int Raycast(Camera camera, Vector2 screenPoint, Screen screen, float maxDistance, RaycastHit[] results, int layerMask)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        return Raycast(camera.ScreenPointToRay(screenPoint, screen), maxDistance, results, layerMask);
+        var ray = camera.ScreenPointToRay(screenPoint, screen);
+        var along = Vector3.Dot(ray.Direction, camera.Transform.Forward);
+        var shown = along > 1e-6f ? camera.FarClip / along : 0f;
+        return Raycast(ray, MathF.Min(maxDistance, shown), results, layerMask);
     }
 
     /// <summary>One fixed step of <paramref name="deltaTime"/> seconds.</summary>

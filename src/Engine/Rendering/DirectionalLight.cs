@@ -2,7 +2,7 @@ namespace HotelEngine.Rendering;
 
 /// <summary>
 /// The scene's sun: light along its object's forward, plus the ambient light that reaches every
-/// surface. The host uses the first active, enabled one; without one the scene is lit from above.
+/// surface. The host uses the active, enabled one that was enabled first; without one the scene is lit from above.
 /// </summary>
 public sealed class DirectionalLight : Component
 {
@@ -16,4 +16,8 @@ public sealed class DirectionalLight : Component
 
     /// <summary>Light on every surface, from no direction: the shade of the sides away from the light.</summary>
     public Color AmbientColor { get; set; } = DefaultAmbientColor;
+
+    protected internal override void OnEnabled() => World.Shapes.Lights.Add(this);
+
+    protected internal override void OnDisabled() => World.Shapes.Lights.Remove(this);
 }

@@ -26,4 +26,10 @@ public enum MeshKind
 
     /// <summary>An upright cylinder of diameter 1 from y -0.5 to 0.5 without caps: a capsule's body.</summary>
     Tube,
+
+    /// <summary>
+    /// A box of 1 x 1 x 1 whose top face is a fine grid, lifted into folds by <see cref="MeshItem.Rumple"/>
+    /// (flat at 0) and meeting the flat sides at its edges.
+    /// </summary>
+    Blanket,
 }

@@ -9,13 +9,29 @@ public sealed class PropertyOverrides
 {
     private readonly List<Entry<float>> _floats = [];
     private readonly List<Entry<Color>> _colors = [];
+    private readonly ShapeRenderer? _owner;
+
+    public PropertyOverrides()
+    {
+    }
+
+    /// <summary>The overrides of <paramref name="owner"/>, which is drawn anew when they change.</summary>
+    internal PropertyOverrides(ShapeRenderer owner) => _owner = owner;
 
     /// <summary>How many values are set, floats and colours together.</summary>
     public int Count => _floats.Count + _colors.Count;
 
-    public void SetFloat(string name, float value) => Set(_floats, name, value);
+    public void SetFloat(string name, float value)
+    {
+        Set(_floats, name, value);
+        _owner?.Changed();
+    }
 
-    public void SetColor(string name, Color value) => Set(_colors, name, value);
+    public void SetColor(string name, Color value)
+    {
+        Set(_colors, name, value);
+        _owner?.Changed();
+    }
 
     public bool TryGetFloat(string name, out float value) => TryGet(_floats, name, out value);
 
@@ -26,6 +42,7 @@ public sealed class PropertyOverrides
     {
         _floats.Clear();
         _colors.Clear();
+        _owner?.Changed();
     }
 
     private static void Set<T>(List<Entry<T>> entries, string name, T value)

@@ -5,16 +5,23 @@ namespace HotelEngine.Rendering;
 
 /// <summary>
 /// Everything the host draws in a frame, gathered from the live scene by <see cref="Fill"/>: the
-/// camera, the light, the meshes of every active, enabled shape renderer (opaque ones nearest
-/// first, see-through ones farthest first, so that each is drawn in that order) and, over them,
-/// the <see cref="UiDrawList"/>: the texts placed in the scene, then the UI's images and texts back
-/// to front. The world fills its own in the render stage of every frame
-/// (<see cref="World.RenderList"/>); the host only drains it. Its lists are kept between frames, so filling a
-/// steady scene allocates nothing.
+/// camera, the light, the meshes of every active, enabled shape renderer that the camera can see
+/// (opaque ones nearest first, see-through ones farthest first, so that each is drawn in that order)
+/// and, over them, the <see cref="UiDrawList"/>: the texts placed in the scene, then the UI's images
+/// and texts back to front. The world fills its own in the render stage of every frame
+/// (<see cref="World.RenderList"/>); the host only drains it. Its lists are kept between frames, so
+/// filling a steady scene allocates nothing.
 /// <para>
-/// A shape that has stayed as it is for <see cref="StaticAfterFills"/> fills in a row is static, and
-/// <see cref="StaticVersion"/> changes whenever the set of static meshes does, so a host may draw
-/// the static ones once and keep the picture while the camera and the light stay.
+/// A mesh is left out when it lies wholly outside the camera's view (beside it, behind it or past
+/// its far plane), so a second area of the world placed beyond the far plane is neither drawn nor,
+/// since taps stop at the same plane, tapped, while everything in it keeps running.
+/// </para>
+/// <para>
+/// A shape that has stayed as it is for <see cref="StaticAfterFills"/> fills in a row is static: its
+/// meshes are kept and the fills skip it until it moves, changes or goes (see
+/// <see cref="ShapeRegistry"/>). <see cref="StaticVersion"/> changes whenever the set of static
+/// meshes does, so a host may draw the static ones once and keep the picture while the camera and
+/// the light stay.
 /// </para>
 /// </summary>
 public sealed class RenderList
@@ -28,23 +35,23 @@ public sealed class RenderList
     /// <summary>The override of a shape's glow: the light it gives off, added to its colour.</summary>
     private const string EmissionColor = "_EmissionColor";
 
-    private readonly List<MeshItem> _gathered = [];
+    private readonly MeshGathering _moving = new();
+    private readonly MeshGathering _static = new();
     private readonly List<MeshItem> _opaque = [];
     private readonly List<MeshItem> _transparent = [];
+    private readonly List<ShapeRenderer> _settling = [];
     private readonly UiDrawList _ui = new();
-    private long[] _opaqueKeys = new long[256];
-    private long[] _transparentKeys = new long[64];
-    private int _opaqueCount;
-    private int _transparentCount;
+    private ViewVolume _view;
     private int _fills;
-    private int _staticCount;
-    private int _previousStaticCount;
-    private bool _staticSetChanged;
+    private int _staticBuiltFor = -1;
+    private int _staticDoomVersion = -1;
+    private CameraView? _staticCamera;
+    private float _staticAspect;
 
     /// <summary>The main camera, or null when the world has no live, active one (then nothing 3D is drawn).</summary>
     public CameraView? Camera { get; private set; }
 
-    /// <summary>The first active, enabled <see cref="DirectionalLight"/>, or <see cref="LightView.Default"/>.</summary>
+    /// <summary>The first enabled <see cref="DirectionalLight"/>, or <see cref="LightView.Default"/>.</summary>
     public LightView Light { get; private set; } = LightView.Default;
 
     /// <summary>Opaque meshes, nearest the camera first.</summary>
@@ -62,96 +69,97 @@ public sealed class RenderList
     /// <summary>Replaces the list's contents with what <paramref name="world"/> shows now.</summary>
     public void Fill(World world)
     {
-        _gathered.Clear();
-        _opaque.Clear();
-        _transparent.Clear();
-        _opaqueCount = 0;
-        _transparentCount = 0;
+        ArgumentNullException.ThrowIfNull(world);
         _fills++;
-        _staticCount = 0;
-        _staticSetChanged = false;
-        Light = LightView.Default;
-        var hasLight = false;
-
+        var shapes = world.Shapes;
         var camera = world.MainCamera;
         Camera = camera is not null && camera.SceneObject.IsAlive && camera.IsActiveAndEnabled ? CameraView.Of(camera) : null;
+        _view = Camera is { } view ? new ViewVolume(view, world.Screen.Aspect) : default;
+        Light = shapes.Lights.Count > 0 ? LightOf(shapes.Lights[0]) : LightView.Default;
 
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        if (world.DoomVersion != _staticDoomVersion)
         {
-            Visit(roots[i], ref hasLight);
+            // A still shape whose object is about to be destroyed is not drawn from now on.
+            _staticDoomVersion = world.DoomVersion;
+            WakeDoomed(shapes);
         }
 
-        Order(_opaqueKeys, _opaqueCount, _opaque);
-        Order(_transparentKeys, _transparentCount, _transparent);
-        _ui.Fill(world, Camera is null ? null : camera);
-        if (_staticSetChanged || _staticCount != _previousStaticCount)
+        GatherMoving(shapes);
+        var stillVersion = shapes.StillVersion;
+        if (stillVersion != _staticBuiltFor || Camera != _staticCamera || world.Screen.Aspect != _staticAspect)
         {
-            StaticVersion++;
-        }
-
-        _previousStaticCount = _staticCount;
-    }
-
-    /// <summary>
-    /// A key that sorts by <paramref name="depth"/> first and by the order of gathering second, so
-    /// that meshes at the same depth keep their scene order from frame to frame.
-    /// </summary>
-    private static long SortKey(float depth, int index)
-    {
-        var bits = BitConverter.SingleToInt32Bits(depth);
-        bits ^= (bits >> 31) & int.MaxValue;
-        return ((long)bits << 32) | (uint)index;
-    }
-
-    private static void AddKey(ref long[] keys, ref int count, long key)
-    {
-        if (count == keys.Length)
-        {
-            Array.Resize(ref keys, keys.Length * 2);
-        }
-
-        keys[count++] = key;
-    }
-
-    private void Order(long[] keys, int count, List<MeshItem> into)
-    {
-        Array.Sort(keys, 0, count);
-        for (var i = 0; i < count; i++)
-        {
-            into.Add(_gathered[(int)(uint)keys[i]]);
-        }
-    }
-
-    private void Visit(SceneObject target, ref bool hasLight)
-    {
-        if (!target.ActiveSelf || target.IsDestroyRequested || target.IsDestroyed)
-        {
-            return;
-        }
-
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
+            if (stillVersion != _staticBuiltFor)
             {
-                case ShapeRenderer shape when shape.Enabled:
-                    AddShape(shape);
-                    break;
-                case DirectionalLight light when light.Enabled && !hasLight:
-                    hasLight = true;
-                    Light = new LightView(Vector3.Normalize(light.Transform.Forward), new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity, light.AmbientColor);
-                    break;
+                StaticVersion++;
+            }
+
+            _staticBuiltFor = stillVersion;
+            _staticCamera = Camera;
+            _staticAspect = world.Screen.Aspect;
+            GatherStatic(shapes);
+        }
+
+        MeshGathering.Merge(_static.Opaque, _moving.Opaque, _opaque, nearestFirst: true);
+        MeshGathering.Merge(_static.Transparent, _moving.Transparent, _transparent, nearestFirst: false);
+        _ui.Fill(world, Camera is null ? null : camera);
+    }
+
+    private static LightView LightOf(DirectionalLight light) =>
+        new(Vector3.Normalize(light.Transform.Forward), new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity, light.AmbientColor);
+
+    private static void WakeDoomed(ShapeRegistry shapes)
+    {
+        var still = shapes.Still;
+        for (var i = still.Count - 1; i >= 0; i--)
+        {
+            if (still[i].SceneObject.IsDestroyRequested)
+            {
+                shapes.Wake(still[i]);
             }
         }
-
-        var children = target.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Visit(children[i].SceneObject, ref hasLight);
-        }
     }
 
+    private void GatherMoving(ShapeRegistry shapes)
+    {
+        _moving.Clear();
+        var moving = shapes.Moving;
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var shape = moving[i];
+            if (shape.SceneObject.IsDestroyRequested || shape.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            if (TrackStillness(shape, shape.Transform.LocalToWorld))
+            {
+                _settling.Add(shape);
+                continue;
+            }
+
+            AddShape(_moving, shape, isStatic: false);
+        }
+
+        for (var i = 0; i < _settling.Count; i++)
+        {
+            shapes.Settle(_settling[i]);
+        }
+
+        _settling.Clear();
+        _moving.Order();
+    }
+
+    private void GatherStatic(ShapeRegistry shapes)
+    {
+        _static.Clear();
+        var still = shapes.Still;
+        for (var i = 0; i < still.Count; i++)
+        {
+            AddShape(_static, still[i], isStatic: true);
+        }
+
+        _static.Order();
+    }
 
     /// <summary>The colour a shape is drawn in: its own, with the light of its emission override added.</summary>
     private static Color DrawnColor(ShapeRenderer shape)
@@ -165,32 +173,24 @@ public sealed class RenderList
         return new Color(MathF.Min(1f, color.R + glow.R), MathF.Min(1f, color.G + glow.G), MathF.Min(1f, color.B + glow.B), color.A);
     }
 
-    private void AddShape(ShapeRenderer shape)
+    private void AddShape(MeshGathering into, ShapeRenderer shape, bool isStatic)
     {
-        var color = shape.Color;
-        if (color.A <= 0f)
-        {
-            return;
-        }
-
         var transform = shape.Transform;
-        var isStatic = TrackStillness(shape, transform.LocalToWorld);
         switch (shape.Shape)
         {
             case ShapeKind.Capsule:
-                AddCapsule(shape, transform, isStatic);
+                AddCapsule(into, shape, transform, isStatic);
                 break;
             default:
-                Add(MeshOf(shape.Shape), Matrix4x4.CreateTranslation(shape.Offset) * transform.LocalToWorld, shape, isStatic);
+                Add(into, MeshOf(shape.Shape), Matrix4x4.CreateTranslation(shape.Offset) * transform.LocalToWorld, shape, isStatic);
                 break;
         }
     }
 
-    /// <summary>Notes how <paramref name="shape"/> looks now; returns whether it has stayed so long enough to be static.</summary>
+    /// <summary>Notes how a moving <paramref name="shape"/> looks now; returns whether it has stayed so long enough to be static.</summary>
     private bool TrackStillness(ShapeRenderer shape, in Matrix4x4 localToWorld)
     {
         ref var drawn = ref shape.Drawn;
-        var wasStatic = drawn.LastFill == _fills - 1 && drawn.StillFills >= StaticAfterFills;
         // A shape with property overrides may change them any frame without moving (a timer's arc),
         // so it is never taken as static.
         var unchanged = drawn.LastFill == _fills - 1
@@ -198,26 +198,16 @@ public sealed class RenderList
             && drawn.LocalToWorld == localToWorld
             && drawn.Color == shape.Color
             && drawn.Shape == shape.Shape
-            && drawn.Offset == shape.Offset;
+            && drawn.Offset == shape.Offset
+            && drawn.BlendShare == shape.BlendShare;
         drawn.StillFills = unchanged ? drawn.StillFills + 1 : 0;
         drawn.LastFill = _fills;
         drawn.LocalToWorld = localToWorld;
         drawn.Color = shape.Color;
         drawn.Shape = shape.Shape;
         drawn.Offset = shape.Offset;
-
-        var isStatic = drawn.StillFills >= StaticAfterFills;
-        if (isStatic != wasStatic)
-        {
-            _staticSetChanged = true;
-        }
-
-        if (isStatic)
-        {
-            _staticCount++;
-        }
-
-        return isStatic;
+        drawn.BlendShare = shape.BlendShare;
+        return drawn.StillFills >= StaticAfterFills;
     }
 
     private static MeshKind MeshOf(ShapeKind shape) => shape switch
@@ -226,6 +216,7 @@ public sealed class RenderList
         ShapeKind.Cylinder => MeshKind.Cylinder,
         ShapeKind.Plane => MeshKind.Plane,
         ShapeKind.Disc => MeshKind.Disc,
+        ShapeKind.Blanket => MeshKind.Blanket,
         _ => MeshKind.Cube,
     };
 
@@ -233,7 +224,7 @@ public sealed class RenderList
     /// A capsule as a tube between two domes, built without the object's own scale so that the caps
     /// stay round: its width and depth are the scale's x and z, its full height the y.
     /// </summary>
-    private void AddCapsule(ShapeRenderer shape, Transform transform, bool isStatic)
+    private void AddCapsule(MeshGathering into, ShapeRenderer shape, Transform transform, bool isStatic)
     {
         var scale = transform.LocalScale;
         var placement = Matrix4x4.CreateFromQuaternion(transform.LocalRotation) * Matrix4x4.CreateTranslation(transform.LocalPosition);
@@ -249,25 +240,33 @@ public sealed class RenderList
         var capScale = Matrix4x4.CreateScale(scale.X, cap, scale.Z);
         if (body > 1e-4f)
         {
-            Add(MeshKind.Tube, Matrix4x4.CreateScale(scale.X, body, scale.Z) * centre, shape, isStatic);
+            Add(into, MeshKind.Tube, Matrix4x4.CreateScale(scale.X, body, scale.Z) * centre, shape, isStatic);
         }
 
-        Add(MeshKind.Dome, capScale * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * centre, shape, isStatic);
-        Add(MeshKind.Dome, capScale * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * centre, shape, isStatic);
+        Add(into, MeshKind.Dome, capScale * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * centre, shape, isStatic);
+        Add(into, MeshKind.Dome, capScale * Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * centre, shape, isStatic);
     }
 
-    private void Add(MeshKind mesh, in Matrix4x4 localToWorld, ShapeRenderer shape, bool isStatic)
+    private void Add(MeshGathering into, MeshKind mesh, in Matrix4x4 localToWorld, ShapeRenderer shape, bool isStatic)
     {
-        var depth = Camera is { } camera ? camera.DepthOf(localToWorld.Translation) : 0f;
-        var index = _gathered.Count;
-        _gathered.Add(new MeshItem(mesh, localToWorld, DrawnColor(shape), depth, shape.Overrides, isStatic));
-        if (shape.Color.A < OpaqueAlpha)
+        var color = shape.Color;
+        if (color.A <= 0f)
         {
-            AddKey(ref _transparentKeys, ref _transparentCount, SortKey(-depth, index));
+            return;
         }
-        else
+
+        var depth = 0f;
+        if (Camera is not null)
         {
-            AddKey(ref _opaqueKeys, ref _opaqueCount, SortKey(depth, index));
+            if (!_view.MayShow(localToWorld))
+            {
+                return;
+            }
+
+            depth = _view.DepthOf(localToWorld.Translation);
         }
+
+        var rumple = mesh == MeshKind.Blanket ? shape.BlendShare : 0f;
+        into.Add(new MeshItem(mesh, localToWorld, DrawnColor(shape), depth, shape.Overrides, isStatic, rumple), color.A < OpaqueAlpha);
     }
 }

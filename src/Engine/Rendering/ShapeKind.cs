@@ -26,4 +26,10 @@ public enum ShapeKind
 
     /// <summary>A flat round disc of diameter 1 in the x-z plane, seen from above (+y) only: a soft shadow on the floor.</summary>
     Disc,
+
+    /// <summary>
+    /// A soft slab of 1 x 1 x 1 whose top is rumpled by its blend shape 0 (weight 100: fully
+    /// rumpled, 0: smooth and flat): a bed's blanket, scaled flat.
+    /// </summary>
+    Blanket,
 }

@@ -43,6 +43,9 @@ public enum FrameStage
     /// <summary>Late updates of components.</summary>
     Late,
 
+    /// <summary>The main camera takes the pose and lens of the virtual camera of highest priority (no engine work of its own).</summary>
+    Cameras,
+
     /// <summary>Audio sources are played (no engine work of its own).</summary>
     Audio,
 

@@ -33,6 +33,9 @@ internal sealed class SceneLifeCycle
     /// <summary>The objects at the root of the scene, in the order they came alive.</summary>
     public List<SceneObject> Roots => _roots;
 
+    /// <summary>Changes whenever an object is doomed, or moves into or out of a doomed subtree.</summary>
+    public int DoomVersion { get; private set; }
+
     /// <summary>Every component of a live object, in the order they came alive.</summary>
     public IReadOnlyList<Component> Components => _components;
 
@@ -45,6 +48,7 @@ internal sealed class SceneLifeCycle
         }
 
         target.DestroyQueued = true;
+        DoomVersion++;
         _toDestroy.Add(target);
         MarkDoomed(target, parentDoomed: true);
     }
@@ -308,6 +312,7 @@ internal sealed class SceneLifeCycle
     {
         if (_toDestroy.Count > 0)
         {
+            DoomVersion++;
             MarkDoomed(moved, moved.Transform.Parent?.SceneObject.IsDestroyRequested ?? false);
         }
     }

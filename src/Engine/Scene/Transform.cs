@@ -38,6 +38,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld;
     private Matrix4x4 _worldToLocal;
     private Quaternion _rotation;
+    private List<IPoseWatcher>? _watchers;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -179,6 +180,15 @@ public sealed class Transform
         Rotation = EulerAngles.LookRotation(direction, Vector3.UnitY);
     }
 
+    /// <summary>
+    /// Tells <paramref name="watcher"/> of every change of the world pose from now on. A change
+    /// reaches the watchers of a transform whenever its pose has been read since the last one, so a
+    /// watcher that reads the pose after each notice misses none.
+    /// </summary>
+    internal void Watch(IPoseWatcher watcher) => (_watchers ??= []).Add(watcher);
+
+    internal void Unwatch(IPoseWatcher watcher) => _watchers?.Remove(watcher);
+
     /// <summary>Unlinks a destroyed child without the activation bookkeeping of <see cref="SetParent"/>.</summary>
     internal void DetachChild(Transform child)
     {
@@ -262,6 +272,7 @@ public sealed class Transform
         }
 
         SceneObject.OnParentChanged(wasActive);
+        SceneObject.World?.InvalidateUiLayout();
     }
 
     private static float Reciprocal(float scale) => scale == 0f ? 0f : 1f / scale;
@@ -275,6 +286,14 @@ public sealed class Transform
         }
 
         _stale = Stale.All;
+        if (_watchers is { Count: > 0 } watchers)
+        {
+            for (var i = 0; i < watchers.Count; i++)
+            {
+                watchers[i].OnPoseChanged();
+            }
+        }
+
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkStale();

@@ -19,6 +19,7 @@ namespace HotelEngine.Scene;
 /// <item>tweens;</item>
 /// <item>after animation: after-animation hooks;</item>
 /// <item>late: late updates;</item>
+/// <item>cameras: the main camera is placed where the virtual camera of highest priority looks from;</item>
 /// <item>audio;</item>
 /// <item>render: the render list is filled;</item>
 /// <item>end of frame: destroyed objects are disabled, destroyed and removed, and the routines and
@@ -70,6 +71,7 @@ public sealed class World
         SetStage(FrameStage.Physics, Physics.Step);
         SetStage(FrameStage.Navigation, Navigation.Step);
         SetStage(FrameStage.Animator, Animators.Evaluate);
+        SetStage(FrameStage.Cameras, _ => Cameras.Place(MainCamera, Clock.UnscaledDeltaTime));
         SetStage(FrameStage.Render, _ => RenderList.Fill(this));
         s_current = this;
     }
@@ -134,8 +136,11 @@ public sealed class World
     /// <summary>The size of the window's drawing area.</summary>
     public Screen Screen { get; } = new();
 
-    /// <summary>The camera the scene is seen through, if one is set.</summary>
+    /// <summary>The camera the scene is seen through, if one is set; the virtual cameras move it.</summary>
     public Camera? MainCamera { get; set; }
+
+    /// <summary>The virtual cameras, and the placing of the main camera at the highest of them.</summary>
+    public CameraService Cameras { get; } = new();
 
     public bool IsPaused { get; private set; }
 
@@ -352,7 +357,29 @@ public sealed class World
 
     internal void Attach(SceneObject detached) => _scene.Attach(detached);
 
-    internal void OnComponentAdded(Component component) => _scene.OnComponentAdded(component);
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is RectTransform or Canvas)
+        {
+            InvalidateUiLayout();
+        }
+
+        _scene.OnComponentAdded(component);
+    }
+
+    /// <summary>
+    /// Changes whenever something a UI rectangle's place on the screen depends on may have changed:
+    /// a rectangle, a canvas or the hierarchy. Rectangles keep their screen rectangle while it stays.
+    /// </summary>
+    internal int UiLayoutVersion { get; private set; }
+
+    internal void InvalidateUiLayout() => UiLayoutVersion++;
+
+    /// <summary>Changes whenever a destroy is asked for, so that what caches live objects knows to look again.</summary>
+    internal int DoomVersion => _scene.DoomVersion;
+
+    /// <summary>The enabled shape renderers and lights, still and moving, that render lists are filled from.</summary>
+    internal ShapeRegistry Shapes { get; } = new();
 
     internal void RefreshEnabled(Component component) => _scene.RefreshEnabled(component);
 

@@ -21,6 +21,7 @@ namespace HotelEngine.UI;
 public sealed class EventSystem : IPointerListener
 {
     private readonly World _world;
+    private readonly List<RectTransform> _targets = [];
     private readonly List<RectTransform> _hits = [];
     private RectTransform? _pressTarget;
     private bool _pressOnUi;
@@ -69,13 +70,78 @@ public sealed class EventSystem : IPointerListener
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        var roots = _world.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        for (var i = 0; i < _targets.Count; i++)
         {
-            Collect(roots[i], screenPoint, underCanvas: false, results);
+            var target = _targets[i];
+            if (target.RaycastTarget && target.SceneObject.IsAlive && target.ScreenRect.Contains(screenPoint) && CatchesTouches(target.SceneObject))
+            {
+                Insert(results, target);
+            }
+        }
+    }
+
+    /// <summary>Lists an enabled rectangle, which may catch touches from now on.</summary>
+    internal void AddTarget(RectTransform target)
+    {
+        if (target.TargetSlot < 0)
+        {
+            target.TargetSlot = _targets.Count;
+            _targets.Add(target);
+        }
+    }
+
+    /// <summary>Takes a disabled rectangle off the list, in constant time: the last one takes its slot.</summary>
+    internal void RemoveTarget(RectTransform target)
+    {
+        var slot = target.TargetSlot;
+        if (slot < 0)
+        {
+            return;
         }
 
-        results.Reverse();
+        var last = _targets[^1];
+        _targets[slot] = last;
+        last.TargetSlot = slot;
+        _targets.RemoveAt(_targets.Count - 1);
+        target.TargetSlot = -1;
+    }
+
+    /// <summary>
+    /// Whether a rectangle on <paramref name="owner"/> takes part: under an enabled canvas (on the
+    /// object or above it), and with no enabled canvas group on the way up that lets touches through.
+    /// </summary>
+    private static bool CatchesTouches(SceneObject owner)
+    {
+        var underCanvas = false;
+        for (var t = owner.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case CanvasGroup { Enabled: true, BlocksRaycasts: false }:
+                        return false;
+                    case Canvas { Enabled: true }:
+                        underCanvas = true;
+                        break;
+                }
+            }
+        }
+
+        return underCanvas;
+    }
+
+    /// <summary>Puts <paramref name="target"/> among <paramref name="results"/>, which stay front-most first: later in the hierarchy is in front.</summary>
+    private void Insert(List<RectTransform> results, RectTransform target)
+    {
+        var at = results.Count;
+        while (at > 0 && HierarchyOrder.IsBefore(results[at - 1].Transform, target.Transform, _world.Roots))
+        {
+            at--;
+        }
+
+        results.Insert(at, target);
     }
 
     bool IPointerListener.HandlePointer(in PointerEvent pointerEvent)
@@ -112,42 +178,6 @@ public sealed class EventSystem : IPointerListener
         }
 
         return true;
-    }
-
-    private static void Collect(SceneObject target, Vector2 point, bool underCanvas, List<RectTransform> results)
-    {
-        if (!target.ActiveSelf || !target.IsAlive)
-        {
-            return;
-        }
-
-        RectTransform? rect = null;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case CanvasGroup { Enabled: true, BlocksRaycasts: false }:
-                    return;
-                case Canvas { Enabled: true }:
-                    underCanvas = true;
-                    break;
-                case RectTransform found:
-                    rect ??= found;
-                    break;
-            }
-        }
-
-        if (underCanvas && rect is { RaycastTarget: true, Enabled: true } && rect.ScreenRect.Contains(point))
-        {
-            results.Add(rect);
-        }
-
-        var children = target.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Collect(children[i].SceneObject, point, underCanvas, results);
-        }
     }
 
     private void EndPress()

@@ -22,21 +22,58 @@ namespace HotelEngine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100f, 100f);
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    // The layout as last computed, kept while the world's UI layout and its screen stay as they were.
+    private World? _laidOutIn;
+    private int _laidOutVersion;
+    private int _laidOutScreenVersion;
+    private Rect _rect;
+    private Vector2 _pivotOnCanvas;
+    private float _scaleFactor;
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
 
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
+
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Set(ref _anchoredPosition, value);
+    }
+
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
 
     /// <summary>
     /// Whether the rectangle catches touches. Only such rectangles are targets of the event system;
     /// one in front hides everything behind it, the game view included, from a touch.
     /// </summary>
     public bool RaycastTarget { get; set; }
+
+    /// <summary>Where the rectangle is in its world's event system's list of targets, -1 while it is not there.</summary>
+    internal int TargetSlot { get; set; } = -1;
 
     /// <summary>The lower-left corner's distance from the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -73,8 +110,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var size = (ParentRect.Size * (AnchorMax - AnchorMin)) + SizeDelta;
-            return new Rect(-Pivot * size, size);
+            Refresh();
+            return _rect;
         }
     }
 
@@ -93,8 +130,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var rect = Rect;
-            return new Rect(PivotOnCanvas() + rect.Min, rect.Size);
+            Refresh();
+            return new Rect(_pivotOnCanvas + _rect.Min, _rect.Size);
         }
     }
 
@@ -103,9 +140,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var rect = CanvasRect;
-            var scale = ScaleFactor;
-            return new Rect(rect.Min * scale, rect.Size * scale);
+            Refresh();
+            return new Rect((_pivotOnCanvas + _rect.Min) * _scaleFactor, _rect.Size * _scaleFactor);
         }
     }
 
@@ -113,15 +149,62 @@ public sealed class RectTransform : Component
     public Vector2 ScreenCenter => ScreenRect.Center;
 
     /// <summary>Screen pixels per canvas unit: the scale factor of the enclosing canvas, 1 without one.</summary>
-    public float ScaleFactor => RootCanvas()?.ScaleFactor ?? 1f;
+    public float ScaleFactor
+    {
+        get
+        {
+            Refresh();
+            return _scaleFactor;
+        }
+    }
+
+    protected internal override void OnEnabled() => World.EventSystem.AddTarget(this);
+
+    protected internal override void OnDisabled() => World.EventSystem.RemoveTarget(this);
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            SceneObject?.World?.InvalidateUiLayout();
+        }
+    }
 
     private Vector2 AnchorReference(Rect parent) =>
         parent.Min + (parent.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot));
 
+    /// <summary>
+    /// Lays the rectangle out again unless nothing it depends on has changed since the last time. A
+    /// detached rectangle has no world to tell it of changes, so it is laid out on every read.
+    /// </summary>
+    private void Refresh()
+    {
+        var world = SceneObject?.World;
+        if (world is not null && world == _laidOutIn && world.UiLayoutVersion == _laidOutVersion && world.Screen.Version == _laidOutScreenVersion)
+        {
+            return;
+        }
+
+        var parent = ParentRectTransform;
+        var parentRect = parent?.Rect ?? new Rect(Vector2.Zero, RootSize());
+        var size = (parentRect.Size * (AnchorMax - AnchorMin)) + SizeDelta;
+        _rect = new Rect(-Pivot * size, size);
+        var localPosition = AnchorReference(parentRect) + AnchoredPosition;
+        _pivotOnCanvas = parent is null ? localPosition : parent.PivotOnCanvas() + localPosition;
+        _scaleFactor = RootCanvas()?.ScaleFactor ?? 1f;
+        _laidOutIn = world;
+        if (world is not null)
+        {
+            _laidOutVersion = world.UiLayoutVersion;
+            _laidOutScreenVersion = world.Screen.Version;
+        }
+    }
+
     private Vector2 PivotOnCanvas()
     {
-        var parent = ParentRectTransform;
-        return parent is null ? LocalPosition : parent.PivotOnCanvas() + LocalPosition;
+        Refresh();
+        return _pivotOnCanvas;
     }
 
     private Canvas? RootCanvas() => SceneObject.GetComponentInParent<Canvas>();

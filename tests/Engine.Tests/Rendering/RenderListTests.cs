@@ -139,11 +139,14 @@ public sealed class RenderListTests : IDisposable
         _world.World.CreateObject("Label", root.Transform).AddComponent<ScreenText>();
         _list.Fill(_world.World);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        root.Transform.LocalPosition = Vector3.UnitX;
-        _list.Fill(_world.World);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(1f, _list.Transparent.ToArray().Concat(_list.Opaque.ToArray()).Min(i => i.LocalToWorld.Translation.X));
+        var x = 0f;
+        var allocated = Allocations.OfSteadyPass(() =>
+        {
+            root.Transform.LocalPosition = new Vector3(++x, 0f, 0f);
+            _list.Fill(_world.World);
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(x, _list.Transparent.ToArray().Concat(_list.Opaque.ToArray()).Min(i => i.LocalToWorld.Translation.X));
     }
 
     [Fact]
@@ -193,6 +196,104 @@ public sealed class RenderListTests : IDisposable
         }
 
         Assert.Equal([(MeshKind.Cube, true), (MeshKind.Disc, false)], _list.Opaque.ToArray().Select(i => (i.Mesh, i.Static)).OrderBy(i => i.Mesh));
+    }
+
+    [Fact]
+    public void A_static_shape_is_drawn_anew_whenever_it_or_anything_above_it_changes_and_goes_with_its_object()
+    {
+        var root = _world.World.CreateObject("Root");
+        var holder = _world.World.CreateObject("Holder", root.Transform);
+        var shape = Shape(holder, "Desk", ShapeKind.Cube, Color.White);
+        var elsewhere = _world.World.CreateObject("Elsewhere");
+        elsewhere.Transform.LocalPosition = new Vector3(0f, 7f, 0f);
+        (string Change, Action Apply, Func<MeshItem, bool> Shows)[] changes =
+        [
+            ("root moved", () => root.Transform.LocalPosition = new Vector3(2f, 0f, 0f), i => i.LocalToWorld.Translation.X == 2f),
+            ("holder scaled", () => holder.Transform.LocalScale = new Vector3(3f), i => i.LocalToWorld.M11 == 3f),
+            ("reparented", () => holder.Transform.SetParent(elsewhere.Transform), i => i.LocalToWorld.Translation.Y == 7f),
+            ("recoloured", () => shape.Color = new Color(1f, 0f, 0f), i => i.Color == new Color(1f, 0f, 0f)),
+            ("offset", () => shape.Offset = new Vector3(0f, 1f, 0f), i => i.LocalToWorld.Translation.Y == 10f),
+            ("glowing", () => shape.Overrides.SetColor("_EmissionColor", new Color(0f, 1f, 0f)), i => i.Color == new Color(1f, 1f, 0f)),
+        ];
+
+        foreach (var (change, apply, shows) in changes)
+        {
+            SettleAll();
+            Assert.True(Assert.Single(_list.Opaque.ToArray()).Static, change);
+            apply();
+            _list.Fill(_world.World);
+            var item = Assert.Single(_list.Opaque.ToArray());
+            Assert.False(item.Static, change);
+            Assert.True(shows(item), $"{change}: {item}");
+        }
+
+        shape.Overrides.Clear();
+        SettleAll();
+        holder.SetActive(false);
+        _list.Fill(_world.World);
+        Assert.Empty(_list.Opaque.ToArray());
+
+        holder.SetActive(true);
+        SettleAll();
+        _world.World.Destroy(elsewhere);
+        _list.Fill(_world.World);
+        Assert.Empty(_list.Opaque.ToArray());
+    }
+
+    [Fact]
+    public void A_blankets_rumple_is_its_first_blend_shape_over_the_full_weight_and_flattening_it_wakes_a_static_one()
+    {
+        var blanket = Shape(_world.World.CreateObject("Bed"), "Blanket", ShapeKind.Blanket, Color.White);
+        var box = Shape(_world.World.CreateObject("Box"), "Box", ShapeKind.Cube, Color.White);
+        blanket.SetBlendShapeWeight(0, 140f);
+        box.SetBlendShapeWeight(0, 50f);
+        blanket.SetBlendShapeWeight(1, 50f);
+
+        Assert.Equal((1, 100f, 0f), (blanket.BlendShapeCount, blanket.GetBlendShapeWeight(0), blanket.GetBlendShapeWeight(1)));
+        Assert.Equal((0, 0f), (box.BlendShapeCount, box.GetBlendShapeWeight(0)));
+        SettleAll();
+        Assert.Equal([(MeshKind.Cube, 0f), (MeshKind.Blanket, 1f)], _list.Opaque.ToArray().Select(i => (i.Mesh, i.Rumple)).OrderBy(i => i.Mesh));
+
+        blanket.SetBlendShapeWeight(0, 25f);
+        _list.Fill(_world.World);
+        var item = _list.Opaque.ToArray().Single(i => i.Mesh == MeshKind.Blanket);
+        Assert.Equal((0.25f, false), (item.Rumple, item.Static));
+    }
+
+    [Fact]
+    public void Filling_a_world_of_static_shapes_while_a_few_move_allocates_nothing()
+    {
+        var root = _world.World.CreateObject("Root");
+        _world.World.MainCamera = _world.World.CreateObject("Camera").AddComponent<Camera>();
+        for (var i = 0; i < 100; i++)
+        {
+            Shape(root, "Still", ShapeKind.Cube, Color.White).Transform.LocalPosition = new Vector3((i % 10) - 4.5f, (i / 10) - 4.5f, 40f);
+        }
+
+        var walker = Shape(_world.World.CreateObject("Walker"), "Body", ShapeKind.Capsule, Color.White);
+        SettleAll();
+        var step = 0;
+        var allocated = Allocations.OfSteadyPass(() =>
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                walker.Transform.LocalPosition = new Vector3(0f, 0f, 10f + (++step * 0.01f));
+                _list.Fill(_world.World);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        // The walker, as tall as it is wide, is two domes.
+        Assert.Equal(100 + 2, _list.Opaque.Length);
+        Assert.Equal(100, _list.Opaque.ToArray().Count(i => i.Static));
+    }
+
+    private void SettleAll()
+    {
+        for (var fill = 0; fill <= RenderList.StaticAfterFills; fill++)
+        {
+            _list.Fill(_world.World);
+        }
     }
 
     private static MeshKind[] Meshes(ReadOnlySpan<MeshItem> items)

@@ -173,6 +173,43 @@ public sealed class RectTransformTests : IDisposable
         Assert.Equal(new Vector2(700f, 550f), text.ScreenPosition(new Vector2(100f, 50f)));
     }
 
+    [Fact]
+    public void A_kept_screen_rectangle_follows_every_change_above_it()
+    {
+        _test.World.Screen.Width = 1920;
+        _test.World.Screen.Height = 1080;
+        var canvasObject = _test.World.CreateObject("Canvas");
+        var canvas = canvasObject.AddComponent(new Canvas(), c => c.ReferenceResolution = new Vector2(1920f, 1080f));
+        var panel = Spawn("Panel", canvasObject.Transform, r => r.SizeDelta = new Vector2(400f, 200f));
+        var other = Spawn("Other", canvasObject.Transform, r => r.AnchoredPosition = new Vector2(100f, 0f));
+        var button = Spawn("Button", panel.Transform, r =>
+        {
+            r.AnchorMin = Vector2.Zero;
+            r.AnchorMax = Vector2.Zero;
+            r.Pivot = Vector2.Zero;
+            r.SizeDelta = new Vector2(50f, 20f);
+        });
+        (string Change, Action Apply, Rect Expected)[] changes =
+        [
+            ("as built", () => { }, new Rect(760f, 440f, 50f, 20f)),
+            ("parent grows", () => panel.SizeDelta = new Vector2(600f, 200f), new Rect(660f, 440f, 50f, 20f)),
+            ("parent moves", () => panel.AnchoredPosition = new Vector2(0f, 100f), new Rect(660f, 540f, 50f, 20f)),
+            ("own size", () => button.SizeDelta = new Vector2(80f, 20f), new Rect(660f, 540f, 80f, 20f)),
+            ("new parent", () => button.Transform.SetParent(other.Transform), new Rect(1010f, 490f, 80f, 20f)),
+            ("screen halves", () => { _test.World.Screen.Width = 960; _test.World.Screen.Height = 540; }, new Rect(505f, 245f, 40f, 10f)),
+            ("fixed scale", () => { canvas.ReferenceResolution = Vector2.Zero; canvas.ScaleFactor = 1f; }, new Rect(480f - 50f + 100f, 270f - 50f, 80f, 20f)),
+        ];
+
+        foreach (var (change, apply, expected) in changes)
+        {
+            apply();
+            Assert.True(Close(expected, button.ScreenRect), $"{change}: expected {expected}, got {button.ScreenRect}");
+        }
+    }
+
+    private static bool Close(Rect a, Rect b) =>
+        Vector2.Distance(a.Min, b.Min) < 1e-3f && Vector2.Distance(a.Size, b.Size) < 1e-3f;
+
     private RectTransform Spawn(string name, Transform? parent, Action<RectTransform> configure) =>
         _test.World.CreateObject(name, parent).AddComponent(new RectTransform(), configure);
 }

@@ -217,18 +217,25 @@ public static class LobbyScene
         Shape(picture, "Sun", ShapeKind.Sphere, new Vector3(0.4f, 0.18f, 0.05f), new Vector3(0.26f, 0.26f, 0.04f), HotelPalette.Brass);
     }
 
-    /// <summary>The camera, which keeps the play area, <paramref name="playArea"/>'s parts, in view in a window of any shape.</summary>
+    /// <summary>
+    /// The hotel's view, which keeps the play area, <paramref name="playArea"/>'s parts, in view in a
+    /// window of any shape, and the main camera that shows it (and any other view that takes over,
+    /// such as a cleaning room's).
+    /// </summary>
     private static Camera BuildCamera(SceneObject lobby, SceneObject[] playArea)
     {
         var (areaMin, areaMax) = PlayArea(playArea);
-        var camera = Group(lobby, "Main Camera", CameraPosition);
-        camera.Transform.LookAt(CameraTarget);
-        camera.AddComponent(new CameraFit(), fit =>
+        var view = Group(lobby, "Hotel View", CameraPosition);
+        view.Transform.LookAt(CameraTarget);
+        view.AddComponent(new VirtualCamera(), c => c.FieldOfView = CameraFieldOfView);
+        view.AddComponent(new CameraFit(), fit =>
         {
             fit.AreaMin = areaMin;
             fit.AreaMax = areaMax;
             fit.Target = CameraTarget;
         });
+        var camera = Group(lobby, "Main Camera", CameraPosition);
+        camera.Transform.LookAt(CameraTarget);
         return camera.AddComponent(new Camera(), c =>
         {
             c.FieldOfView = CameraFieldOfView;

@@ -1,0 +1,173 @@
+using System.Collections;
+using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.UI;
+
+/// <summary>
+/// The cleaning session. A call of the room-cleaning task opens one, unless one is running: behind
+/// the logo transition a cleaning scene picked at random from <see cref="_processes"/> is created,
+/// taps are kept to it, and the cleaning screen opens; a frame later the scene's steps start. When
+/// the scene reports the room cleaned the cleaning-complete screen opens, and its button ends the
+/// session through <see cref="ClearState"/>. A level spawn ends a running session at once.
+/// <para>
+/// Session states: idle (no scene) → covering (transition running, still no scene) → running →
+/// complete → idle. A second call while covering starts the transition over and still makes one scene.
+/// </para>
+/// </summary>
+public sealed class CleaningHandler : Asset
+{
+    /// <summary>The cleaning scene templates; each root carries a <see cref="CleaningProcessHandler"/>.</summary>
+    internal Template[] _processes = [];
+
+    internal LogoTransitionHandler? _transitionHandler;
+
+    internal HotelTask? _roomCleaningTask;
+
+    internal SimpleEvent? _onCleaningStart;
+
+    internal SimpleEvent? _onRoomCleaned;
+
+    /// <summary>The cleaning screen.</summary>
+    internal UIState? _gameplayCleaning;
+
+    /// <summary>The cleaning-complete screen.</summary>
+    internal UIState? _cleaningComplete;
+
+    /// <summary>Whose tap gate is kept to the scene while it exists.</summary>
+    internal InteractionHandler? _interactionHandler;
+
+    /// <summary>Raised on every level spawn.</summary>
+    internal SimpleEvent? _onLevelSpawned;
+
+    private CleaningProcessHandler? _currentProcess;
+
+    /// <summary>Counts the sessions asked for, so a continuation of an abandoned one does nothing.</summary>
+    private int _sessionNumber;
+
+    private TapNarrowing? _narrowing;
+    private Action<Transform>? _spawn;
+    private Action<Transform, Transform?>? _clear;
+    private Action? _endSession;
+
+    /// <summary>The scene of the running session, or none.</summary>
+    public CleaningProcessHandler? CurrentProcess => _currentProcess;
+
+    /// <summary>Whether a cleaning scene exists.</summary>
+    public bool IsRunning => _currentProcess is not null;
+
+    public void Spawn(Transform requester)
+    {
+        if (_currentProcess is not null)
+        {
+            return;
+        }
+
+        _onCleaningStart?.Invoke();
+        var session = ++_sessionNumber;
+        if (_transitionHandler is null)
+        {
+            CreateScene(requester, session);
+            return;
+        }
+
+        _transitionHandler.StartLoad(() => CreateScene(requester, session));
+    }
+
+    /// <summary>The room has been reported clean by this session's scene: the cleaning-complete screen opens.</summary>
+    public void Clear(Transform requester, Transform? executor)
+    {
+        if (_currentProcess is null || executor != _currentProcess.Transform)
+        {
+            return;
+        }
+
+        _cleaningComplete?.Activate();
+    }
+
+    /// <summary>Ends the session: the scene goes, taps are free again, and a frame later the room-cleaned channel is raised.</summary>
+    public void ClearState()
+    {
+        World.Routines.Start(NextFrame(RaiseRoomCleaned));
+        EndSession();
+    }
+
+    protected override void OnEnabled()
+    {
+        _spawn ??= Spawn;
+        _clear ??= Clear;
+        _endSession ??= EndSession;
+        if (_roomCleaningTask is not null)
+        {
+            _roomCleaningTask.onTaskCalled += _spawn;
+            _roomCleaningTask.onExecute += _clear;
+        }
+
+        _onLevelSpawned?.Subscribe(_endSession);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_roomCleaningTask is not null)
+        {
+            _roomCleaningTask.onTaskCalled -= _spawn;
+            _roomCleaningTask.onExecute -= _clear;
+        }
+
+        if (_endSession is not null)
+        {
+            _onLevelSpawned?.Unsubscribe(_endSession);
+        }
+    }
+
+    private static IEnumerator NextFrame(Action action)
+    {
+        yield return null;
+        action();
+    }
+
+    private void CreateScene(Transform requester, int session)
+    {
+        if (session != _sessionNumber || _currentProcess is not null)
+        {
+            return;
+        }
+
+        if (_processes.Length == 0)
+        {
+            World.Log.Error($"Cleaning '{name}' has no cleaning scenes to play.");
+            return;
+        }
+
+        var template = _processes[World.Random.Range(0, _processes.Length)];
+        var root = World.Spawn(template.Build());
+        var scene = root.GetComponent<CleaningProcessHandler>();
+        if (scene is null)
+        {
+            World.Log.Error($"Cleaning scene '{template.Name}' has no {nameof(CleaningProcessHandler)} on its root.");
+            World.Destroy(root);
+            return;
+        }
+
+        _currentProcess = scene;
+        _narrowing = _interactionHandler?.Gate.Narrow(this, root);
+        World.Routines.Start(NextFrame(() => scene.Setup(requester)), root);
+        _gameplayCleaning?.Activate();
+    }
+
+    /// <summary>The scene goes and taps are free again; nothing is reported.</summary>
+    private void EndSession()
+    {
+        _sessionNumber++;
+        _narrowing?.Dispose();
+        _narrowing = null;
+        if (_currentProcess is { } scene)
+        {
+            _currentProcess = null;
+            if (scene.SceneObject.IsAlive)
+            {
+                World.Destroy(scene.SceneObject);
+            }
+        }
+    }
+
+    private void RaiseRoomCleaned() => _onRoomCleaned?.Invoke();
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Kestrow.Systems.Utility;
+
+/// <summary>
+/// The logo transition on the screen: the logo image, grown to <see cref="_endSize"/> at once,
+/// shrinks to <see cref="_startSize"/> over <see cref="_duration"/> seconds while it covers the
+/// screen, the continuation runs, and it grows back to <see cref="_endSize"/> and hides. A new
+/// transition asked for during the first half starts over, and only its own continuation runs.
+/// </summary>
+public sealed class UI_LogoTransition : Component
+{
+    /// <summary>Sizes of the logo's rectangle, in user-interface units.</summary>
+    internal Vector2 _startSize;
+
+    internal Vector2 _endSize;
+
+    /// <summary>Seconds of each half of the transition.</summary>
+    internal float _duration;
+
+    internal Image? _image;
+
+    internal LogoTransitionHandler? _logoTransitionHandler;
+
+    private RectTransform? _rectTransform;
+    private Tween? _scaleTween;
+    private Action<Action>? _load;
+
+    /// <summary>Whether a transition is running.</summary>
+    public bool IsRunning => _scaleTween is { IsActive: true };
+
+    protected override void OnCreated()
+    {
+        _rectTransform = GetComponent<RectTransform>();
+        _load = Load;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_logoTransitionHandler is not null)
+        {
+            _logoTransitionHandler.OnLoadingStart += _load;
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_logoTransitionHandler is not null)
+        {
+            _logoTransitionHandler.OnLoadingStart -= _load;
+        }
+    }
+
+    private void Load(Action onComplete)
+    {
+        if (_rectTransform is not { } rect)
+        {
+            World.Log.Warning($"Logo transition '{Name}' has no rectangle; it runs its continuation at once.");
+            onComplete();
+            return;
+        }
+
+        rect.SetSize(_endSize);
+        if (_image is not null)
+        {
+            _image.Enabled = true;
+        }
+
+        _scaleTween?.Kill();
+        _scaleTween = SizeTween(rect, _startSize).OnComplete(() =>
+        {
+            onComplete();
+            _scaleTween = SizeTween(rect, _endSize).OnComplete(Hide);
+        });
+    }
+
+    private Tween SizeTween(RectTransform rect, Vector2 size) =>
+        World.Tweens.To(rect.GetSize, rect.SetSize, size, _duration, SceneObject);
+
+    private void Hide()
+    {
+        if (_image is not null)
+        {
+            _image.Enabled = false;
+        }
+    }
+}
