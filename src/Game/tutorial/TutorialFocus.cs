@@ -2,7 +2,8 @@
 /// Keeps taps to what the tutorial highlights: while any highlight is shown, the tap gate lets only
 /// the highlighted targets (and what is under them) take taps, so a tap elsewhere does nothing and
 /// makes the highlights shake. Should two highlights stand at once, both targets take taps, and a
-/// target that is gone (a guest who left) holds nothing back, so play can never get stuck.
+/// target that is gone or cannot be tapped itself (a guest walking out, a dragged tool) holds nothing
+/// back, so play can never get stuck.
 /// </summary>
 public sealed class TutorialFocus : Asset
 {
@@ -12,11 +13,17 @@ public sealed class TutorialFocus : Asset
     internal CustomInput? _customInput;
 
     private readonly List<ShownHighlight> _shown = [];
+    private readonly List<InteractableObject> _interactables = [];
     private readonly RaycastHit[] _hits = new RaycastHit[InteractionHandler.MaxHits];
     private readonly Predicate<SceneObject> _allows;
+    private readonly Predicate<ShownHighlight> _holds;
     private TapNarrowing? _narrowing;
 
-    public TutorialFocus() => _allows = Allows;
+    public TutorialFocus()
+    {
+        _allows = Allows;
+        _holds = Holds;
+    }
 
     /// <summary>The highlights on the screen now, first shown first.</summary>
     public IReadOnlyList<ShownHighlight> Shown => _shown;
@@ -67,14 +74,13 @@ public sealed class TutorialFocus : Asset
         var holding = false;
         for (var i = 0; i < _shown.Count; i++)
         {
-            var shown = _shown[i];
-            if (!shown.IsLive)
+            if (!Holds(_shown[i]))
             {
                 continue;
             }
 
             holding = true;
-            if (target.Transform.IsChildOf(shown.Target))
+            if (target.Transform.IsChildOf(_shown[i].Target))
             {
                 return true;
             }
@@ -83,10 +89,30 @@ public sealed class TutorialFocus : Asset
         return !holding;
     }
 
+    private bool Holds(ShownHighlight shown) => shown.IsLive && TakesTapsItself(shown.Target.SceneObject);
+
+    /// <summary>
+    /// Whether a tappable component on <paramref name="target"/> itself would take a tap. A target that
+    /// cannot be tapped (a guest walking out, a tool that is dragged) holds no tap back.
+    /// </summary>
+    private bool TakesTapsItself(SceneObject target)
+    {
+        _interactables.Clear();
+        target.GetComponents(_interactables);
+        var takes = false;
+        for (var i = 0; i < _interactables.Count && !takes; i++)
+        {
+            takes = _interactables[i] is { IsActiveAndEnabled: true, canInteract: true };
+        }
+
+        _interactables.Clear();
+        return takes;
+    }
+
     /// <summary>A tap that reaches nothing the highlights allow shakes them.</summary>
     private void OnTap()
     {
-        if (_shown.Count == 0 || _interactionHandler is null || _customInput is { PointerOwner: not null })
+        if (_interactionHandler is null || _customInput is { PointerOwner: not null } || !_shown.Exists(_holds))
         {
             return;
         }

@@ -21,8 +21,15 @@ public sealed class TutorialFeature : IHotelFeature
         tutorial.Flags._flags =
         [
             tutorial.CheckInShown, tutorial.RoomShown, tutorial.DrinkMachineShown, tutorial.RoomServiceShown,
-            tutorial.CleaningSignShown, guests.TutorialRoomRentComplete,
+            tutorial.CleaningSignShown, guests.TutorialRoomRentComplete, tutorial.BedShown, tutorial.TvShown, tutorial.AcShown,
+            tutorial.AcDirtShown, tutorial.WcShown, tutorial.BroomShown,
         ];
+        Steps(tutorial, tutorial.BedStep, tutorial.BedShown);
+        Steps(tutorial, tutorial.TvStep, tutorial.TvShown);
+        Steps(tutorial, tutorial.AcStep, tutorial.AcShown);
+        Steps(tutorial, tutorial.AcDirtStep, tutorial.AcDirtShown);
+        Steps(tutorial, tutorial.WcStep, tutorial.WcShown);
+        Steps(tutorial, tutorial.BroomStep, tutorial.BroomShown);
 
         Steps(tutorial, tutorial.CheckInStep, tutorial.CheckInShown)._showEvent = guests.RoomRequestTask;
 

@@ -9,7 +9,14 @@ internal static class TutorialTuning
     public static readonly Vector3 OverRoom = new(0f, 3f, 0f);
     public static readonly Vector3 OverMachine = new(0f, 2.4f, 0f);
 
+    public static readonly Vector3 OverBed = new(0f, 1.4f, 0f);
+    public static readonly Vector3 OverFitting = new(0f, 1f, 0f);
+    public static readonly Vector3 OverTool = new(0f, 1.6f, 0f);
+
     public const float GuestWidth = 220f;
     public const float RoomWidth = 340f;
     public const float MachineWidth = 260f;
+    public const float BedWidth = 520f;
+    public const float FittingWidth = 300f;
+    public const float ToolWidth = 260f;
 }
