@@ -79,12 +79,13 @@ public sealed class ScriptedPlayer : IPointerDriver
     }
 
     /// <summary>
-    /// Taps what a tutorial highlight frames, once per highlight; a drink machine only once its ring has
-    /// filled, as a person would wait for it. Afterwards it plays on as usual, as far as the tap gate lets it.
+    /// Taps what a tutorial highlight frames (the tappable part of it), once per highlight; a drink
+    /// machine only once its ring has filled, as a person would wait for it. Afterwards it plays on as
+    /// usual, as far as the tap gate lets it.
     /// </summary>
     private bool FollowHighlight(ShownHighlight highlight)
     {
-        var target = highlight.Target.SceneObject;
+        var target = highlight.Target.SceneObject.GetComponentInChildren<InteractableObject>()?.SceneObject ?? highlight.Target.SceneObject;
         if (highlight.Overlay == _followed || (target.GetComponent<ItemPickUp>() is { } point && !point.IsLoaded()) || !Tap(target))
         {
             return false;

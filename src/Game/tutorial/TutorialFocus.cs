@@ -1,9 +1,11 @@
+using Kestrow.Systems.Core.Events;
+
 /// <summary>
 /// Keeps taps to what the tutorial highlights: while any highlight is shown, the tap gate lets only
 /// the highlighted targets (and what is under them) take taps, so a tap elsewhere does nothing and
 /// makes the highlights shake. Should two highlights stand at once, both targets take taps, and a
-/// target that is gone or cannot be tapped itself (a guest walking out, a dragged tool) holds nothing
-/// back, so play can never get stuck.
+/// target that is gone or cannot be tapped (a guest walking out, a dragged tool) holds nothing
+/// back, so play can never get stuck. A new level starts with no highlight on the screen.
 /// </summary>
 public sealed class TutorialFocus : Asset
 {
@@ -11,6 +13,8 @@ public sealed class TutorialFocus : Asset
 
     /// <summary>The game view's pointer, whose releases are the taps.</summary>
     internal CustomInput? _customInput;
+
+    internal SimpleEvent? _onLevelSpawned;
 
     private readonly List<ShownHighlight> _shown = [];
     private readonly List<InteractableObject> _interactables = [];
@@ -55,6 +59,8 @@ public sealed class TutorialFocus : Asset
         {
             _customInput.onPointerUp += OnTap;
         }
+
+        _onLevelSpawned?.Subscribe(RemoveAll);
     }
 
     protected override void OnDisabled()
@@ -64,9 +70,26 @@ public sealed class TutorialFocus : Asset
             _customInput.onPointerUp -= OnTap;
         }
 
+        _onLevelSpawned?.Unsubscribe(RemoveAll);
         _narrowing?.Dispose();
         _narrowing = null;
         _shown.Clear();
+    }
+
+    /// <summary>Every highlight goes, whatever it was waiting for.</summary>
+    private void RemoveAll()
+    {
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (_shown[i].Overlay.IsAlive)
+            {
+                World.Destroy(_shown[i].Overlay);
+            }
+        }
+
+        _shown.Clear();
+        _narrowing?.Dispose();
+        _narrowing = null;
     }
 
     private bool Allows(SceneObject target)
@@ -89,16 +112,16 @@ public sealed class TutorialFocus : Asset
         return !holding;
     }
 
-    private bool Holds(ShownHighlight shown) => shown.IsLive && TakesTapsItself(shown.Target.SceneObject);
+    private bool Holds(ShownHighlight shown) => shown.IsLive && TakesTaps(shown.Target);
 
     /// <summary>
-    /// Whether a tappable component on <paramref name="target"/> itself would take a tap. A target that
-    /// cannot be tapped (a guest walking out, a tool that is dragged) holds no tap back.
+    /// Whether a tappable component on <paramref name="target"/> or below it would take a tap. A target
+    /// that cannot be tapped (a guest walking out, a tool that is dragged) holds no tap back.
     /// </summary>
-    private bool TakesTapsItself(SceneObject target)
+    private bool TakesTaps(Transform target)
     {
         _interactables.Clear();
-        target.GetComponents(_interactables);
+        target.SceneObject.GetComponents(_interactables);
         var takes = false;
         for (var i = 0; i < _interactables.Count && !takes; i++)
         {
@@ -106,6 +129,11 @@ public sealed class TutorialFocus : Asset
         }
 
         _interactables.Clear();
+        for (var i = 0; i < target.ChildCount && !takes; i++)
+        {
+            takes = TakesTaps(target.GetChild(i));
+        }
+
         return takes;
     }
 

@@ -7,7 +7,7 @@ namespace Hotel.Content.Tutorial;
 /// <summary>
 /// The tutorial's highlight overlays: a canvas of its own over every screen, whose first child is a
 /// gold frame, measured from the bottom-left corner and centred on its pivot, with a one-line caption
-/// on a panel just above it.
+/// on a panel just above it, or just below it for what stands at the top of the screen.
 /// </summary>
 internal static class HighlightOverlay
 {
@@ -17,9 +17,9 @@ internal static class HighlightOverlay
     private const float CaptionGap = 14f;
     private const float CaptionFont = 44f;
 
-    public static Template Of(string name, string caption) => new(name, () => Build(name, caption));
+    public static Template Of(string name, string caption, bool captionBelow = false) => new(name, () => Build(name, caption, captionBelow));
 
-    private static SceneObject Build(string name, string caption)
+    private static SceneObject Build(string name, string caption, bool captionBelow)
     {
         var root = HotelScreens.Canvas();
         root.Name = name;
@@ -32,7 +32,9 @@ internal static class HighlightOverlay
         Edge(frame, "Left", Vector2.Zero, new Vector2(0f, 1f));
         Edge(frame, "Right", new Vector2(1f, 0f), Vector2.One);
 
-        var label = UiBuild.Rect(frame, "Caption", UiBuild.Top, new Vector2(0f, CaptionHeight + CaptionGap), new Vector2(CaptionWidth, CaptionHeight));
+        var side = captionBelow ? UiBuild.Bottom : UiBuild.Top;
+        var gap = captionBelow ? -CaptionGap : CaptionHeight + CaptionGap;
+        var label = UiBuild.Rect(frame, "Caption", side, new Vector2(0f, gap), new Vector2(CaptionWidth, CaptionHeight));
         label.GetComponent<RectTransform>()!.Pivot = UiBuild.Top;
         UiBuild.AddFace(label, HotelPalette.Panel, CaptionHeight * 0.5f);
         UiBuild.Label(label, "Text", caption, CaptionFont, HotelPalette.Ink, UiBuild.Centre, shadow: false);

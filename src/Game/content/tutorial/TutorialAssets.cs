@@ -34,7 +34,7 @@ public sealed class TutorialAssets(AssetSet set) : AssetGroup(set)
 
     public SimpleEvent OnCleaningSignShown { get; } = set.Add(new SimpleEvent { name = "OnCleaningSignShown" });
 
-    public SimpleEvent OnCleaningTapped { get; } = set.Add(new SimpleEvent { name = "OnCleaningTapped" });
+    public SimpleEvent OnCleaningSignDone { get; } = set.Add(new SimpleEvent { name = "OnCleaningSignDone" });
 
     public TransformReference TutorialRoomReference { get; } = set.Add(new TransformReference { name = "TutorialRoomReference" });
 
@@ -50,7 +50,7 @@ public sealed class TutorialAssets(AssetSet set) : AssetGroup(set)
     public TutorialStepHotelTask CheckInStep { get; } = set.Listener(Step(new TutorialStepHotelTask { name = "TutorialCheckIn" }, "Tap the guest at the desk", TutorialTuning.OverGuest, TutorialTuning.GuestWidth));
 
     /// <summary>Over the tutorial room, once it offers itself.</summary>
-    public TutorialStepEvent RoomStep { get; } = set.Listener(Step(new TutorialStepEvent { name = "TutorialRoom" }, "Tap the room with the +", TutorialTuning.OverRoom, TutorialTuning.RoomWidth));
+    public TutorialStepEvent RoomStep { get; } = set.Listener(Step(new TutorialStepEvent { name = "TutorialRoom" }, "Tap the room with the +", TutorialTuning.OverRoom, TutorialTuning.RoomWidth, captionBelow: true));
 
     /// <summary>Over the drink machine, then over the guest who asked for the drink.</summary>
     public DrinkMachineTutorial DrinkStep { get; } = set.Listener(Step(new DrinkMachineTutorial
@@ -60,7 +60,7 @@ public sealed class TutorialAssets(AssetSet set) : AssetGroup(set)
     }, "Tap the drink machine", TutorialTuning.OverMachine, TutorialTuning.MachineWidth));
 
     /// <summary>Over the first room whose cleaning sign comes up.</summary>
-    public TutorialStepEvent CleaningSignStep { get; } = set.Listener(Step(new TutorialStepEvent { name = "TutorialCleaningSign" }, "Tap the room with the bucket", TutorialTuning.OverRoom, TutorialTuning.RoomWidth));
+    public TutorialStepEvent CleaningSignStep { get; } = set.Listener(Step(new TutorialStepEvent { name = "TutorialCleaningSign" }, "Tap the room with the bucket", TutorialTuning.OverRoom, TutorialTuning.RoomWidth, captionBelow: true));
 
     /// <summary>Over the rumpled bed of a cleaning scene.</summary>
     public TutorialStep BedStep { get; } = set.Listener(Step(new TutorialStep { name = "TutorialBed" }, "Tap the bed to smooth it", TutorialTuning.OverBed, TutorialTuning.BedWidth));
@@ -108,10 +108,10 @@ public sealed class TutorialAssets(AssetSet set) : AssetGroup(set)
         return steps;
     }
 
-    private static T Step<T>(T step, string caption, Vector3 offset, float width)
+    private static T Step<T>(T step, string caption, Vector3 offset, float width, bool captionBelow = false)
         where T : TutorialStep
     {
-        step._highlightTemplate = HighlightOverlay.Of(step.name + "Highlight", caption);
+        step._highlightTemplate = HighlightOverlay.Of(step.name + "Highlight", caption, captionBelow);
         step._targetOffset = offset;
         step._width = width;
         return step;

@@ -5,7 +5,8 @@ namespace Hotel.Content.Tutorial;
 
 /// <summary>
 /// The first-time player's highlights: the guest at the desk, the tutorial room, the drink machine
-/// and the guest who asked for the drink, and the first room to clean. The drink machine and the
+/// and the guest who asked for the drink, and the first room to clean, once a tap on it would have it
+/// cleaned (the worker cleans with a tool from the tool station). The drink machine and the
 /// tool station wait until the room has been highlighted, which comes before any drink is asked for.
 /// </summary>
 public sealed class TutorialFeature : IHotelFeature
@@ -17,6 +18,7 @@ public sealed class TutorialFeature : IHotelFeature
         var (tutorial, guests, worker) = (assets.Tutorial, assets.Guests, assets.Worker);
         tutorial.Focus._interactionHandler = worker.InteractionHandler;
         tutorial.Focus._customInput = worker.CustomInput;
+        tutorial.Focus._onLevelSpawned = assets.Progress.OnLevelSpawned;
         tutorial.Flags._onSkipTutorial = tutorial.OnSkipTutorial;
         tutorial.Flags._flags =
         [
@@ -49,7 +51,7 @@ public sealed class TutorialFeature : IHotelFeature
         var cleaning = Steps(tutorial, tutorial.CleaningSignStep, tutorial.CleaningSignShown);
         cleaning._highlightPosition = tutorial.RoomToCleanReference;
         cleaning._showEvent = tutorial.OnCleaningSignShown;
-        cleaning._hideEvent = tutorial.OnCleaningTapped;
+        cleaning._hideEvent = tutorial.OnCleaningSignDone;
     }
 
     public void Build(HotelScene scene)
@@ -60,7 +62,8 @@ public sealed class TutorialFeature : IHotelFeature
             tutorial.TutorialRoomReference.SetValue(scene.Rooms[HotelRooms.TutorialRoom].Transform);
         }
 
-        tutorial.DrinkMachineReference.SetValue(scene.DrinkMachine?.Transform);
+        // The frame goes round the machine itself; its pick-up point, where taps land, is below it.
+        tutorial.DrinkMachineReference.SetValue(scene.DrinkMachine?.Transform.Parent);
 
         // The pick-up points wait for the room's highlight, which every first-time player sees before a guest can ask for a drink.
         foreach (var point in new[] { scene.DrinkMachine, scene.ToolStation })
@@ -75,10 +78,11 @@ public sealed class TutorialFeature : IHotelFeature
         {
             room.SceneObject.AddComponent(new CleaningSignWatch(), c =>
             {
-                c._roomCleaningTask = guests.RoomCleaningTask;
+                c._cleaningTasks = [guests.RoomCleaningTask];
+                c._waiter = scene.Assets.Worker.WorkerReference;
                 c._roomToClean = tutorial.RoomToCleanReference;
                 c._onCleaningSignShown = tutorial.OnCleaningSignShown;
-                c._onCleaningTapped = tutorial.OnCleaningTapped;
+                c._onCleaningSignDone = tutorial.OnCleaningSignDone;
             });
         }
     }
