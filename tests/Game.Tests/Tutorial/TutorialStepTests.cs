@@ -106,6 +106,22 @@ public sealed class TutorialStepTests : IDisposable
         Assert.Equal(["Highlighted interacts", "Other interacts"], _fixture.Journal);
     }
 
+    [Fact]
+    public void A_new_level_starts_with_no_highlight_and_every_target_taking_taps()
+    {
+        var task = new HotelTask { name = "Task" };
+        _fixture.Step(new TutorialStepHotelTask { _showEvent = task }, "Task");
+        task.onTaskCalled!(_fixture.Tappable("Guest", new Vector3(0f, 0f, 10f)).Transform);
+        _fixture.Test.Tick();
+
+        _fixture.Assets.Progress.OnLevelSpawned.Invoke();
+        _fixture.Test.Tick();
+
+        Assert.Empty(_fixture.Overlays());
+        Assert.Empty(_fixture.Assets.Tutorial.Focus.Shown);
+        Assert.False(_fixture.Assets.Worker.InteractionHandler.Gate.IsNarrowed);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -56,7 +56,7 @@ public sealed class TutorialAssets(AssetSet set) : AssetGroup(set)
     public DrinkMachineTutorial DrinkStep { get; } = set.Listener(Step(new DrinkMachineTutorial
     {
         name = "TutorialDrinkMachine",
-        _roomServiceHighlightTemplate = HighlightOverlay.Of("RoomServiceHighlight", "Now tap the waving guest"),
+        _roomServiceHighlightTemplate = HighlightOverlay.Of("RoomServiceHighlight", "Now tap the waving guest", captionBelow: true),
     }, "Tap the drink machine", TutorialTuning.OverMachine, TutorialTuning.MachineWidth));
 
     /// <summary>Over the first room whose cleaning sign comes up.</summary>
