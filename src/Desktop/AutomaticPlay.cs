@@ -7,8 +7,8 @@ using HotelEngine.Services;
 namespace HotelDesktop;
 
 /// <summary>
-/// What plays in place of the mouse (the scripted player with <c>--autoplay</c>, the monkey with
-/// <c>--monkey</c>) and when the run is done (<c>--levels N</c>); at the end it writes the report of
+/// What plays in place of the mouse (the scripted player with <c>--autoplay</c>, mixed with random
+/// input by <c>--chaos P</c>, the monkey with <c>--monkey</c>) and when the run is done (<c>--levels N</c>); at the end it writes the report of
 /// each level and the summary, or how many pointer events the monkey sent.
 /// </summary>
 internal sealed class AutomaticPlay : IDisposable
@@ -40,7 +40,9 @@ internal sealed class AutomaticPlay : IDisposable
 
         IPointerDriver? driver = options.Monkey
             ? new MonkeyPlayer(world, seed, flatOut: options.Headless)
-            : options.Autoplay ? new ScriptedPlayer(scene, seed) : null;
+            : !options.Autoplay ? null
+            : options.Chaos is { } chaos ? new MixedPlayer(scene, seed, chaos)
+            : new ScriptedPlayer(scene, seed);
         return new AutomaticPlay(driver, new PlayReport(world, scene.Assets), options.Levels);
     }
 
@@ -54,6 +56,11 @@ internal sealed class AutomaticPlay : IDisposable
             log.Info($"Monkey sent {monkey.EventsSent} pointer events");
         }
 
+        if (_driver is MixedPlayer mixed)
+        {
+            log.Info($"Mixed player sent {mixed.EventsSent} pointer events; {mixed.RandomFrames} of {mixed.Frames} frames had random input; {mixed.Restarts} restarts, {mixed.RoomsCleaned} rooms cleaned");
+        }
+
         foreach (var level in _report.Levels)
         {
             log.Info(level.ToString());
@@ -62,5 +69,9 @@ internal sealed class AutomaticPlay : IDisposable
         log.Info(_report.Summary());
     }
 
-    public void Dispose() => _report.Dispose();
+    public void Dispose()
+    {
+        (_driver as IDisposable)?.Dispose();
+        _report.Dispose();
+    }
 }

@@ -7,7 +7,8 @@ namespace HotelDesktop;
 
 /// <summary>
 /// The window and its frame loop: input in, one world tick, the render list filled and drawn. Esc does
-/// not close it: it is handed to the game, which pauses. F11 and Alt+Enter switch full screen.
+/// not close it: it is handed to the game, which pauses. F11 and Alt+Enter go to the game's full-screen
+/// setting, and F3 to its frame-rate display; the window follows the settings.
 /// While the window is minimised or has lost the focus the application is paused, as a phone app
 /// in the background (the game then shows its pause pop-up and stops its clock); a minimised world
 /// is not ticked either. Closing the window, or the game asking to quit, quits the world.
@@ -115,6 +116,7 @@ internal sealed class GameWindow : IDisposable
     {
         HandleKeys();
         UpdatePause();
+        ApplyFullScreen();
         UpdateScreen();
         ApplyFrameRate();
         if (Raylib.IsWindowMinimized())
@@ -126,7 +128,7 @@ internal sealed class GameWindow : IDisposable
         _world.Tick(Raylib.GetFrameTime());
     }
 
-    /// <summary>Draws the render list, and only it, then the frame rate.</summary>
+    /// <summary>Draws the render list, and only it, then the frame rate when the settings show it.</summary>
     private void DrawFrame()
     {
         if (Raylib.IsWindowMinimized())
@@ -143,7 +145,10 @@ internal sealed class GameWindow : IDisposable
         var width = _world.Screen.Width;
         var height = _world.Screen.Height;
         _drawer.Draw(_world.RenderList, width, height);
-        _drawer.DrawFrameRate(Raylib.GetFPS(), width, height);
+        if (_world.Settings.ShowFrameRate)
+        {
+            _drawer.DrawFrameRate(Raylib.GetFPS(), width, height);
+        }
     }
 
     private void LogClosing(int frames, double seconds, long allocatedAfterWarmUp)
@@ -180,13 +185,27 @@ internal sealed class GameWindow : IDisposable
                 _world.Keys.Feed(Key.Escape);
             }
 
+            if (key == KeyboardKey.F3)
+            {
+                _world.Keys.Feed(Key.F3);
+            }
+
             var altEnter = key is KeyboardKey.Enter or KeyboardKey.KpEnter
                 && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
             if (key == KeyboardKey.F11 || altEnter)
             {
-                // Borderless full screen: the desktop's resolution, no video mode change.
-                Raylib.ToggleBorderlessWindowed();
+                // The game's settings keep the choice; the window follows them.
+                _world.Keys.Feed(Key.F11);
             }
+        }
+    }
+
+    /// <summary>Follows the game's full-screen setting, in borderless full screen: the desktop's resolution, no video mode change.</summary>
+    private void ApplyFullScreen()
+    {
+        if (_world.Settings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
         }
     }
 

@@ -36,6 +36,9 @@ internal sealed class HostOptions
     /// <summary>Random presses, releases, clicks and drags instead of the mouse, for robustness runs.</summary>
     public bool Monkey { get; private set; }
 
+    /// <summary>With the scripted player: the share of the frames, from 0 to 1, that get random input; null: none.</summary>
+    public float? Chaos { get; private set; }
+
     public static string Usage(string defaultDataDirectory) => $"""
         Usage: HotelDesktop [options]
 
@@ -46,6 +49,8 @@ internal sealed class HostOptions
           --seed N            seed of the random numbers, to repeat a run
           --msaa on|off       smooth edges (default: on, off where GL draws in software)
           --autoplay          the scripted player plays; a report per level at the end
+          --chaos P           with --autoplay: a share P (0 to 1) of the frames gets
+                              random presses, clicks and drags between the player's own
           --monkey            random presses, clicks and drags instead of the mouse
           --headless          no window: a fixed frame time, as fast as it can
           --levels N          stop after N completed levels
@@ -87,7 +92,7 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa" or "--chaos"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -108,6 +113,12 @@ internal sealed class HostOptions
             {
                 return false;
             }
+        }
+
+        if (parsed.Chaos is not null && (!parsed.Autoplay || parsed.Monkey))
+        {
+            error = "--chaos mixes random input into the scripted player's play: it goes with --autoplay, and not with --monkey.";
+            return false;
         }
 
         options = parsed;
@@ -154,6 +165,12 @@ internal sealed class HostOptions
                 return true;
             case "--levels":
                 error = $"--levels needs a whole number of levels above 0, not '{value}'.";
+                return false;
+            case "--chaos" when float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var chaos) && chaos is >= 0f and <= 1f:
+                Chaos = chaos;
+                return true;
+            case "--chaos":
+                error = $"--chaos needs a share of the frames from 0 to 1, such as 0.3, not '{value}'.";
                 return false;
             case "--msaa" when value is "on" or "off":
                 Multisampling = value == "on";

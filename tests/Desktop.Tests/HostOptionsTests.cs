@@ -35,6 +35,10 @@ public sealed class HostOptionsTests
 
         Assert.True(HostOptions.TryParse(["--monkey", "--frames=100000"], DefaultFolder, out options, out _));
         Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels) == (false, false, true, null));
+        Assert.Null(options.Chaos);
+
+        Assert.True(HostOptions.TryParse(["--autoplay", "--chaos", "0.3"], DefaultFolder, out options, out _));
+        Assert.Equal(0.3f, options!.Chaos);
     }
 
     [Fact]
@@ -67,6 +71,8 @@ public sealed class HostOptionsTests
     [InlineData("--screenshot", "lobby.jpg", "--screenshot needs a file name ending in .png")]
     [InlineData("--data-dir", "", "--data-dir needs a folder")]
     [InlineData("--levels", "0", "--levels needs a whole number of levels above 0")]
+    [InlineData("--chaos", "1.5", "--chaos needs a share of the frames from 0 to 1")]
+    [InlineData("--chaos", "0.3", "--chaos mixes random input into the scripted player's play")]
     [InlineData("--autoplay=yes", "x", "Unknown option '--autoplay=yes'")]
     [InlineData("lobby", "x", "Unknown option 'lobby'")]
     public void Bad_options_are_refused_with_the_reason(string name, string value, string reason)

@@ -4,7 +4,7 @@ namespace HotelTestSupport;
 /// <summary>
 /// A headless world for tests: a memory log, memory preferences, a private temporary data folder,
 /// a fixed seed, and a silent audio device and haptics (or the ones given). Dispose removes the folder, unless the world was given another world's folder
-/// (a second run of the game on the same save).
+/// (a second run of the game on the same save). Given another world's preferences, it runs on them as a next run of the game does.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
@@ -12,8 +12,9 @@ public sealed class TestWorld : IDisposable
 
     private readonly bool _ownsDataPath;
 
-    public TestWorld(int seed = 1, string? dataPath = null, IAudioDevice? audioDevice = null, IHaptics? haptics = null)
+    public TestWorld(int seed = 1, string? dataPath = null, IAudioDevice? audioDevice = null, IHaptics? haptics = null, MemoryPreferences? preferences = null)
     {
+        Preferences = preferences ?? new MemoryPreferences();
         var log = new PlatformLog();
         log.AddSink(Log);
         _ownsDataPath = dataPath is null;
@@ -37,7 +38,7 @@ public sealed class TestWorld : IDisposable
 
     public MemoryLogSink Log { get; } = new();
 
-    public MemoryPreferences Preferences { get; } = new();
+    public MemoryPreferences Preferences { get; }
 
     public string DataPath { get; }
 

@@ -35,7 +35,7 @@ internal sealed class FontSet : IDisposable
     /// <summary>The characters every font is loaded with.</summary>
     public static int[] Codepoints()
     {
-        int[] extra = [0x20AC, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026];
+        int[] extra = [0x20AC, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2212];
         var codepoints = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++)
         {

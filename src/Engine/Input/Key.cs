@@ -4,4 +4,10 @@ namespace HotelEngine.Input;
 public enum Key
 {
     Escape,
+
+    /// <summary>Shows or hides the frame rate.</summary>
+    F3,
+
+    /// <summary>Switches full screen; the host feeds Alt+Enter as this key too.</summary>
+    F11,
 }

@@ -10,6 +10,12 @@ public sealed class ApplicationSettings
 
     public bool MultiTouchEnabled { get; set; } = true;
 
+    /// <summary>Whether the window covers the whole screen; the host follows it.</summary>
+    public bool FullScreen { get; set; }
+
+    /// <summary>Whether the host draws the frame rate over the game.</summary>
+    public bool ShowFrameRate { get; set; }
+
     /// <summary>Set once the game asked to end; the host then closes as if its window were closed.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -110,6 +110,12 @@ public sealed class Sequence : Tween
     private Sequence Add(Tween tween, bool joined)
     {
         ArgumentNullException.ThrowIfNull(tween);
+        if (tween.Runner == Tweens.Detached)
+        {
+            // A tween of an object outside any world, already logged: the sequence goes on without it.
+            return this;
+        }
+
         if (tween.IsNested || tween.HasStarted || !tween.IsActive || tween == this)
         {
             throw new InvalidOperationException("Only a new tween that is not in a sequence yet can be added to one.");

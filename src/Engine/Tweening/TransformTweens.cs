@@ -5,7 +5,9 @@ namespace HotelEngine.Tweening;
 /// <summary>
 /// Tweens of a transform, run by the world of the transform's object and linked to that object
 /// (<see cref="TweenSettings.SetLink{T}"/> can tie them to another one instead). They read and
-/// write the transform without a closure, so making one allocates only the tween.
+/// write the transform without a closure, so making one allocates only the tween. Asked of an object
+/// outside any world, a helper logs the misuse (to the current world's log) and hands back a tween
+/// that has already ended and never moves the object.
 /// </summary>
 public static class TransformTweens
 {
@@ -41,7 +43,12 @@ public static class TransformTweens
     internal static Tweens TweensOf(Transform transform)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        return transform.SceneObject.World?.Tweens
-            ?? throw new InvalidOperationException($"'{transform.Name}' is not in a world.");
+        if (transform.SceneObject.World is { } world)
+        {
+            return world.Tweens;
+        }
+
+        World.Current?.Log.Error($"A tween of '{transform.Name}' was asked for, but it is not in a world: the tween does nothing.");
+        return Tweens.Detached;
     }
 }

@@ -18,12 +18,25 @@ public sealed class Tweens
     private readonly Clock _clock;
     private readonly PlatformLog _log;
     private readonly List<Tween> _running = [];
+    private readonly bool _isDetached;
 
     internal Tweens(Clock clock, PlatformLog log)
+        : this(clock, log, isDetached: false)
+    {
+    }
+
+    private Tweens(Clock clock, PlatformLog log, bool isDetached)
     {
         _clock = clock;
         _log = log;
+        _isDetached = isDetached;
     }
+
+    /// <summary>
+    /// Makes the tweens asked of an object outside any world: each is ended before it starts, so it
+    /// never touches its value, and can still be configured and chained like any other.
+    /// </summary>
+    internal static Tweens Detached { get; } = new(new Clock(), new PlatformLog(), isDetached: true);
 
     /// <summary>The ease of tweens made from now on until they set their own.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -138,6 +151,12 @@ public sealed class Tweens
         where T : Tween
     {
         tween.AddedFrame = _clock.FrameCount;
+        if (_isDetached)
+        {
+            tween.Kill();
+            return tween;
+        }
+
         _running.Add(tween);
         return tween;
     }

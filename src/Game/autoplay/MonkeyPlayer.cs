@@ -21,10 +21,15 @@ public sealed class MonkeyPlayer : IPointerDriver
     /// <summary>The buttons that end the game: a robustness run goes on, so the monkey keeps off them.</summary>
     private const string QuitButton = "QuitButton";
 
+    /// <summary>The buttons that throw play away: the level's (Restart) or the whole game's (Reset progress, which asks first).</summary>
+    private const string RestartButton = "RestartButton";
+    private const string ResetButton = "ResetButton";
+
     private readonly World _world;
-    private readonly PointerHand _hand = new();
+    private readonly PointerHand _hand;
     private readonly WorldRandom _random;
     private readonly bool _flatOut;
+    private readonly float _restartChance;
     private readonly List<RectTransform> _uiTargets = [];
     private double _readyAt;
     private double _nextUiLook;
@@ -33,10 +38,22 @@ public sealed class MonkeyPlayer : IPointerDriver
     /// <param name="seed">Seeds the monkey's own choices, which leave the world's random numbers alone.</param>
     /// <param name="flatOut">One pointer event every frame instead of a person's pace.</param>
     public MonkeyPlayer(World world, int seed, bool flatOut)
+        : this(world, seed, flatOut, new PointerHand(), restartChance: 1f)
+    {
+    }
+
+    /// <param name="world">The world tapped at.</param>
+    /// <param name="seed">Seeds the monkey's own choices.</param>
+    /// <param name="flatOut">One pointer event every frame instead of a person's pace.</param>
+    /// <param name="hand">Where its gestures go; another player may share it.</param>
+    /// <param name="restartChance">How often a point chosen on the restart or the reset button is kept (1: always; below it, another point is chosen).</param>
+    internal MonkeyPlayer(World world, int seed, bool flatOut, PointerHand hand, float restartChance)
     {
         _world = world;
         _random = new WorldRandom(seed);
         _flatOut = flatOut;
+        _hand = hand;
+        _restartChance = restartChance;
     }
 
     public long EventsSent => _hand.EventsSent;
@@ -46,18 +63,25 @@ public sealed class MonkeyPlayer : IPointerDriver
         var now = _world.Clock.UnscaledTime;
         if (!_hand.IsBusy && (_flatOut || now >= _readyAt))
         {
-            Gesture(now);
+            Gesture();
             _readyAt = now + _random.Range(QuickestGap, SlowestGap);
         }
 
-        // The screen may have changed since the point was chosen (a pause menu popping up under a
-        // finger on its way down): a release never lands on a quit button, so it never ends the game.
-        var sample = _hand.NextSample();
-        return sample.ReleasedThisFrame && EndsTheGame(sample.Position) ? sample with { Position = RandomPoint(now) } : sample;
+        return KeptOffQuit(_hand.NextSample());
     }
 
-    private void Gesture(double now)
+    /// <summary>
+    /// <paramref name="sample"/>, or, when it releases on a quit button, the same release elsewhere:
+    /// the screen may have changed since the point was chosen (a pause menu popping up under a finger
+    /// on its way down), and a robustness run never ends the game.
+    /// </summary>
+    internal PointerSample KeptOffQuit(PointerSample sample) =>
+        sample.ReleasedThisFrame && IsUnder(sample.Position, QuitButton) ? sample with { Position = RandomPoint(_world.Clock.UnscaledTime) } : sample;
+
+    /// <summary>Starts one random gesture: a tap, a lone press or release, a drag or a move.</summary>
+    internal void Gesture()
     {
+        var now = _world.Clock.UnscaledTime;
         // A point where the pointer already is would make a frame without a move: one pixel aside, every frame has its event.
         var point = RandomPoint(now);
         if (point == _hand.Position)
@@ -89,11 +113,14 @@ public sealed class MonkeyPlayer : IPointerDriver
         }
     }
 
-    /// <summary>Anywhere in the window, or the middle of one of the UI elements that catch touches; never on a quit button.</summary>
+    /// <summary>
+    /// Anywhere in the window, or the middle of one of the UI elements that catch touches; never on a
+    /// quit button, and on the restart and reset buttons only at the monkey's restart chance.
+    /// </summary>
     private Vector2 RandomPoint(double now)
     {
         var point = AnyPoint(now);
-        while (EndsTheGame(point))
+        while (IsUnder(point, QuitButton) || (_restartChance < 1f && (IsUnder(point, RestartButton) || IsUnder(point, ResetButton)) && _random.Value >= _restartChance))
         {
             point = AnyPoint(now);
         }
@@ -101,11 +128,11 @@ public sealed class MonkeyPlayer : IPointerDriver
         return point;
     }
 
-    private bool EndsTheGame(Vector2 point)
+    private bool IsUnder(Vector2 point, string button)
     {
         for (var t = _world.EventSystem.FrontmostTarget(point)?.Transform; t is not null; t = t.Parent)
         {
-            if (t.Name == QuitButton)
+            if (t.Name == button)
             {
                 return true;
             }

@@ -5,8 +5,9 @@ namespace Hotel.Autoplay;
 
 /// <summary>
 /// Follows play level by level, from each gameplay start to its level's completion: the guests
-/// checked out and lost, the score gained and the simulated time. The lines it writes are the
-/// balancing report of an automatic run.
+/// checked out and lost, the score gained and the simulated time. Points still earned after a
+/// level's last guest (a room cleaned late) count for that level, up to the next gameplay start.
+/// The lines it writes are the balancing report of an automatic run.
 /// </summary>
 public sealed class PlayReport : IDisposable
 {
@@ -18,7 +19,11 @@ public sealed class PlayReport : IDisposable
     private int _guests;
     private int _checkedOut;
     private int _lost;
-    private int _startScore;
+    /// <summary>The points earned since the gameplay start, late ones after the completion included.</summary>
+    private int _gained;
+
+    /// <summary>Whether the last report is of the level just completed, so late points still go to it.</summary>
+    private bool _reportOpen;
     private float _startTime;
 
     public PlayReport(World world, HotelAssets assets)
@@ -29,6 +34,7 @@ public sealed class PlayReport : IDisposable
         assets.Progress.OnClientCheckout.Subscribe(OnCheckout);
         assets.Progress.OnClientLost.Subscribe(OnLost);
         assets.Progress.OnLevelComplete.Subscribe(OnLevelComplete);
+        assets.Progress.OnReceiveScore.Subscribe(OnScore);
     }
 
     /// <summary>Raised with each level's report when the level completes.</summary>
@@ -62,22 +68,33 @@ public sealed class PlayReport : IDisposable
         _assets.Progress.OnClientCheckout.Unsubscribe(OnCheckout);
         _assets.Progress.OnClientLost.Unsubscribe(OnLost);
         _assets.Progress.OnLevelComplete.Unsubscribe(OnLevelComplete);
+        _assets.Progress.OnReceiveScore.Unsubscribe(OnScore);
     }
 
     private void OnGameplayStart()
     {
         _playing = true;
-        _level = _assets.Progress.CurrentLevel.Value + 1;
+        _reportOpen = false;
+        _level = _assets.Progress.LevelHandler.PlayedIndex + 1;
         _guests = _assets.Progress.LevelHandler.GetCurrentLevel().clients;
         _checkedOut = 0;
         _lost = 0;
-        _startScore = _assets.Progress.Score.Value;
+        _gained = 0;
         _startTime = _world.Clock.Time;
     }
 
     private void OnCheckout() => _checkedOut++;
 
     private void OnLost(Transform guest) => _lost++;
+
+    private void OnScore(int amount)
+    {
+        _gained += amount;
+        if (_reportOpen)
+        {
+            _levels[^1] = _levels[^1] with { ScoreGained = _gained };
+        }
+    }
 
     /// <summary>
     /// The level's last guest is being counted as this is raised, before this report hears of it;
@@ -91,11 +108,12 @@ public sealed class PlayReport : IDisposable
         }
 
         _playing = false;
-        var (level, guests, score, seconds) = (_level, _guests, _assets.Progress.Score.Value - _startScore, _world.Clock.Time - _startTime);
+        var (level, guests, seconds) = (_level, _guests, _world.Clock.Time - _startTime);
         _world.Routines.Delay(null, 0f, () =>
         {
-            var report = new LevelReport(level, guests, _checkedOut, _lost, score, seconds);
+            var report = new LevelReport(level, guests, _checkedOut, _lost, _gained, seconds);
             _levels.Add(report);
+            _reportOpen = true;
             LevelCompleted?.Invoke(report);
         });
     }

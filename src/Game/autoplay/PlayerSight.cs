@@ -67,9 +67,13 @@ internal sealed class PlayerSight
     /// <summary>The guests of the current play, or none.</summary>
     public Transform? Guests() => _scene.Spawner?.ClientsParent is { SceneObject.IsAlive: true } guests ? guests : null;
 
-    /// <summary>The centre of the button that moves play on (resume, continue, play), when one is shown and can be clicked.</summary>
+    /// <summary>
+    /// The centre of the button that moves play on (resume, continue, play, back from the settings, or
+    /// the last of a popup's, which declines), when one is shown and can be clicked.
+    /// </summary>
     public bool TryFindButtonToPress(out Vector2 point) =>
-        TryButton(_scene.ResumeButton, out point) || TryButton(_scene.ContinueButton, out point) || TryButton(_scene.PlayButton, out point);
+        TryButton(_scene.ResumeButton, out point) || TryButton(_scene.ContinueButton, out point) || TryButton(_scene.PlayButton, out point)
+        || TryButton(LastPopupButton(), out point) || TryButton(_scene.SettingsBackButton, out point);
 
     /// <summary>The centre of the drop button of the right hand, or of the left one, when it is shown and can be clicked.</summary>
     public bool TryFindDropButton(bool rightHand, out Vector2 point) => TryButton(rightHand ? _scene.DropRightButton : _scene.DropLeftButton, out point);
@@ -113,6 +117,20 @@ internal sealed class PlayerSight
 
     private bool OnScreen(Vector2 point) =>
         point.X >= 1f && point.Y >= 1f && point.X < _world.Screen.Width - 1 && point.Y < _world.Screen.Height - 1;
+
+    private RectTransform? LastPopupButton()
+    {
+        var row = _scene.PopupButtons?.Transform;
+        for (var i = (row?.ChildCount ?? 0) - 1; i >= 0; i--)
+        {
+            if (row!.GetChild(i).SceneObject is { IsAlive: true, ActiveSelf: true } button)
+            {
+                return button.GetComponent<RectTransform>();
+            }
+        }
+
+        return null;
+    }
 
     private bool TryButton(RectTransform? button, out Vector2 point)
     {

@@ -27,7 +27,7 @@ public sealed class ScriptedPlayer : IPointerDriver
 
     private readonly World _world;
     private readonly PlayerSight _sight;
-    private readonly PointerHand _hand = new();
+    private readonly PointerHand _hand;
     private readonly WorldRandom _random;
     private double _readyAt;
 
@@ -37,23 +37,35 @@ public sealed class ScriptedPlayer : IPointerDriver
     /// <param name="scene">The hotel played in, with the handles of its parts.</param>
     /// <param name="seed">Seeds the player's own choices and delays, which leave the world's random numbers alone.</param>
     public ScriptedPlayer(HotelScene scene, int seed)
+        : this(scene, seed, new PointerHand())
+    {
+    }
+
+    /// <summary>A player whose gestures go to <paramref name="hand"/>, which another player may share.</summary>
+    internal ScriptedPlayer(HotelScene scene, int seed, PointerHand hand)
     {
         _world = scene.World;
         _sight = new PlayerSight(scene);
         _random = new WorldRandom(seed);
+        _hand = hand;
     }
 
     public long EventsSent => _hand.EventsSent;
 
     public PointerSample NextSample()
     {
+        Play();
+        return _hand.NextSample();
+    }
+
+    /// <summary>When the hand is free and the player ready, decides on the next thing to do and starts its gesture.</summary>
+    internal void Play()
+    {
         var now = _world.Clock.UnscaledTime;
         if (!_hand.IsBusy && now >= _readyAt)
         {
             _readyAt = now + (Decide() ? ReactionDelay() : IdleLook);
         }
-
-        return _hand.NextSample();
     }
 
     private float ReactionDelay() =>

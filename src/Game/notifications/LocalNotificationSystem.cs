@@ -31,6 +31,9 @@ public sealed class LocalNotificationSystem : KestrowSystem
         onSystemInitialized.Fire();
     }
 
+    /// <summary>Replaces the schedule now, as at a launch: after the reminders were turned on or off.</summary>
+    public void Reschedule() => World.Routines.Start(HandleNotifications());
+
     private IEnumerator HandleNotifications()
     {
         yield return RequestAuthorization();

@@ -120,11 +120,32 @@ public sealed class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_of_an_object_outside_a_world_is_refused()
+    public void A_tween_of_an_object_outside_a_world_is_logged_never_moves_it_and_can_still_be_configured()
     {
-        var detached = new SceneObject("loose").Transform;
+        World.MakeCurrent();
+        var loose = new SceneObject("loose");
+        var rect = loose.AddComponent(new RectTransform());
+        var completed = false;
 
-        Assert.Throws<InvalidOperationException>(() => detached.TweenLocalPosition(Vector3.One, 1f));
+        var tweens = new[]
+        {
+            loose.Transform.TweenLocalPosition(Vector3.One, 1f),
+            loose.Transform.TweenLocalRotation(new Vector3(0f, 90f, 0f), 1f),
+            loose.Transform.TweenLocalScale(2f, 1f).SetEase(Ease.Linear).SetLoops(-1).OnComplete(() => completed = true),
+            rect.TweenSizeDelta(new Vector2(50f, 50f), 1f),
+        };
+        var placed = World.CreateObject("placed").Transform;
+        var sequence = World.Tweens.Sequence().Append(loose.Transform.TweenLocalPosition(Vector3.One, 1f)).Append(placed.TweenLocalPosition(Vector3.One, 1f).SetEase(Ease.Linear));
+        _test.Tick(8, 0.25f);
+
+        Assert.All(tweens, t => Assert.False(t.IsActive));
+        Assert.False(completed);
+        Assert.Equal(Vector3.Zero, loose.Transform.LocalPosition);
+        Assert.Equal(Vector3.One, loose.Transform.LocalScale);
+        Assert.Equal(Vector3.One, placed.LocalPosition);
+        Assert.True(sequence.IsComplete);
+        Assert.Equal(5, _test.Log.Errors.Count(e => e.Contains("'loose'", StringComparison.Ordinal) && e.Contains("not in a world", StringComparison.Ordinal)));
+        Assert.Equal(0, World.Tweens.Count);
     }
 
     [Theory]

@@ -9,6 +9,7 @@ public sealed class GuestFigureTests : IDisposable
 {
     private readonly TestWorld _test = new();
     private readonly SceneObject _guest;
+    private readonly Template[] _templates;
 
     public GuestFigureTests()
     {
@@ -17,9 +18,9 @@ public sealed class GuestFigureTests : IDisposable
         var floor = new NavFloor(agentRadius: 0.3f);
         floor.AddWalkableArea(Vector3.Zero, new Vector2(40f, 40f));
         _test.World.Navigation.Floor = floor;
-        var templates = GuestTemplates.Create(assets);
-        Assert.True(templates.Length >= 3);
-        _guest = _test.World.Instantiate(templates[0], Vector3.Zero, Quaternion.Identity);
+        _templates = GuestTemplates.Create(assets);
+        Assert.True(_templates.Length >= 3);
+        _guest = _test.World.Instantiate(_templates[0], Vector3.Zero, Quaternion.Identity);
         _test.Tick();
     }
 
@@ -28,6 +29,28 @@ public sealed class GuestFigureTests : IDisposable
     private Transform Part(string path) => _guest.Transform.GetAllChildren().First(t => t.Name == path);
 
     private Animator Animator => _guest.GetComponent<Animator>()!;
+
+    [Fact]
+    public void Guests_built_one_after_another_differ_from_the_one_before_even_of_the_same_look()
+    {
+        // Of one look only, and of looks picked at random as the spawner does.
+        var sameLook = Enumerable.Range(0, 12).Select(_ => Looks(_templates[1].Build())).ToList();
+        var anyLook = Enumerable.Range(0, 12).Select(_ => Looks(_templates[_test.World.Random.Range(0, _templates.Length)].Build())).ToList();
+
+        foreach (var guests in new[] { sameLook, anyLook })
+        {
+            Assert.All(guests.Zip(guests.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+            Assert.True(guests.Distinct().Count() >= 10, $"{guests.Distinct().Count()} different guests of 12");
+        }
+
+        Assert.True(sameLook.Select(look => look.Split(';').Single(part => part.StartsWith("Torso=", StringComparison.Ordinal))).Distinct().Count() >= 6, "shirts of one look vary");
+    }
+
+    /// <summary>What a guest looks like: each of its shapes' name and colour.</summary>
+    private static string Looks(SceneObject guest) =>
+        string.Join(";", guest.GetComponentsInChildren<ShapeRenderer>(includeInactive: false)
+            .Where(shape => shape.SceneObject.Name is not ("Shadow" or "Track" or "Arc" or "Hole"))
+            .Select(shape => $"{shape.SceneObject.Name}={shape.Color}"));
 
     [Fact]
     public void A_walking_guest_swings_its_legs_and_arms_in_turn_and_stands_still_when_it_stops()

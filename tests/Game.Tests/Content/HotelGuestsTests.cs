@@ -94,7 +94,7 @@ public sealed class HotelGuestsTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_on_the_guest_at_the_counter_and_on_a_room_door_reaches_their_tappable_layer()
+    public void A_tap_on_the_guest_at_the_counter_its_bubble_and_ring_and_on_a_room_door_reaches_their_tappable_layer()
     {
         var world = _test.World;
         RunUntil(() => Guests.Count > 0 && Guests[0].GetComponent<ClientRoomRequest>()!.IsRequestingRoom, seconds: 30f);
@@ -110,6 +110,11 @@ public sealed class HotelGuestsTests : IDisposable
         }
 
         Assert.Equal(guest.Transform, Tapped(guest.Transform.Position + new Vector3(0f, 1f, 0f)));
+        var bubble = guest.Transform.Find("RoomRequestPopup")!;
+        Assert.True(bubble.SceneObject.ActiveSelf);
+        Assert.Equal(guest.Transform, Tapped(bubble.Position));
+        Assert.Equal(guest.Transform, Tapped(bubble.Position + new Vector3(0f, 0.45f, 0f)));
+        Assert.Equal(guest.Transform, Tapped(bubble.Position + new Vector3(0.55f, 0f, 0f)));
         Assert.Equal(room.Transform, Tapped(room.Transform.Position + new Vector3(0f, 3.4f, 0.3f)));
         Assert.Null(Tapped(new Vector3(0f, 0f, 0f)));
     }

@@ -1,3 +1,4 @@
+using HotelGame.Tests.Content;
 using Kestrow.Systems.Core.Events;
 
 public sealed class LoadOrderTests
@@ -9,6 +10,8 @@ public sealed class LoadOrderTests
         var all = assets.All;
 
         Assert.True(IndexOf(all, assets.Progress.ScoreHandler) < IndexOf(all, assets.Core.Storage));
+        Assert.True(IndexOf(all, assets.Progress.Stars) < IndexOf(all, assets.Core.Storage));
+        Assert.True(IndexOf(all, assets.Progress.Stars) < IndexOf(all, assets.Progress.LevelHandler));
         Assert.Equal(all.Count, all.Distinct().Count());
         Assert.Equal(all.Count, all.Select(asset => asset.name).Distinct().Count());
     }
@@ -19,7 +22,9 @@ public sealed class LoadOrderTests
         var assets = new HotelAssets();
         HotelContent.Wire(assets);
 
-        Assert.Equal(["CurrentLevel", "Score", "TutorialRoomRentComplete"], assets.Core.Storage._gameData._dataVariables.Select(v => v.name));
+        Assert.Equal(
+            ["CurrentLevel", "Score", "LevelStartScore", "BestStars", "TutorialRoomRentComplete", .. StartupTests.TutorialFlags],
+            assets.Core.Storage._gameData._dataVariables.Select(v => v.name));
     }
 
     [Fact]

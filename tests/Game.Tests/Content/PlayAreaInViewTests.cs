@@ -27,6 +27,31 @@ public sealed class PlayAreaInViewTests : IDisposable
         AssertAreaInView();
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 720)]
+    [InlineData(3440, 1000)]
+    public void Around_the_lobby_every_edge_of_the_screen_shows_the_hotel_grounds_and_never_the_bare_sky(int width, int height)
+    {
+        Resize(width, height);
+        var camera = _test.World.MainCamera!;
+        const int Steps = 8;
+        for (var i = 0; i <= Steps; i++)
+        {
+            foreach (var edge in new[] { new Vector2(i / (float)Steps, 0f), new Vector2(i / (float)Steps, 1f), new Vector2(0f, i / (float)Steps), new Vector2(1f, i / (float)Steps) })
+            {
+                var ray = camera.ScreenPointToRay(edge * new Vector2(width, height), _test.World.Screen);
+                var along = ray.Direction.Y < 0f ? (HotelSurroundings.GroundTop - ray.Origin.Y) / ray.Direction.Y : float.PositiveInfinity;
+                var ground = ray.Origin + (ray.Direction * along);
+
+                Assert.True(
+                    along * ray.Direction.Length() < camera.FarClip && MathF.Abs(ground.X) < HotelSurroundings.GroundHalfSize && MathF.Abs(ground.Z) < HotelSurroundings.GroundHalfSize,
+                    $"the screen's point {edge} of {width}x{height} looks past the ground, to {ground}");
+            }
+        }
+    }
+
     [Fact]
     public void The_camera_follows_the_window_back_when_it_narrows_and_returns_when_it_widens_again()
     {

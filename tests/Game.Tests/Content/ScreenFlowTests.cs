@@ -83,7 +83,7 @@ public sealed class ScreenFlowTests : IDisposable
         PressEscape();
         _test.Run(0.5f);
         Click("PauseScreen/Content/Card/QuitButton");
-        Assert.True(_test.World.Settings.QuitRequested);
+        Assert.Equal((_assets.Popup.PopupState, false), (_assets.Screens.UI.CurrentState, _test.World.Settings.QuitRequested));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class SoundContentTests : IDisposable
 
         sound.Play();
 
-        var source = Assert.Single(_test.World.FindAll<AudioSource>());
+        var source = Assert.Single(_test.World.FindAll<AudioSource>(), source => source.SceneObject.GetComponent<MusicTrack>() is null);
         Assert.Equal(clipName, source.Clip!.Name);
         Assert.Equal(group, source.OutputAudioMixerGroup!.Path);
         Assert.True(source.IsPlaying);

@@ -5,6 +5,13 @@ namespace HotelGame.Tests.Content;
 
 public sealed class StartupTests : IDisposable
 {
+    /// <summary>The tutorial's saved flags, in the order they are declared.</summary>
+    internal static readonly string[] TutorialFlags =
+    [
+        "TutorialCheckInShown", "TutorialRoomShown", "TutorialDrinkMachineShown", "TutorialRoomServiceShown", "TutorialCleaningSignShown",
+        "TutorialBedShown", "TutorialTvShown", "TutorialAcShown", "TutorialAcDirtShown", "TutorialWcShown", "TutorialBroomShown",
+    ];
+
     private readonly TestWorld _test = new();
     private readonly List<int> _spawnedGuestCounts = [];
 
@@ -30,7 +37,10 @@ public sealed class StartupTests : IDisposable
                 ": <color=#FFFF00>ALL systems handled!</color>",
                 """Added data [CurrentLevel - {"defaultValue":0,"val":0}]""",
                 """Added data [Score - {"defaultValue":0,"val":0}]""",
+                """Added data [LevelStartScore - {"defaultValue":-1,"val":0}]""",
+                """Added data [BestStars - {"defaultValue":"","val":""}]""",
                 """Added data [TutorialRoomRentComplete - {"defaultValue":false,"val":false}]""",
+                .. TutorialFlags.Select(flag => "Added data [" + flag + """ - {"defaultValue":false,"val":false}]"""),
                 ": Start event invoked",
                 ": <color=#0000FF> StorageSystem </color> Initialization BEGIN!",
                 ": <color=#00FF00> StorageSystem</color> Initialization END!",
@@ -49,6 +59,11 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(60, _test.World.Settings.TargetFrameRate);
 
         assets.Progress.OnReceiveScore.Invoke(40);
+        for (var i = 0; i < 3; i++)
+        {
+            assets.Progress.OnClientCheckout.Invoke();
+        }
+
         assets.Progress.LevelHandler.NextLevel();
         assets.Progress.OnReceiveScore.Invoke(20);
         Assert.Equal(("LEVEL 2", "60"), Labels(_test.World));
@@ -60,9 +75,10 @@ public sealed class StartupTests : IDisposable
         var restarted = Start(restart);
         restart.Tick();
 
-        Assert.Equal((1, 60), (restarted.Progress.CurrentLevel.Value, restarted.Progress.Score.Value));
+        // The 20 points of the unfinished second level are not kept: it starts again with the 40 it began with.
+        Assert.Equal((1, 40), (restarted.Progress.CurrentLevel.Value, restarted.Progress.Score.Value));
         Assert.Equal([3, 4, 4], _spawnedGuestCounts);
-        Assert.Equal(("LEVEL 2", "60"), Labels(restart.World));
+        Assert.Equal(("LEVEL 2", "40"), Labels(restart.World));
         Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", restart.Log.Lines);
         Assert.DoesNotContain(": File does not exist", restart.Log.Lines);
     }

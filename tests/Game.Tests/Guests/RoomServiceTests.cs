@@ -71,6 +71,24 @@ public sealed class RoomServiceTests
         Assert.False(other.Service.canInteract);
     }
 
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(100f)]
+    [InlineData(-90f)]
+    public void A_waving_guest_turns_out_of_its_doorway_toward_the_lobby_however_it_arrived(float arrivalYaw)
+    {
+        using var hotel = new GuestFixture(rooms: 1);
+        var guest = InRoom(hotel, hotel.Rooms[0]);
+
+        // The walk may end with the guest pushed round or come in from the side: it arrives facing this way.
+        hotel.Assets.Guests.OnRoomServiceRequested.Subscribe(t => t.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, arrivalYaw, 0f)));
+        hotel.RunUntil(() => guest.Service.canInteract, RentTime);
+        hotel.Run(1f);
+
+        Assert.True(guest.Service.canInteract);
+        Assert.True(guest.Transform.Forward.Z > 0.99f, $"The waving guest faces {guest.Transform.Forward}.");
+    }
+
     private static Guest InRoom(GuestFixture hotel, RoomRent room)
     {
         var guest = hotel.SpawnGuest(room.GetRoomTransform()!.Position);

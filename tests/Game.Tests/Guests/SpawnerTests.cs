@@ -66,6 +66,7 @@ public sealed class SpawnerTests : IDisposable
     {
         _hotel.Assets.Progress.LevelHandler._levels = [new Level(4, 0.25f), new Level(4, 0.25f)];
         _hotel.Assets.Progress.CurrentLevel.Value = level;
+        _hotel.Assets.Progress.LevelHandler.SpawnFurthestLevel();
         _hotel.Spawner._delay = 0.1f;
         _hotel.StartPlay();
         _hotel.Run(1f);

@@ -4,10 +4,13 @@ using Kestrow.Systems.Core.ReactiveVariables;
 
 namespace HotelGame.Tests.Levels;
 
-/// <summary>A level handler and score handler on their channels, with three levels of 3, 4 and 5 guests.</summary>
+/// <summary>
+/// A level handler and score handler on their channels, with three levels of 3, 4 and 5 guests; with
+/// <c>replays</c>, also the level on screen, the kept level-start score and the stars record, as the game wires them.
+/// </summary>
 internal sealed class LevelFixture : IDisposable
 {
-    public LevelFixture()
+    public LevelFixture(bool replays = false)
     {
         Handler = new LevelHandler
         {
@@ -27,6 +30,22 @@ internal sealed class LevelFixture : IDisposable
             _onLevelSpawned = LevelSpawned,
             _onReceiveScore = ReceiveScore,
         };
+        if (replays)
+        {
+            LevelStartScore.SetValEventless(-1);
+            Handler._playedLevel = PlayedLevel;
+            Handler._onLevelPassed = LevelPassed;
+            Score._levelStartScore = LevelStartScore;
+            Score._onLevelPassed = LevelPassed;
+            Stars._onLevelSpawned = LevelSpawned;
+            Stars._onClientCheckout = ClientCheckout;
+            Stars._onClientLost = ClientLost;
+            Stars._onLevelComplete = LevelComplete;
+            Stars._levelHandler = Handler;
+            Stars._bestStars = BestStars;
+            Test.World.Load(Stars);
+        }
+
         LevelSpawned.Subscribe(() => Spawns++);
         LevelComplete.Subscribe(() => Completions++);
         Test.World.Load(Handler);
@@ -38,6 +57,16 @@ internal sealed class LevelFixture : IDisposable
     public IntVariable CurrentLevel { get; } = new() { name = "CurrentLevel" };
 
     public IntVariable ScoreValue { get; } = new() { name = "Score" };
+
+    public IntVariable PlayedLevel { get; } = new() { name = "PlayedLevel" };
+
+    public IntVariable LevelStartScore { get; } = new() { name = "LevelStartScore" };
+
+    public StringVariable BestStars { get; } = new() { name = "BestStars" };
+
+    public SimpleEvent LevelPassed { get; } = new() { name = "LevelPassed" };
+
+    public StarsRecord Stars { get; } = new() { name = "StarsRecord" };
 
     public SimpleEvent LevelSpawned { get; } = new() { name = "LevelSpawned" };
 
@@ -58,6 +87,22 @@ internal sealed class LevelFixture : IDisposable
     public int Spawns { get; private set; }
 
     public int Completions { get; private set; }
+
+    /// <summary>Counts out the level on screen: <paramref name="checkedOut"/> guests check out, then <paramref name="lost"/> are lost.</summary>
+    public void Finish(int checkedOut, int lost = 0)
+    {
+        for (var i = 0; i < checkedOut; i++)
+        {
+            ClientCheckout.Invoke();
+        }
+
+        for (var i = 0; i < lost; i++)
+        {
+            ClientLost.Invoke(Guest);
+        }
+    }
+
+    private Transform Guest => field ??= Test.World.CreateObject("Guest").Transform;
 
     public void Dispose() => Test.Dispose();
 }

@@ -22,8 +22,16 @@ public sealed class LevelStarsTests
         var missed = new Sprite("EmptyStar", 1, 1, new byte[4]);
         var images = Enumerable.Range(0, 3).Select(i => world.CreateObject($"Star{i}").AddComponent(new Image())).ToArray();
         var guest = world.CreateObject("guest").Transform;
+        var record = world.Load(new StarsRecord
+        {
+            name = "StarsRecord",
+            _onLevelSpawned = spawned,
+            _onClientCheckout = checkout,
+            _onClientLost = clientLost,
+        });
         world.CreateObject("Stars").AddComponent(new LevelStars(), s =>
         {
+            s._record = record;
             s._onLevelSpawned = spawned;
             s._onClientCheckout = checkout;
             s._onClientLost = clientLost;

@@ -60,6 +60,20 @@ public sealed class DropButtonTests : IDisposable
         Assert.Equal((_icons.EmptyHand, false), Look(_left));
     }
 
+    [Fact]
+    public void A_button_is_solid_whether_its_hand_is_empty_or_not_and_only_its_rim_tells_the_two_apart()
+    {
+        Image Part(string name) => _right.Transform.Find(name)!.SceneObject.GetComponent<Image>()!;
+        var empty = (Part("Rim").DrawnColor, Part("Face").DrawnColor);
+
+        Fetch(_hotel.ToolStation);
+        var holding = (Part("Rim").DrawnColor, Part("Face").DrawnColor);
+
+        Assert.All([empty.Item1, empty.Item2, holding.Item1, holding.Item2], color => Assert.Equal(1f, color.A));
+        Assert.Equal(empty.Item2, holding.Item2);
+        Assert.NotEqual(empty.Item1, holding.Item1);
+    }
+
     private static (Sprite? Icon, bool Pressable) Look(SceneObject button)
     {
         var drop = button.GetComponent<UI_DropItemButton>()!;

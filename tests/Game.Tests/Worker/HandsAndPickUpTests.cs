@@ -89,6 +89,7 @@ public sealed class HandsAndPickUpTests : IDisposable
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.True(_hotel.DrinkMachine.IsLoaded());
         Assert.Equal(2, _updates.Count);
+        Assert.Equal([WaiterPickupHandler.ReloadingRemark, WaiterPickupHandler.ReloadingRemark, WaiterPickupHandler.HandsFullRemark], _hotel.Remarks);
     }
 
     [Theory]
@@ -100,6 +101,7 @@ public sealed class HandsAndPickUpTests : IDisposable
     {
         _hotel.DrinkMachine._minLevel = 2;
         _hotel.Assets.Progress.CurrentLevel.Value = level;
+        _hotel.Assets.Progress.LevelHandler.SpawnFurthestLevel();
         _hotel.Assets.Worker.PickUpTutorialComplete.Value = tutorialComplete;
         var pickUps = 0;
         _hotel.Assets.Worker.OnItemPickup.Subscribe(() => pickUps++);

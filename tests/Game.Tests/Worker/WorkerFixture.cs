@@ -19,6 +19,9 @@ internal sealed class WorkerFixture : IDisposable
     public WorkerFixture(int maxJobs = HotelTuning.MaxWorkerJobs, float loadTime = 1f, int drinkMinLevel = -1)
     {
         Hotel = new GuestFixture();
+
+        // A returning player's hotel: no first-time highlight keeps the taps to one target.
+        Assets.Tutorial.Flags.Skip();
         var camera = World.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0f, 14f, 16f);
         camera.Transform.LookAt(new Vector3(0f, 0f, 0f));
@@ -34,6 +37,7 @@ internal sealed class WorkerFixture : IDisposable
         ToolStation = BuildPickUp("ToolStation", ToolStationPosition, new Inventory_CleaningTool { itemTemplate = new Template("Spray", () => new SceneObject("Spray")) }, -1, loadTime);
         Pointer = new TestPointer(World);
         Assets.Progress.OnReceiveScore.Subscribe(ScoresRaised.Add);
+        Assets.Worker.OnWorkerRemark.Subscribe(Remarks.Add);
     }
 
     public GuestFixture Hotel { get; }
@@ -62,6 +66,9 @@ internal sealed class WorkerFixture : IDisposable
     public bool Carries(string hand) => WorkerAnimator.GetBool(hand);
 
     public List<int> ScoresRaised { get; } = [];
+
+    /// <summary>The lines the worker said, in order.</summary>
+    public List<string> Remarks { get; } = [];
 
     public void Dispose() => Hotel.Dispose();
 

@@ -54,6 +54,35 @@ public sealed class WorkerJobTests : IDisposable
     }
 
     [Fact]
+    public void A_wrong_order_has_the_worker_shrug_and_say_why_and_a_right_one_says_nothing()
+    {
+        var guest = StayingGuest(roomIndex: 1, roomServiceChance: 1f);
+        _hotel.RunUntil(() => guest.Service.canInteract, HotelTuning.RentTime);
+
+        _hotel.Tap(guest.Object);
+        _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
+        Assert.Equal("Talk", _hotel.WorkerState);
+        Assert.Equal([WaiterRoomService.NoDrinkRemark], _hotel.Remarks);
+
+        _hotel.Tap(_hotel.DrinkMachine.SceneObject);
+        _hotel.Tap(_hotel.DrinkMachine.SceneObject);
+        _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
+        Assert.Equal("Talk", _hotel.WorkerState);
+        Assert.Equal([WaiterRoomService.NoDrinkRemark, WaiterPickupHandler.ReloadingRemark], _hotel.Remarks);
+        Assert.True(_hotel.Hands.LeftHand.IsEmpty);
+
+        _hotel.Tap(guest.Object);
+        _hotel.RunUntil(() => !guest.Service.canInteract);
+        Assert.Equal([20], _hotel.ScoresRaised);
+        Assert.Equal(2, _hotel.Remarks.Count);
+
+        var room = VacatedRoom(0);
+        _hotel.Tap(room.SceneObject);
+        _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
+        Assert.Equal(("Talk", WaiterCleaningHandler.NoToolRemark), (_hotel.WorkerState, _hotel.Remarks[^1]));
+    }
+
+    [Fact]
     public void Cleaning_with_a_tool_takes_the_rooms_clean_duration_with_empty_looking_hands_then_frees_the_room_for_20_points()
     {
         var room = VacatedRoom(0);

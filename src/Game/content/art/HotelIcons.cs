@@ -15,7 +15,8 @@ public sealed class HotelIcons
     private static readonly Color BottleShade = new(0.22f, 0.45f, 0.78f);
     private static readonly Color IconNozzle = new(0.97f, 0.97f, 0.97f);
     private static readonly Color Spray = new(0.75f, 0.90f, 1f, 0.8f);
-    private static readonly Color Empty = new(0.70f, 0.68f, 0.74f);
+    private static readonly Color HandOutline = new(0.52f, 0.50f, 0.58f);
+    private static readonly Color HandFill = new(0.88f, 0.87f, 0.91f);
 
     private HotelIcons()
     {
@@ -36,9 +37,10 @@ public sealed class HotelIcons
     /// <summary>A blue spray bottle with a white nozzle and a puff of spray.</summary>
     public Sprite Tool { get; } = PaintTool();
 
-    /// <summary>An empty hand: a faint dashed ring.</summary>
+    /// <summary>An empty hand: an open palm, its fingers up, in soft grey with a darker outline.</summary>
     public Sprite EmptyHand { get; } = new SpritePainter(Size)
-        .Fill(p => DashedRing(p, new Vector2(64f), 44f, 5f), Empty)
+        .Fill(p => OpenHand(p) - 4f, HandOutline)
+        .Fill(p => OpenHand(p) + 1.5f, HandFill)
         .ToSprite("EmptyHandIcon");
 
     public static HotelIcons Paint() => new();
@@ -88,13 +90,22 @@ public sealed class HotelIcons
             .Fill(p => SpritePainter.Circle(p, new Vector2(112f, 46f), 6f), Spray)
             .ToSprite("ToolIcon");
 
-    /// <summary>A ring of twelve dashes.</summary>
-    private static float DashedRing(Vector2 point, Vector2 centre, float radius, float width)
+    /// <summary>An open palm with four fingers up and the thumb out to the left (rows run from the top).</summary>
+    private static float OpenHand(Vector2 point)
     {
-        var offset = point - centre;
-        var ring = MathF.Abs(offset.Length() - radius) - width;
-        var turn = MathF.Atan2(offset.Y, offset.X) / MathF.Tau * 12f;
-        var gap = (MathF.Abs(turn - MathF.Round(turn)) - 0.3f) * radius * MathF.Tau / 12f;
-        return MathF.Max(ring, -gap);
+        var hand = SpritePainter.RoundedBox(point, new Vector2(64f, 84f), new Vector2(25f, 23f), 14f);
+        hand = MathF.Min(hand, Stroke(point, new Vector2(42f, 44f), new Vector2(42f, 76f), 6.5f));
+        hand = MathF.Min(hand, Stroke(point, new Vector2(57f, 32f), new Vector2(57f, 76f), 6.5f));
+        hand = MathF.Min(hand, Stroke(point, new Vector2(72f, 34f), new Vector2(72f, 76f), 6.5f));
+        hand = MathF.Min(hand, Stroke(point, new Vector2(86f, 46f), new Vector2(86f, 76f), 6.5f));
+        return MathF.Min(hand, Stroke(point, new Vector2(44f, 92f), new Vector2(24f, 68f), 7.5f));
+    }
+
+    /// <summary>A stroke of round ends from <paramref name="from"/> to <paramref name="to"/>, <paramref name="radius"/> wide on each side.</summary>
+    private static float Stroke(Vector2 point, Vector2 from, Vector2 to, float radius)
+    {
+        var along = to - from;
+        var t = Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(point, from + (along * t)) - radius;
     }
 }

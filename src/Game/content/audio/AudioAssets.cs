@@ -6,6 +6,9 @@ namespace Hotel.Content.Audio;
 /// <summary>The mixer and the audio system that plays every feature's sound assets.</summary>
 public sealed class AudioAssets(AssetSet set) : AssetGroup(set)
 {
+    /// <summary>The mixer group of the background music.</summary>
+    public const string MusicChannel = "Music";
+
     /// <summary>The mixer group of the sounds of the hotel.</summary>
     public const string EffectsChannel = "Effects";
 

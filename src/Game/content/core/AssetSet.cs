@@ -53,6 +53,12 @@ public sealed class AssetSet
     /// <summary>A flag kept in the save file, starting at <paramref name="initial"/> in a new game.</summary>
     public BoolVariable SavedBool(string name, bool initial = false) => Save(Add(Starting(new BoolVariable { name = name }, initial)));
 
+    /// <summary>A text kept in the save file, starting as <paramref name="initial"/> in a new game.</summary>
+    public StringVariable SavedString(string name, string initial) => Save(Add(Starting(new StringVariable { name = name }, initial)));
+
+    /// <summary>An integer that is not saved, starting at <paramref name="initial"/>.</summary>
+    public IntVariable Int(string name, int initial) => Add(Starting(new IntVariable { name = name }, initial));
+
     /// <summary>A flag that is not saved, starting at <paramref name="initial"/>.</summary>
     public BoolVariable Bool(string name, bool initial) => Add(Starting(new BoolVariable { name = name }, initial));
 

@@ -5,6 +5,7 @@ using Hotel.Content.Popup;
 using Hotel.Content.Progress;
 using Hotel.Content.Reminders;
 using Hotel.Content.Screens;
+using Hotel.Content.Settings;
 using Hotel.Content.Tutorial;
 using Hotel.Content.Worker;
 
@@ -33,6 +34,8 @@ public sealed class HotelAssets
     public PauseAssets Pause { get; } = new(new AssetSet());
 
     public PopupAssets Popup { get; } = new(new AssetSet());
+
+    public SettingsAssets Settings { get; } = new(new AssetSet());
 
     public RemindersAssets Reminders { get; } = new(new AssetSet());
 

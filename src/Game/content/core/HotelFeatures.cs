@@ -6,6 +6,7 @@ using Hotel.Content.Popup;
 using Hotel.Content.Progress;
 using Hotel.Content.Reminders;
 using Hotel.Content.Screens;
+using Hotel.Content.Settings;
 using Hotel.Content.Tutorial;
 using Hotel.Content.Worker;
 
@@ -23,6 +24,7 @@ public static class HotelFeatures
         new LobbyFeature(),
         new ScreensFeature(),
         new PauseFeature(),
+        new SettingsFeature(),
         new PopupFeature(),
         new WorkerFeature(),
         new RemindersFeature(),

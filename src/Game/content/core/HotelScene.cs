@@ -64,6 +64,11 @@ public sealed class HotelScene(World world, HotelAssets assets)
 
     public RectTransform? ResumeButton { get; set; }
 
+    public RectTransform? SettingsBackButton { get; set; }
+
+    /// <summary>The generic popup's row of buttons, made for each opening; the last one declines.</summary>
+    public RectTransform? PopupButtons { get; set; }
+
     public RectTransform? DropLeftButton { get; set; }
 
     public RectTransform? DropRightButton { get; set; }

@@ -6,31 +6,40 @@ using static Hotel.Content.Art.Shapes;
 namespace Hotel.Content.Guests;
 
 /// <summary>
-/// The guests: toy-like figures with a body, a head with two eyes, arms and legs, each look in its
-/// own colours and headwear, with their popups and patience timer over the head, wired to the
-/// hotel's assets. The spawner picks one of them for every guest.
+/// The guests: toy-like figures with a body, a head with two eyes, arms and legs, each look with its
+/// own headwear and every guest dressed anew in colours and an accessory, with their popups and
+/// patience timer over the head, wired to the hotel's assets. The spawner picks one of them for
+/// every guest.
 /// </summary>
 public static class GuestTemplates
 {
     /// <summary>Height of the popups and the patience timer over a guest's feet.</summary>
     private const float PopupHeight = 2.25f;
 
-    /// <summary>The guest's tappable body: a little wider than the figure, from the feet to the top of the head.</summary>
-    private const float TapRadius = 0.45f;
-
-    private const float TapHeight = 2f;
+    /// <summary>
+    /// The guest's tap box: from the feet to over the popup and its patience ring, and wider than the
+    /// figure, so that the bubble a player aims at, and the space around a small figure, take the tap.
+    /// It stays narrower than the queue's spacing, so neighbours in a queue keep apart.
+    /// </summary>
+    private static readonly Vector3 TapBox = new(1.3f, 3.2f, 1.0f);
 
     private static readonly Color Shoe = new(0.25f, 0.20f, 0.20f);
     private static readonly Color TimerTrack = new(0.28f, 0.28f, 0.34f);
 
-    /// <summary>The looks: a tourist in a straw hat, a business guest, an artist with a bun, a sporty guest in a cap.</summary>
+    /// <summary>
+    /// The looks: a tourist in a straw hat, a business guest, an artist with a bun, a sporty guest in a
+    /// cap. Each guest built is dressed anew by the templates' wardrobe, so guests of one look differ too.
+    /// </summary>
     private static readonly GuestLook[] Looks =
     [
-        new("Tourist", Shirt: new(0.95f, 0.45f, 0.30f), Trousers: new(0.85f, 0.76f, 0.55f), Skin: new(0.98f, 0.82f, 0.68f), Hair: new(0.96f, 0.86f, 0.45f), Headwear.StrawHat),
-        new("Business", Shirt: new(0.30f, 0.45f, 0.80f), Trousers: new(0.20f, 0.22f, 0.36f), Skin: new(0.87f, 0.67f, 0.50f), Hair: new(0.30f, 0.20f, 0.14f), Headwear.Short),
-        new("Artist", Shirt: new(0.62f, 0.40f, 0.80f), Trousers: new(0.25f, 0.62f, 0.62f), Skin: new(0.55f, 0.38f, 0.27f), Hair: new(0.10f, 0.08f, 0.08f), Headwear.Bun),
-        new("Sporty", Shirt: new(0.35f, 0.75f, 0.40f), Trousers: new(0.55f, 0.57f, 0.62f), Skin: new(0.96f, 0.78f, 0.66f), Hair: new(0.90f, 0.25f, 0.25f), Headwear.Cap),
+        new("Tourist", Headwear.StrawHat),
+        new("Business", Headwear.Short),
+        new("Artist", Headwear.Bun),
+        new("Sporty", Headwear.Cap),
     ];
+
+    private static readonly Color Straw = new(0.96f, 0.86f, 0.52f);
+    private static readonly Color Lens = new(0.16f, 0.16f, 0.22f);
 
     private enum Headwear
     {
@@ -43,14 +52,15 @@ public static class GuestTemplates
     public static Template[] Create(HotelAssets assets)
     {
         var controller = GuestAnimation.CreateController();
-        return [.. Looks.Select(look => new Template($"Guest{look.Name}", () => Build(look, assets, controller)))];
+        var wardrobe = new GuestWardrobe();
+        return [.. Looks.Select(look => new Template($"Guest{look.Name}", () => Build(look, wardrobe.Next(), assets, controller)))];
     }
 
-    private static SceneObject Build(GuestLook look, HotelAssets assets, AnimatorController controller)
+    private static SceneObject Build(GuestLook look, GuestOutfit outfit, HotelAssets assets, AnimatorController controller)
     {
         var guest = new SceneObject($"Guest{look.Name}");
         GuestWiring.AddWalker(guest, controller);
-        var figure = BuildFigure(guest, look);
+        var figure = BuildFigure(guest, look.Headwear, outfit);
 
         var over = new Vector3(0f, PopupHeight, 0f);
         var (timer, arc) = PatienceTimer(guest, over);
@@ -64,18 +74,12 @@ public static class GuestTemplates
             Effects.Delight(guest, new Vector3(0f, 1.9f, 0f)));
         GuestWiring.AddLogic(guest, assets, parts);
         guest.AddComponent(figure);
-        guest.AddComponent(new CapsuleCollider(), c =>
-        {
-            c.Layer = HotelLayers.Selectable;
-            c.Radius = TapRadius;
-            c.Height = TapHeight;
-            c.Center = new Vector3(0f, TapHeight * 0.5f, 0f);
-        });
+        Tappables.Add(guest, TapBox, new Vector3(0f, TapBox.Y * 0.5f, 0f));
         return guest;
     }
 
     /// <summary>The figure's shapes, and the component that poses them.</summary>
-    private static GuestFigure BuildFigure(SceneObject guest, GuestLook look)
+    private static GuestFigure BuildFigure(SceneObject guest, Headwear headwear, GuestOutfit look)
     {
         Shadow(guest, ShapeKind.Disc, Vector3.Zero, new Vector3(0.75f, 0f, 0.75f));
         var leftLeg = Limb(guest, "LeftLeg", new Vector3(-0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
@@ -90,7 +94,8 @@ public static class GuestTemplates
         var face = Shape(head, "Face", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.44f, 0.44f, 0.42f), look.Skin);
         Shape(head, "LeftEye", ShapeKind.Sphere, new Vector3(-0.09f, 0.03f, 0.19f), new Vector3(0.07f, 0.09f, 0.05f), HotelPalette.Eye);
         Shape(head, "RightEye", ShapeKind.Sphere, new Vector3(0.09f, 0.03f, 0.19f), new Vector3(0.07f, 0.09f, 0.05f), HotelPalette.Eye);
-        BuildHeadwear(head, look);
+        BuildHeadwear(head, headwear, look);
+        BuildAccessory(body, head, look);
 
         return new GuestFigure
         {
@@ -112,14 +117,14 @@ public static class GuestTemplates
         return pivot.Transform;
     }
 
-    private static void BuildHeadwear(SceneObject head, GuestLook look)
+    private static void BuildHeadwear(SceneObject head, Headwear headwear, GuestOutfit look)
     {
-        switch (look.Headwear)
+        switch (headwear)
         {
             case Headwear.StrawHat:
-                Shape(head, "Brim", ShapeKind.Cylinder, new Vector3(0f, 0.16f, 0f), new Vector3(0.7f, 0.03f, 0.7f), look.Hair);
-                Shape(head, "Crown", ShapeKind.Cylinder, new Vector3(0f, 0.26f, 0f), new Vector3(0.36f, 0.18f, 0.36f), look.Hair);
-                Shape(head, "Band", ShapeKind.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.37f, 0.05f, 0.37f), new Color(0.85f, 0.3f, 0.3f));
+                Shape(head, "Brim", ShapeKind.Cylinder, new Vector3(0f, 0.16f, 0f), new Vector3(0.7f, 0.03f, 0.7f), Straw);
+                Shape(head, "Crown", ShapeKind.Cylinder, new Vector3(0f, 0.26f, 0f), new Vector3(0.36f, 0.18f, 0.36f), Straw);
+                Shape(head, "Band", ShapeKind.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.37f, 0.05f, 0.37f), look.Hat);
                 break;
             case Headwear.Short:
                 Shape(head, "Hair", ShapeKind.Sphere, new Vector3(0f, 0.08f, -0.03f), new Vector3(0.47f, 0.36f, 0.45f), look.Hair);
@@ -129,8 +134,25 @@ public static class GuestTemplates
                 Shape(head, "Bun", ShapeKind.Sphere, new Vector3(0f, 0.22f, -0.16f), new Vector3(0.2f, 0.2f, 0.2f), look.Hair);
                 break;
             default:
-                Shape(head, "Cap", ShapeKind.Sphere, new Vector3(0f, 0.1f, -0.01f), new Vector3(0.47f, 0.3f, 0.46f), look.Hair);
-                Box(head, "Visor", new Vector3(0f, 0.08f, 0.24f), new Vector3(0.32f, 0.03f, 0.2f), look.Hair);
+                Shape(head, "Cap", ShapeKind.Sphere, new Vector3(0f, 0.1f, -0.01f), new Vector3(0.47f, 0.3f, 0.46f), look.Hat);
+                Box(head, "Visor", new Vector3(0f, 0.08f, 0.24f), new Vector3(0.32f, 0.03f, 0.2f), look.Hat);
+                break;
+        }
+    }
+
+    /// <summary>Sunglasses over the eyes, or a scarf round the neck in the colour of the headwear's band.</summary>
+    private static void BuildAccessory(SceneObject body, SceneObject head, GuestOutfit look)
+    {
+        switch (look.Accessory)
+        {
+            case GuestAccessory.Glasses:
+                Shape(head, "LeftLens", ShapeKind.Sphere, new Vector3(-0.09f, 0.03f, 0.2f), new Vector3(0.13f, 0.1f, 0.05f), Lens);
+                Shape(head, "RightLens", ShapeKind.Sphere, new Vector3(0.09f, 0.03f, 0.2f), new Vector3(0.13f, 0.1f, 0.05f), Lens);
+                Box(head, "Bridge", new Vector3(0f, 0.05f, 0.21f), new Vector3(0.1f, 0.02f, 0.02f), Lens);
+                break;
+            case GuestAccessory.Scarf:
+                Shape(body, "Scarf", ShapeKind.Cylinder, new Vector3(0f, 1.33f, 0f), new Vector3(0.38f, 0.1f, 0.32f), look.Hat);
+                Box(body, "ScarfEnd", new Vector3(0.08f, 1.18f, 0.17f), new Vector3(0.09f, 0.24f, 0.04f), look.Hat);
                 break;
         }
     }
@@ -167,5 +189,5 @@ public static class GuestTemplates
         return disc;
     }
 
-    private sealed record GuestLook(string Name, Color Shirt, Color Trousers, Color Skin, Color Hair, Headwear Headwear);
+    private sealed record GuestLook(string Name, Headwear Headwear);
 }

@@ -65,6 +65,7 @@ public static class GuestWiring
             c._spriteRenderer = parts.PatienceArc;
             c._exit = assets.Guests.ExitReference;
             c._onReceiveScore = assets.Progress.OnReceiveScore;
+            c._onScorePlace = assets.Progress.OnScorePlace;
             c._onClientLost = assets.Progress.OnClientLost;
             c._colors = HotelTuning.PatienceColors();
             c._time = HotelTuning.PatienceStepSeconds;

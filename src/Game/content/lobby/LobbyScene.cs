@@ -54,7 +54,6 @@ public static class LobbyScene
 
     // Palette: warm wood, pastel walls, toy-like accents.
     private static readonly Color Background = new(0.80f, 0.86f, 0.93f);
-    private static readonly Color Ground = new(0.70f, 0.83f, 0.66f);
     private static readonly Color PlankLight = new(0.86f, 0.62f, 0.38f);
     private static readonly Color PlankDark = new(0.80f, 0.56f, 0.33f);
     private static readonly Color WallSide = new(1.0f, 0.95f, 0.84f);
@@ -67,6 +66,7 @@ public static class LobbyScene
         var assets = scene.Assets;
         var lobby = new SceneObject("Lobby");
         BuildFloor(lobby);
+        HotelSurroundings.Build(lobby);
         var walls = BuildWalls(lobby);
         var (rooms, roomsGroup) = HotelRooms.Build(lobby, assets);
         var reception = ReceptionDesk.Build(lobby, assets);
@@ -93,7 +93,6 @@ public static class LobbyScene
     private static void BuildFloor(SceneObject lobby)
     {
         var floor = Group(lobby, "Floor", Vector3.Zero);
-        Box(floor, "Ground", new Vector3(0f, -0.2f, 0f), new Vector3(80f, 0.1f, 80f), Ground);
         Box(floor, "Base", new Vector3(0f, -0.1f, MiddleZ), new Vector3(HalfWidth * 2f, 0.16f, Depth), HotelPalette.FloorGap);
         var planks = (int)(HalfWidth * 2f / PlankWidth);
         for (var i = 0; i < planks; i++)

@@ -14,4 +14,7 @@ public sealed class PauseAssets(AssetSet set) : AssetGroup(set)
     public SimpleEvent OnResumeRequested { get; } = set.Add(new SimpleEvent { name = "OnResumeRequested" });
 
     public SimpleEvent OnRestartRequested { get; } = set.Add(new SimpleEvent { name = "OnRestartRequested" });
+
+    /// <summary>The pause's Quit, which asks before the game ends.</summary>
+    public SimpleEvent OnQuitAsked { get; } = set.Add(new SimpleEvent { name = "OnQuitAsked" });
 }

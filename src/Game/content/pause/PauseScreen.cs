@@ -5,24 +5,27 @@ using Hotel.Content.Screens;
 
 namespace Hotel.Content.Pause;
 
-/// <summary>The pause pop-up: Resume, Restart level and Quit, over the dimmed game, whose clock stands still meanwhile.</summary>
+/// <summary>The pause pop-up: Resume, Restart level, Settings and Quit (after a confirmation), over the dimmed game, whose clock stands still meanwhile.</summary>
 internal static class PauseScreen
 {
     public static UIBehaviour Build(SceneObject canvas, HotelScene scene)
     {
         var assets = scene.Assets;
         var (screen, content) = UiBuild.Screen(canvas, "PauseScreen", assets.Screens.UI, ScreenTransition.Scale, 0.3f, dim: 0.55f, assets.Pause.PauseState);
-        var card = UiBuild.Panel(content, "Card", UiBuild.Centre, Vector2.Zero, new Vector2(760f, 780f), HotelPalette.Panel, 64f);
+        var card = UiBuild.Panel(content, "Card", UiBuild.Centre, Vector2.Zero, new Vector2(760f, 900f), HotelPalette.Panel, 64f);
         UiBuild.Label(UiBuild.Rect(card, "TitleArea", UiBuild.Top, new Vector2(0f, -56f), new Vector2(700f, 140f)), "Title", "PAUSED", 110f, HotelPalette.Ink, UiBuild.Centre);
 
-        scene.ResumeButton = UiBuild.Button(card, "ResumeButton", "RESUME", UiBuild.Centre, new Vector2(0f, 50f), new Vector2(560f, 130f), HotelPalette.Play, assets.Screens.ClickSound)
+        scene.ResumeButton = UiBuild.Button(card, "ResumeButton", "RESUME", UiBuild.Centre, new Vector2(0f, 150f), new Vector2(560f, 130f), HotelPalette.Play, assets.Screens.ClickSound)
             .Raises(assets.Pause.OnResumeRequested)
             .PopsIn().GetComponent<RectTransform>();
-        UiBuild.Button(card, "RestartButton", "RESTART LEVEL", UiBuild.Centre, new Vector2(0f, -120f), new Vector2(560f, 116f), HotelPalette.Calm, assets.Screens.ClickSound)
+        UiBuild.Button(card, "RestartButton", "RESTART LEVEL", UiBuild.Centre, new Vector2(0f, 0f), new Vector2(560f, 116f), HotelPalette.Calm, assets.Screens.ClickSound)
             .Raises(assets.Pause.OnRestartRequested)
             .PopsIn();
+        UiBuild.Button(card, "SettingsButton", "SETTINGS", UiBuild.Centre, new Vector2(0f, -140f), new Vector2(560f, 116f), HotelPalette.Calm, assets.Screens.ClickSound)
+            .Raises(assets.Settings.OnSettingsRequested)
+            .PopsIn();
         UiBuild.Button(card, "QuitButton", "QUIT", UiBuild.Centre, new Vector2(0f, -280f), new Vector2(560f, 116f), HotelPalette.Warm, assets.Screens.ClickSound)
-            .Raises(assets.Screens.OnQuitRequested)
+            .Raises(assets.Pause.OnQuitAsked)
             .PopsIn();
 
         screen.SceneObject.AddComponent(new PauseMenu(), p =>
@@ -35,6 +38,9 @@ internal static class PauseScreen
             p._onResume = assets.Pause.OnResumeRequested;
             p._onRestart = assets.Pause.OnRestartRequested;
             p._onQuit = assets.Screens.OnQuitRequested;
+            p._onQuitAsked = assets.Pause.OnQuitAsked;
+            p._onPopup = assets.Popup.OnPopup;
+            p._onPopupClose = assets.Popup.OnPopupClose;
             p._levelHandler = assets.Progress.LevelHandler;
             p._onGameplayStart = assets.Progress.OnGameplayStart;
         });

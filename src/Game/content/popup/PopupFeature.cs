@@ -10,7 +10,7 @@ public sealed class PopupFeature : IHotelFeature
 
     public void BuildScreens(HotelScene scene)
     {
-        PopupScreen.Build(scene.Canvas, scene.Assets);
+        scene.PopupButtons = PopupScreen.Build(scene.Canvas, scene.Assets)._buttonParent?.SceneObject.GetComponent<RectTransform>();
         HotelScreens.BuildMessages(scene.Canvas);
     }
 }

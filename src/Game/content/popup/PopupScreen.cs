@@ -12,7 +12,8 @@ internal static class PopupScreen
 
     public static UIBehaviour_Generic Build(SceneObject canvas, HotelAssets assets)
     {
-        var popup = new UIBehaviour_Generic();
+        // Modal: closing back to another pop-up (the settings, the pause) takes it away.
+        var popup = new UIBehaviour_Generic { modal = true };
         var (_, content) = UiBuild.Screen(popup, canvas, "GenericPopup", assets.Screens.UI, ScreenTransition.Scale, 0.3f, dim: 0.55f, assets.Popup.PopupState);
         var card = UiBuild.Panel(content, "Card", UiBuild.Centre, Vector2.Zero, new Vector2(1100f, 620f), HotelPalette.Panel, 64f);
         var title = UiBuild.Label(UiBuild.Rect(card, "TitleArea", UiBuild.Top, new Vector2(0f, -50f), new Vector2(1020f, 120f)), "Title", "", 84f, HotelPalette.Ink, UiBuild.Centre);

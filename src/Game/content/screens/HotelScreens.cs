@@ -6,8 +6,8 @@ namespace Hotel.Content.Screens;
 
 /// <summary>
 /// The canvas of 1920x1080 reference size that every feature puts its screens on, back to front in
-/// feature order: the play display, the cleaning screens, the level-complete screen and the start
-/// screen, then the pause pop-up, the generic popup and the floating messages.
+/// feature order: the play display, the cleaning screens, the level-complete screen, the start
+/// screen and the level map, then the pause pop-up, the generic popup and the floating messages.
 /// </summary>
 public static class HotelScreens
 {
@@ -25,7 +25,7 @@ public static class HotelScreens
         return canvas;
     }
 
-    /// <summary>The screens of play: the play display, the cleaning screens, the level-complete screen and the start screen.</summary>
+    /// <summary>The screens of play: the play display, the cleaning screens, the level-complete screen, the start screen and the level map.</summary>
     public static void Build(HotelScene scene)
     {
         var (canvas, assets) = (scene.Canvas, scene.Assets);
@@ -34,6 +34,7 @@ public static class HotelScreens
         UiBuild.Screen(canvas, "CleaningCompleteScreen", assets.Screens.UI, ScreenTransition.Fade, 0.3f, dim: 0f, assets.Screens.CleaningCompleteState);
         LevelCompleteScreen.Build(canvas, scene);
         StartScreen.Build(canvas, scene);
+        LevelMapScreen.Build(canvas, scene);
     }
 
     /// <summary>The layer of the floating messages, over every screen.</summary>

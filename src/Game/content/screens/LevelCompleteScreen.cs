@@ -8,12 +8,16 @@ namespace Hotel.Content.Screens;
 
 /// <summary>
 /// Shown a moment after the level-complete channel: a ribbon, the stars the level earned, the score
-/// and a Continue button that advances the level, goes back to play and starts it.
+/// and two buttons back to play: Retry plays the level again for better stars, Continue goes on
+/// with the next level.
 /// </summary>
 internal static class LevelCompleteScreen
 {
     /// <summary>Seconds between the level's last guest and the screen, so the last payment is seen.</summary>
     public const float Delay = 1f;
+
+    /// <summary>Under the score after a replay, whose points go when play goes on.</summary>
+    public const string ReplayNote = "A replay improves the stars; its points are not kept.";
 
     public static UIBehaviour Build(SceneObject canvas, HotelScene scene)
     {
@@ -41,6 +45,7 @@ internal static class LevelCompleteScreen
 
         canvas.AddComponent(new LevelStars(), s =>
         {
+            s._record = assets.Progress.Stars;
             s._onLevelSpawned = assets.Progress.OnLevelSpawned;
             s._onClientCheckout = assets.Progress.OnClientCheckout;
             s._onClientLost = assets.Progress.OnClientLost;
@@ -58,7 +63,17 @@ internal static class LevelCompleteScreen
                 d._context = "{0:N0}";
             });
 
-        var next = UiBuild.Button(card, "ContinueButton", "CONTINUE", UiBuild.Bottom, new Vector2(0f, 70f), new Vector2(600f, 140f), HotelPalette.Play, assets.Screens.ClickSound);
+        var note = UiBuild.Label(UiBuild.Rect(card, "ReplayNoteArea", UiBuild.Top, new Vector2(0f, -438f), new Vector2(900f, 44f)), "ReplayNote", ReplayNote, 32f, HotelPalette.InkSoft, UiBuild.Centre, shadow: false);
+        card.AddComponent(new UI_ReplayNote(), n =>
+        {
+            n._levelHandler = assets.Progress.LevelHandler;
+            n._note = note;
+        });
+
+        UiBuild.Button(card, "RetryButton", "RETRY", UiBuild.Bottom, new Vector2(-265f, 70f), new Vector2(360f, 140f), HotelPalette.Calm, assets.Screens.ClickSound)
+            .AddComponent(new UI_RetryButton(), b => b._levelHandler = assets.Progress.LevelHandler)
+            .SceneObject.Activates(assets.Screens.GameplayState).Raises(assets.Progress.OnGameplayStart).PopsIn();
+        var next = UiBuild.Button(card, "ContinueButton", "CONTINUE", UiBuild.Bottom, new Vector2(180f, 70f), new Vector2(500f, 140f), HotelPalette.Play, assets.Screens.ClickSound);
         next.AddComponent(new UI_ContinueButton(), b => b._levelHandler = assets.Progress.LevelHandler);
         next.Activates(assets.Screens.GameplayState).Raises(assets.Progress.OnGameplayStart).PopsIn();
         scene.ContinueButton = next.GetComponent<RectTransform>();

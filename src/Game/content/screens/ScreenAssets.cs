@@ -16,6 +16,9 @@ public sealed class ScreenAssets(AssetSet set) : AssetGroup(set)
 
     public UIState LevelCompleteState { get; } = set.Add(new UIState { name = "LevelComplete" });
 
+    /// <summary>The level map, from the start screen.</summary>
+    public UIState LevelMapState { get; } = set.Add(new UIState { name = "LevelMap" });
+
     public UIState CleaningState { get; } = set.Add(new UIState { name = "Cleaning" });
 
     public UIState CleaningCompleteState { get; } = set.Add(new UIState { name = "CleaningComplete" });

@@ -5,7 +5,7 @@ using Kestrow.Systems.UI;
 
 namespace Hotel.Content.Screens;
 
-/// <summary>The first screen: the game's title over the dimmed lobby, a Play button that starts the level, a Quit button, and for a first-time player a button that skips the tutorial.</summary>
+/// <summary>The first screen: the game's title over the dimmed lobby, a Play button that starts the level, a Settings button in its corner, Levels for the level map, a Quit button, and for a first-time player a button that skips the tutorial.</summary>
 internal static class StartScreen
 {
     public const string Title = "Hotel";
@@ -31,8 +31,14 @@ internal static class StartScreen
             .Activates(assets.Screens.GameplayState)
             .Raises(assets.Progress.OnGameplayStart)
             .PopsIn().GetComponent<RectTransform>();
+        UiBuild.Button(card, "SettingsButton", "SETTINGS", UiBuild.TopRight, new Vector2(-28f, -28f), new Vector2(240f, 72f), HotelPalette.Calm, assets.Screens.ClickSound)
+            .Raises(assets.Settings.OnSettingsRequested)
+            .PopsIn();
         UiBuild.Button(card, "QuitButton", "QUIT", UiBuild.Centre, new Vector2(0f, -240f), new Vector2(600f, 116f), HotelPalette.Warm, assets.Screens.ClickSound)
             .Raises(assets.Screens.OnQuitRequested)
+            .PopsIn();
+        UiBuild.Button(card, "LevelsButton", "LEVELS", UiBuild.TopLeft, new Vector2(28f, -28f), new Vector2(240f, 72f), HotelPalette.Calm, assets.Screens.ClickSound)
+            .Activates(assets.Screens.LevelMapState)
             .PopsIn();
         var skip = UiBuild.Button(content, "SkipTutorialButton", "Skip tutorial", UiBuild.Centre, new Vector2(0f, -440f), new Vector2(440f, 84f), HotelPalette.Calm, assets.Screens.ClickSound)
             .Raises(assets.Tutorial.OnSkipTutorial);

@@ -18,6 +18,9 @@ public sealed class WorkerAssets(AssetSet set) : AssetGroup(set)
 
     public SimpleEvent OnItemPickup { get; } = set.Add(new SimpleEvent { name = "OnItemPickup" });
 
+    /// <summary>A line the worker says when it cannot do what it was sent for.</summary>
+    public StringEvent OnWorkerRemark { get; } = set.Add(new StringEvent { name = "OnWorkerRemark" });
+
     public WaiterInventoryEvent OnWaiterInventoryUpdated { get; } = set.Add(new WaiterInventoryEvent { name = "OnWaiterInventoryUpdated" });
 
     public TransformReference WorkerReference { get; } = set.Add(new TransformReference { name = "WorkerReference" });

@@ -23,6 +23,12 @@ public static class WorkerScene
     /// <summary>How far toward the camera a job counter's badge floats from its place over its target.</summary>
     private const float CounterForward = 0.6f;
 
+    /// <summary>Where a job counter's badge floats from its place, in the badge's own axes (+x: right of the picture, +y: up).</summary>
+    private static readonly Vector3 CounterBeside = new(-0.85f, 0.3f, 0f);
+
+    private const float CounterSize = 1.0f;
+    private const float CounterDigits = 0.6f;
+
     private static readonly Color Uniform = new(0.20f, 0.30f, 0.55f);
     private static readonly Color UniformDark = new(0.14f, 0.20f, 0.38f);
     private static readonly Color Collar = new(0.97f, 0.97f, 0.97f);
@@ -30,7 +36,8 @@ public static class WorkerScene
     private static readonly Color Hair = new(0.36f, 0.22f, 0.12f);
     private static readonly Color Shoe = new(0.16f, 0.14f, 0.14f);
     private static readonly Color Badge = new(0.98f, 0.80f, 0.25f);
-    private static readonly Color BadgeRim = new(0.62f, 0.42f, 0.08f);
+    private static readonly Color BadgeRim = new(0.45f, 0.28f, 0.06f);
+    private static readonly Color CounterInk = new(0.22f, 0.14f, 0.06f);
     private static readonly Color Loader = new(0.40f, 0.82f, 0.45f);
     private static readonly Color LoaderTrack = new(0.30f, 0.32f, 0.40f);
     private static readonly Color SignPanel = new(0.55f, 0.45f, 0.15f);
@@ -178,20 +185,25 @@ public static class WorkerScene
         return highlight;
     }
 
-    /// <summary>The floating job counter: a round badge with the places of the target's jobs, facing the camera.</summary>
+    /// <summary>
+    /// The floating job counter: a round gold badge with the places of the target's jobs in dark bold
+    /// digits, facing the camera. It floats beside its place rather than on it, to the left of the
+    /// picture, so that it stays clear of a served guest's face, of the bubble over its head and of the
+    /// guest queued behind it (the queues run to the right of the picture).
+    /// </summary>
     private static SceneObject JobCounter()
     {
         var counter = new SceneObject("JobCounter");
         counter.AddComponent(new Billboard());
 
-        // The badge floats a little toward the camera (its local −z), so that the figure it is over does not hide it.
-        var face = Group(counter, "Face", new Vector3(0f, 0f, -CounterForward));
-        var badge = Shape(face, "Badge", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.04f, 0.5f), Badge);
-        badge.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        var rim = Shape(face, "Rim", ShapeKind.Cylinder, new Vector3(0f, 0f, 0.01f), new Vector3(0.56f, 0.03f, 0.56f), BadgeRim);
+        // The badge also floats a little toward the camera (its local −z), so that the figure beside it does not hide it.
+        var face = Group(counter, "Face", CounterBeside + new Vector3(0f, 0f, -CounterForward));
+        var rim = Shape(face, "Rim", ShapeKind.Cylinder, new Vector3(0f, 0f, 0.01f), new Vector3(CounterSize, 0.03f, CounterSize), BadgeRim);
         rim.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var badge = Shape(face, "Badge", ShapeKind.Cylinder, Vector3.Zero, new Vector3(CounterSize * 0.86f, 0.04f, CounterSize * 0.86f), Badge);
+        badge.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var label = Group(face, "Text", new Vector3(0f, 0f, -0.05f));
-        var text = label.AddComponent(new WorldText { Size = 0.3f, Color = Color.White });
+        var text = label.AddComponent(new WorldText { Size = CounterDigits, Color = CounterInk, Shadow = false });
         counter.AddComponent(new TaskCounter(), c => c._text = text);
         return counter;
     }

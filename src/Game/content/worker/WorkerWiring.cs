@@ -44,6 +44,7 @@ public static class WorkerWiring
         worker.AddComponent(new RoomRequestsHandler(), c =>
         {
             c._onReceiveScore = assets.Progress.OnReceiveScore;
+            c._onScorePlace = assets.Progress.OnScorePlace;
             c._roomRequestTask = assets.Guests.RoomRequestTask;
             c._roomRentTask = assets.Guests.RoomRentTask;
             c._onGameplayStart = assets.Progress.OnGameplayStart;
@@ -55,17 +56,22 @@ public static class WorkerWiring
         {
             c._itemPickupRequest = assets.Worker.ItemPickupTask;
             c._audio = assets.Worker.PickUpSound;
+            c._onWorkerRemark = assets.Worker.OnWorkerRemark;
         });
         worker.AddComponent(new WaiterRoomService(), c =>
         {
             c._onReceiveScore = assets.Progress.OnReceiveScore;
+            c._onScorePlace = assets.Progress.OnScorePlace;
             c._roomServiceTask = assets.Guests.RoomServiceTask;
+            c._onWorkerRemark = assets.Worker.OnWorkerRemark;
             c._audioData = assets.Worker.ServeSound;
         });
         worker.AddComponent(new WaiterCleaningHandler(), c =>
         {
             c._onReceiveScore = assets.Progress.OnReceiveScore;
+            c._onScorePlace = assets.Progress.OnScorePlace;
             c._roomCleaningTask = assets.Guests.RoomCleaningTask;
+            c._onWorkerRemark = assets.Worker.OnWorkerRemark;
             c._onRoomCleaned = assets.Worker.OnRoomCleaned;
             c._audioData = assets.Worker.CleanSound;
         });
@@ -84,7 +90,7 @@ public static class WorkerWiring
         {
             c.item = item;
             c._itemPickupRequest = assets.Worker.ItemPickupTask;
-            c._currentLevel = assets.Progress.CurrentLevel;
+            c._currentLevel = assets.Progress.PlayedLevel;
             c._tutorialComplete = assets.Worker.PickUpTutorialComplete;
             c._onItemPickup = assets.Worker.OnItemPickup;
             c._minLevel = minLevel;

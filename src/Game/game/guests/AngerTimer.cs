@@ -33,6 +33,9 @@ public sealed class AngerTimer : Component, IResetable
 
     internal IntEvent? _onReceiveScore;
 
+    /// <summary>Where each step's points are lost, announced just before them: this guest.</summary>
+    internal TransformEvent? _onScorePlace;
+
     internal TransformEvent? _onClientLost;
 
     /// <summary>One step per colour, in order.</summary>
@@ -119,6 +122,7 @@ public sealed class AngerTimer : Component, IResetable
     private void EndStep()
     {
         _animator?.CrossFadeInFixedTime(AngerState, CrossFadeSeconds);
+        _onScorePlace?.Invoke(Transform);
         _onReceiveScore?.Invoke(StepPenalty);
         if (_currentColor + 1 != _colors.Length)
         {

@@ -17,6 +17,9 @@ public sealed class ClientRoomService : InteractableObject, IStopable
 
     private const float CrossFadeSeconds = 0.2f;
 
+    /// <summary>Seconds the guest takes to turn out of its doorway, toward the lobby, before it waves.</summary>
+    private const float TurnOutSeconds = 0.25f;
+
     /// <summary>Seconds after the delivery before the guest walks back into its room.</summary>
     private const float ReturnDelay = 1f;
 
@@ -122,6 +125,11 @@ public sealed class ClientRoomService : InteractableObject, IStopable
 
     private void WaitAtDoor()
     {
+        // However the walk ended (pushed aside, or in from the side), the guest waves out of its
+        // doorway, toward the lobby and the player, never with its back to them.
+        var outward = EulerAngles.LookRotation(Vector3.UnitZ, Vector3.UnitY);
+        var local = Transform.Parent is { } parent ? Quaternion.Inverse(parent.Rotation) * outward : outward;
+        Transform.TweenLocalRotation(local, TurnOutSeconds);
         canInteract = true;
         _animator?.CrossFadeInFixedTime(WaveState, CrossFadeSeconds);
         _onRoomServiceRequested?.Invoke(Transform);

@@ -33,6 +33,9 @@ public sealed class ClientsSpawner : Component, IResetable
     private Transform? _clientsParent;
     private RoutineHandle? _spawnRoutine;
 
+    /// <summary>How many guests have come in since the play started.</summary>
+    public int SpawnedCount => _instantiatedClients.Count;
+
     /// <summary>The parent of the current play's guests, or none before the first play.</summary>
     internal Transform? ClientsParent => _clientsParent;
 

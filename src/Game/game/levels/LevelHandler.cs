@@ -5,7 +5,9 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// Picks the level to play from the current-level variable, counts its guests down as they check out
 /// or are lost, and raises the level-complete channel when the last one is counted. Levels repeat
-/// from the start of the list once every one has been played.
+/// from the start of the list once every one has been played. The level on screen is the furthest
+/// one reached, or an earlier one played again for its stars; finishing the furthest level reaches
+/// the next at once, so a game closed on the level-complete screen goes on with the next level.
 /// </summary>
 public sealed class LevelHandler : Asset
 {
@@ -15,7 +17,16 @@ public sealed class LevelHandler : Asset
     /// <summary>The index of the level being played, from 0; it only grows and is never wrapped.</summary>
     internal IntVariable? _currentLevel;
 
+    /// <summary>
+    /// The index of the level on screen: the furthest one, or an earlier one played again. In memory
+    /// only; without it the furthest level is always the one played.
+    /// </summary>
+    internal IntVariable? _playedLevel;
+
     internal SimpleEvent? _onLevelSpawned;
+
+    /// <summary>Raised when the furthest level is finished and the next one is reached, before level complete.</summary>
+    internal SimpleEvent? _onLevelPassed;
 
     /// <summary>The channel on which the systems handler announces that every system is ready.</summary>
     internal SimpleEvent? _onSystemsInitialized;
@@ -36,36 +47,49 @@ public sealed class LevelHandler : Asset
 
     private int CurrentIndex => _currentLevel?.Value ?? 0;
 
+    /// <summary>The index of the level on screen.</summary>
+    public int PlayedIndex => _playedLevel?.Value ?? CurrentIndex;
+
+    /// <summary>The furthest level reached, the one play goes on with.</summary>
+    public int FurthestIndex => CurrentIndex;
+
+    /// <summary>
+    /// True while an earlier level than the furthest one is played again; decided when the level is
+    /// spawned, so finishing the furthest level, which reaches the next one, does not make it a replay.
+    /// </summary>
+    public bool IsReplay { get; private set; }
+
     protected override void OnEnabled()
     {
         _onClientCheckout?.Subscribe(OnClientCheckOut);
-        _onSystemsInitialized?.Subscribe(SpawnLevel);
+        _onSystemsInitialized?.Subscribe(SpawnFurthestLevel);
         _onClientLost?.Subscribe(OnClientLost);
     }
 
     protected override void OnDisabled()
     {
         _onClientCheckout?.Unsubscribe(OnClientCheckOut);
-        _onSystemsInitialized?.Unsubscribe(SpawnLevel);
+        _onSystemsInitialized?.Unsubscribe(SpawnFurthestLevel);
         _onClientLost?.Unsubscribe(OnClientLost);
     }
 
     public Level[] GetLevels() => _levels;
 
     /// <summary>
-    /// The level at the current index modulo the list's length. The index comes from the save file,
+    /// The level at the played index modulo the list's length. The index comes from the save file,
     /// so a negative one (a damaged file) still picks a level instead of failing. With no level
     /// authored it is an empty level: no guests, no room service.
     /// </summary>
-    public Level GetCurrentLevel() => _levels.Length == 0 ? s_noLevel : _levels[IntoList(CurrentIndex)];
+    public Level GetCurrentLevel() => _levels.Length == 0 ? s_noLevel : _levels[IntoList(PlayedIndex)];
 
-    /// <summary>True once every authored level has been played.</summary>
-    public bool ExceededLevels() => CurrentIndex >= _levels.Length;
+    /// <summary>True when the level on screen comes after every authored level.</summary>
+    public bool ExceededLevels() => PlayedIndex >= _levels.Length;
 
     /// <summary>
-    /// Sets the level's guest count, then raises level spawned, so its listeners see the new level.
-    /// An index that could not be shown or advanced (negative, or the last one an integer holds) is
-    /// first brought into the level list, keeping the level it plays.
+    /// Spawns the level on screen from its start: sets its guest count, then raises level spawned,
+    /// so its listeners see the new level. An index that could not be shown or advanced (negative,
+    /// or the last one an integer holds) is first brought into the level list, keeping the level it
+    /// plays; a played index beyond the furthest level falls back to the furthest.
     /// </summary>
     public void SpawnLevel()
     {
@@ -80,18 +104,42 @@ public sealed class LevelHandler : Asset
             _currentLevel.Value = index;
         }
 
+        if (_playedLevel is not null && (_playedLevel.Value < 0 || _playedLevel.Value > CurrentIndex))
+        {
+            _playedLevel.Value = CurrentIndex;
+        }
+
+        IsReplay = PlayedIndex < CurrentIndex;
         _currentNbClients = GetCurrentLevel().clients;
         _onLevelSpawned?.Invoke();
     }
 
+    /// <summary>Spawns the furthest level reached: the one play goes on with at start-up.</summary>
+    public void SpawnFurthestLevel() => PlayLevel(int.MaxValue);
+
+    /// <summary>Spawns the level at <paramref name="index"/> again, or the furthest one when <paramref name="index"/> is beyond it.</summary>
+    public void PlayLevel(int index)
+    {
+        if (_playedLevel is not null)
+        {
+            _playedLevel.Value = Math.Clamp(index, 0, Math.Max(CurrentIndex, 0));
+        }
+
+        SpawnLevel();
+    }
+
+    /// <summary>Spawns the level after the one on screen; reaching past the furthest level makes it the furthest.</summary>
     public void NextLevel()
     {
-        if (_currentLevel is not null)
+        var next = NextIndex(PlayedIndex);
+        if (_currentLevel is not null && (next > CurrentIndex || _playedLevel is null))
         {
-            // The last index an integer holds is never reached: the level shown is the index plus one.
-            _currentLevel.Value = _currentLevel.Value < LastIndex - 1 || _levels.Length == 0
-                ? _currentLevel.Value + 1
-                : IntoList(_currentLevel.Value) + 1;
+            _currentLevel.Value = next;
+        }
+
+        if (_playedLevel is not null)
+        {
+            _playedLevel.Value = next;
         }
 
         SpawnLevel();
@@ -104,13 +152,28 @@ public sealed class LevelHandler : Asset
     /// <summary>The place in the list of the level that index <paramref name="index"/> plays, for a list that is not empty.</summary>
     private int IntoList(int index) => ((index % _levels.Length) + _levels.Length) % _levels.Length;
 
-    /// <summary>Only the step that reaches exactly 0 completes the level; steps past it raise nothing.</summary>
+    /// <summary>The index after <paramref name="index"/>; the last index an integer holds is never reached, as the level shown is the index plus one.</summary>
+    private int NextIndex(int index) => index < LastIndex - 1 || _levels.Length == 0 ? index + 1 : IntoList(index) + 1;
+
+    /// <summary>
+    /// Only the step that reaches exactly 0 completes the level; steps past it raise nothing. The
+    /// furthest level, once finished, makes the next one the furthest before the completion is
+    /// announced (and saved), so it is not played again with its points already counted.
+    /// </summary>
     private void CountDown()
     {
         _currentNbClients--;
-        if (_currentNbClients == 0)
+        if (_currentNbClients != 0)
         {
-            _onLevelComplete?.Invoke();
+            return;
         }
+
+        if (_playedLevel is not null && _currentLevel is not null && !IsReplay)
+        {
+            _currentLevel.Value = NextIndex(CurrentIndex);
+            _onLevelPassed?.Invoke();
+        }
+
+        _onLevelComplete?.Invoke();
     }
 }

@@ -5,7 +5,10 @@ using Kestrow.Systems.Utility;
 
 /// <summary>
 /// Adds every amount raised on the receive-score channel to the score, and raises a negative score
-/// to 0 when a level is spawned, so no level begins below zero.
+/// to 0 when a level is spawned, so no level begins below zero. Points are kept once the level that
+/// earned them is passed: every level spawn, a restart included, puts the score back to what the
+/// level began with, so an abandoned attempt or a level played again for its stars earns nothing
+/// twice. What a passed level still earns until the next spawn (a room cleaned late) is kept too.
 /// </summary>
 public sealed class ScoreHandler : KestrowSystem
 {
@@ -15,11 +18,21 @@ public sealed class ScoreHandler : KestrowSystem
 
     internal SimpleEvent? _onLevelSpawned;
 
+    /// <summary>The score the level on screen began with, kept in the save file; below 0 before any level has begun.</summary>
+    internal IntVariable? _levelStartScore;
+
+    /// <summary>The furthest level was finished: its points are kept.</summary>
+    internal SimpleEvent? _onLevelPassed;
+
+    /// <summary>Between a passed level and the next spawn, every amount is kept at once.</summary>
+    private bool _keeping;
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
         _onLevelSpawned?.Subscribe(ResetScore);
         _onReceiveScore?.Subscribe(OnReceiveScore);
+        _onLevelPassed?.Subscribe(KeepScore);
     }
 
     protected override void OnDisabled()
@@ -27,6 +40,7 @@ public sealed class ScoreHandler : KestrowSystem
         base.OnDisabled();
         _onLevelSpawned?.Unsubscribe(ResetScore);
         _onReceiveScore?.Unsubscribe(OnReceiveScore);
+        _onLevelPassed?.Unsubscribe(KeepScore);
     }
 
     public override void Initialize()
@@ -44,14 +58,39 @@ public sealed class ScoreHandler : KestrowSystem
         if (_score is not null)
         {
             _score.Value = (int)Math.Clamp((long)_score.Value + value, int.MinValue, int.MaxValue);
+            if (_keeping)
+            {
+                KeepScore();
+            }
         }
     }
 
+    /// <summary>On a level spawn: back to the score the level began with, if one is kept; a negative score becomes 0; that is the new level's start.</summary>
     public void ResetScore()
     {
-        if (_score is not null && _score.Value < 0)
+        _keeping = false;
+        if (_score is null)
+        {
+            return;
+        }
+
+        if (_levelStartScore is { Value: >= 0 } start && start.Value != _score.Value)
+        {
+            _score.Value = start.Value;
+        }
+
+        if (_score.Value < 0)
         {
             _score.Value = 0;
         }
+
+        _levelStartScore?.Value = _score.Value;
+    }
+
+    /// <summary>The score so far is kept: the next spawn begins from it.</summary>
+    private void KeepScore()
+    {
+        _keeping = true;
+        _levelStartScore?.Value = _score?.Value ?? 0;
     }
 }

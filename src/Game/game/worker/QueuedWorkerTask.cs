@@ -1,3 +1,5 @@
+using Kestrow.Systems.Core.Events;
+
 /// <summary>
 /// A scored worker job handler whose work waits in the worker's queue: it finds the worker's
 /// animator, walker, hands and queue on its own object, and offers a job each time its task is called.
@@ -8,6 +10,9 @@ public abstract class QueuedWorkerTask : WorkerTask
     protected NavMovement? _navMovement;
     protected WaiterInventory? _waiterInventory;
     protected ActionsQueue? _actionsQueue;
+
+    /// <summary>The worker's lines, on which a handler says why it could not do a job.</summary>
+    internal StringEvent? _onWorkerRemark;
     private Action<WorkerJob>? _walk;
 
     /// <summary>The task whose calls become this handler's jobs.</summary>

@@ -101,7 +101,7 @@ public sealed class RoomRequestsHandler : WorkerTask
         _roomRequestTask?.onExecute.Fire(guest, null);
         _roomRentTask?.onTaskCalled.Fire(guest);
         _onCheckInRequest?.Invoke();
-        onTaskComplete.Fire();
+        ReportScoredJob(guest);
     }
 
     /// <summary>A room was rented to <paramref name="requester"/>: the next waiting guest's turn comes.</summary>

@@ -6,10 +6,13 @@ using Kestrow.Systems.Utility;
 /// Cleans a vacated room with a cleaning tool, as a queued, timed job: the worker walks to one unit
 /// in front of the room and, if it carries a tool and the room still waits for cleaning, cleans for
 /// the room's clean duration with its hands empty; then the tool is used up and the room is free
-/// (20 points). Otherwise it shrugs ("Talk").
+/// (20 points). Otherwise it shrugs ("Talk"), and says why when the room still waits.
 /// </summary>
 public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
 {
+    /// <summary>Said when the worker reaches a room to clean with no cleaning tool in hand.</summary>
+    public const string NoToolRemark = "Bring a cleaning tool first";
+
     internal HotelTask? _roomCleaningTask;
 
     internal SimpleEvent? _onRoomCleaned;
@@ -50,6 +53,11 @@ public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
         if (tool is null || cleaning is not { canInteract: true })
         {
             _animator?.CrossFadeInFixedTime(WorkerStates.Talk, WorkerStates.CrossFadeSeconds);
+            if (tool is null && cleaning is { canInteract: true })
+            {
+                _onWorkerRemark?.Invoke(NoToolRemark);
+            }
+
             job.Complete();
             return;
         }
@@ -68,7 +76,7 @@ public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
         _waiterInventory!.ShowAll();
         _waiterInventory.RemoveItem(tool);
         _roomCleaningTask?.onExecute.Fire(job.Target, Transform);
-        onTaskComplete.Fire();
+        ReportScoredJob(job.Target);
         _onRoomCleaned?.Invoke();
         job.Complete();
     }

@@ -1,17 +1,28 @@
 using Kestrow.Systems.Audio;
+using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Utility;
 
 /// <summary>
 /// Fetches an item from a pick-up point as a queued job: the worker walks there and, if a hand is
-/// free and the point has reloaded, takes the item; otherwise it takes nothing. Not scored.
+/// free and the point has reloaded, takes the item; otherwise it takes nothing, shrugs and says why. Not scored.
 /// </summary>
 public sealed class WaiterPickupHandler : Component
 {
+    /// <summary>Said when the worker reaches a pick-up point that is still reloading.</summary>
+    public const string ReloadingRemark = "Wait for the machine";
+
+    /// <summary>Said when the worker reaches a pick-up point with both hands full.</summary>
+    public const string HandsFullRemark = "Both hands are full";
+
     internal HotelTask? _itemPickupRequest;
+
+    /// <summary>The worker's lines, on which it says why it took nothing.</summary>
+    internal StringEvent? _onWorkerRemark;
 
     /// <summary>The pick-up sound.</summary>
     internal AudioData? _audio;
 
+    private Animator? _animator;
     private NavMovement? _navMovement;
     private WaiterInventory? _waiterInventory;
     private ActionsQueue? _actionsQueue;
@@ -19,6 +30,7 @@ public sealed class WaiterPickupHandler : Component
 
     protected override void OnCreated()
     {
+        _animator = GetComponent<Animator>();
         _navMovement = GetComponent<NavMovement>();
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
@@ -52,6 +64,11 @@ public sealed class WaiterPickupHandler : Component
             }
 
             _itemPickupRequest?.onExecute.Fire(job.Target, Transform);
+        }
+        else if (point is not null && _waiterInventory is not null)
+        {
+            _animator?.CrossFadeInFixedTime(WorkerStates.Talk, WorkerStates.CrossFadeSeconds);
+            _onWorkerRemark?.Invoke(_waiterInventory.EmptySlots() ? ReloadingRemark : HandsFullRemark);
         }
 
         job.Complete();

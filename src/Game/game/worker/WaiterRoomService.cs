@@ -4,10 +4,13 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// Brings a drink to a guest waving at its door, as a queued job: the worker walks to one unit in
 /// front of the guest's door and, if it carries a drink and the guest still waits, serves it (20
-/// points); otherwise it shrugs ("Talk") and keeps what it carries.
+/// points); otherwise it shrugs ("Talk") and keeps what it carries, and says why when the guest still waits.
 /// </summary>
 public sealed class WaiterRoomService : QueuedWorkerTask
 {
+    /// <summary>Said when the worker reaches a waiting guest with no drink in hand.</summary>
+    public const string NoDrinkRemark = "Bring a drink first";
+
     internal HotelTask? _roomServiceTask;
 
     /// <summary>The serving sound.</summary>
@@ -38,12 +41,16 @@ public sealed class WaiterRoomService : QueuedWorkerTask
             _audioData?.Play();
             Transform.Rotation = WorkerStates.FacingDoor;
             _roomServiceTask?.onExecute.Fire(job.Target, Transform);
-            onTaskComplete.Fire();
+            ReportScoredJob(job.Target);
             _waiterInventory!.RemoveItem(drink);
         }
         else
         {
             _animator?.CrossFadeInFixedTime(WorkerStates.Talk, WorkerStates.CrossFadeSeconds);
+            if (drink is null && service is { canInteract: true })
+            {
+                _onWorkerRemark?.Invoke(NoDrinkRemark);
+            }
         }
 
         job.Complete();

@@ -8,7 +8,7 @@ using Kestrow.Systems.UI;
 /// current the pause holds the game clock, so no timer of the game runs (the screens move on unscaled
 /// time); it lets go of its own hold only, so time stays still while another owner still holds it.
 /// The restart channel plays the current level again from its start; the quit channel asks the
-/// application to end.
+/// application to end, and the pause's own Quit asks the player in the generic popup first.
 /// </summary>
 public sealed class PauseMenu : Component
 {
@@ -31,9 +31,22 @@ public sealed class PauseMenu : Component
 
     internal SimpleEvent? _onQuit;
 
+    /// <summary>The pause's Quit: asks before quitting.</summary>
+    internal SimpleEvent? _onQuitAsked;
+
+    internal PopupEvent? _onPopup;
+
+    internal SimpleEvent? _onPopupClose;
+
+    internal const string QuitTitle = "Quit the game?";
+
+    internal const string QuitDescription = "Your progress is saved.";
+
     internal LevelHandler? _levelHandler;
 
     internal SimpleEvent? _onGameplayStart;
+
+    private List<UIBehaviour_Generic.GenericButton>? _quitButtons;
 
     private bool IsPaused => _pauseState is not null && _system?.CurrentState == _pauseState;
 
@@ -44,6 +57,7 @@ public sealed class PauseMenu : Component
         _onResume?.Subscribe(Resume);
         _onRestart?.Subscribe(Restart);
         _onQuit?.Subscribe(Quit);
+        _onQuitAsked?.Subscribe(AskQuit);
         if (_system is not null)
         {
             _system.onStateChanged += OnStateChanged;
@@ -65,6 +79,7 @@ public sealed class PauseMenu : Component
         _onResume?.Unsubscribe(Resume);
         _onRestart?.Unsubscribe(Restart);
         _onQuit?.Unsubscribe(Quit);
+        _onQuitAsked?.Unsubscribe(AskQuit);
         if (_system is not null)
         {
             _system.onStateChanged -= OnStateChanged;
@@ -144,6 +159,22 @@ public sealed class PauseMenu : Component
     }
 
     private void Quit() => World.Settings.RequestQuit();
+
+    private void AskQuit()
+    {
+        _quitButtons ??=
+        [
+            new UIBehaviour_Generic.GenericButton("QUIT", ConfirmQuit),
+            new UIBehaviour_Generic.GenericButton("CANCEL", () => _onPopupClose?.Invoke()),
+        ];
+        _onPopup?.Invoke(QuitTitle, QuitDescription, _quitButtons);
+    }
+
+    private void ConfirmQuit()
+    {
+        _onPopupClose?.Invoke();
+        Quit();
+    }
 
     private void CatchPointer() => SetCatchesPointer(true);
 

@@ -9,6 +9,8 @@ using Kestrow.Systems.Utility;
 /// <see cref="time"/> seconds of unscaled time, so screens move while the game is paused. Opening
 /// and closing are told to its companions, its pop-in children and <see cref="onOpen"/> and
 /// <see cref="onClose"/>. The object also carries a canvas group, whose alpha follows the transition.
+/// A <see cref="modal"/> screen closes for a pop-up of another screen too: shown over everything, it
+/// is never left open under another pop-up, nor over the pop-up it returns to.
 /// </summary>
 public class UIBehaviour : Component
 {
@@ -32,6 +34,9 @@ public class UIBehaviour : Component
     protected internal ScreenTransition transition;
 
     protected internal float time;
+
+    /// <summary>Closes whenever a state it does not list becomes current, a pop-up too.</summary>
+    protected internal bool modal;
 
     /// <summary>Set by the content for a screen that starts open; kept up to date afterwards.</summary>
     protected internal bool _isOpen;
@@ -116,7 +121,7 @@ public class UIBehaviour : Component
     protected virtual void UISystem_OnStateChanged(UIState state)
     {
         var listed = activeStates.Contains(state);
-        if (state.isPopUp && !listed)
+        if (state.isPopUp && !listed && !modal)
         {
             return;
         }
