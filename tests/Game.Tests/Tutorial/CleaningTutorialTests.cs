@@ -82,6 +82,26 @@ public sealed class CleaningTutorialTests : IDisposable
         Assert.False(_hotel.Interaction.Gate.IsNarrowed);
     }
 
+    [Fact]
+    public void Each_mini_game_of_the_content_has_a_highlight_of_its_own_saying_what_to_do()
+    {
+        var assets = new HotelAssets();
+        HotelContent.Wire(assets);
+        var root = new SceneObject("Scene");
+        CleaningProcess[] processes =
+        [
+            root.AddComponent(new BedCleaning()), root.AddComponent(new TvCleaning()), root.AddComponent(new AcCleaning()),
+            root.AddComponent(new AcDirtCleaning()), root.AddComponent(new WcCleaning()), root.AddComponent(new BroomCleaning()),
+        ];
+
+        var tutorials = Hotel.Content.Tutorial.CleaningTutorialWiring.AddTo(root, processes, assets)._tutorials;
+
+        Assert.Equal(
+            ["Tap the bed to smooth it", "Tap the TV to straighten it", "Tap the air conditioner to open it", "Tap the dirt to wipe it away", "Drag to scrub the toilet", "Drag to sweep the trash out"],
+            processes.Select(process => tutorials[process]._highlightTemplate!.Build().GetComponentInChildren<ScreenText>()!.Text));
+        Assert.All(processes, process => Assert.Contains(tutorials[process]._completed!, assets.Tutorial.Flags._flags));
+    }
+
     private TutorialStep Step(string name) => _hotel.World.Load(new TutorialStep
     {
         name = name,
