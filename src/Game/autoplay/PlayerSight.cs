@@ -5,9 +5,10 @@ namespace Hotel.Autoplay;
 
 /// <summary>
 /// What a scripted player sees of the hotel: the guests, rooms, pick-up points, the worker, the
-/// tutorial's highlights and the buttons that move play on, and where on the screen each can be tapped. A point is tappable when
-/// it is on the screen, no UI covers it, the tap gate lets the target take taps, and the selection
-/// ray through it meets the target first, as a person aims at the part of a thing that is in view.
+/// tutorial's highlights and the buttons that move play on, and where on the screen each can be
+/// tapped. A point is tappable when it is on the screen, no UI covers it, the tap gate lets the
+/// target take taps, and the selection ray through it meets the target first, as a person aims at
+/// the part of a thing that is in view.
 /// </summary>
 internal sealed class PlayerSight
 {

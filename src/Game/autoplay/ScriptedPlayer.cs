@@ -9,8 +9,8 @@ namespace Hotel.Autoplay;
 /// and tap selection) or clicks a button (through the UI events), from raw pointer samples. It serves
 /// guests at the counter, gives them rooms, fetches drinks for waving guests, cleans vacated rooms
 /// with a tool, checks guests out and continues to the next level. On a first-time run it follows the
-/// tutorial: it waits while a highlight pops in, then taps what the highlight frames. It plays well, not perfectly:
-/// each decision comes after a short human delay, now and then a longer one.
+/// tutorial: it waits while a highlight pops in, then taps what the highlight frames. It plays well,
+/// not perfectly: each decision comes after a short human delay, now and then a longer one.
 /// </summary>
 public sealed class ScriptedPlayer : IPointerDriver
 {

@@ -28,7 +28,7 @@ public sealed class DrinkMachineTutorial : TutorialStep
     private Transform? _target;
 
     /// <summary>Whether the walkthrough is guiding a request now.</summary>
-    public bool IsGuiding => _target is { SceneObject.IsAlive: true };
+    private bool IsGuiding => _target is { SceneObject.IsAlive: true };
 
     protected override void OnEnabled()
     {

@@ -30,9 +30,6 @@ public class TutorialStep : Asset
     /// <summary>The overlay shown now, if any.</summary>
     protected SceneObject? _highlightInstance;
 
-    /// <summary>Whether this step's overlay is on the screen.</summary>
-    public bool IsShown => _highlightInstance is { IsAlive: true };
-
     /// <summary>Shows the highlight over <paramref name="position"/>, unless it was shown before.</summary>
     public virtual void Show(Transform position)
     {
