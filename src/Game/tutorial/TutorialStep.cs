@@ -9,9 +9,6 @@ using Kestrow.Systems.Core.ReactiveVariables;
 /// </summary>
 public class TutorialStep : Asset
 {
-    /// <summary>How far below the target the highlight reaches, in world units.</summary>
-    private const float BelowTarget = 0.3f;
-
     /// <summary>True once the step has been shown.</summary>
     protected internal BoolVariable? _completed;
 
@@ -75,15 +72,14 @@ public class TutorialStep : Asset
         var instance = World.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         _highlightInstance = instance;
         _focus?.Hold(instance, position);
-        if (instance.GetComponent<TutorialCanvas>() is not { } canvas || World.MainCamera is not { } camera)
+        var scale = instance.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
+        if (instance.GetComponent<TutorialCanvas>() is not { } canvas
+            || !TutorialCanvas.TryPlace(World, position.Position, _targetOffset, _width, scale, out var place, out var size))
         {
             return;
         }
 
-        var top = camera.WorldToScreen(position.Position + _targetOffset, World.Screen);
-        var bottom = camera.WorldToScreen(position.Position - (BelowTarget * Vector3.UnitY), World.Screen);
-        var scale = instance.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
-        var height = (top.Y / scale) - (bottom.Y / scale);
-        canvas.Setup(new Vector3(bottom.X / scale, (bottom.Y / scale) + (height * 0.5f), 0f), new Vector2(_width, height));
+        canvas.Setup(place, size);
+        canvas.Follow(position, _targetOffset, _width);
     }
 }

@@ -34,7 +34,7 @@ public sealed class TutorialStepTests : IDisposable
     }
 
     [Fact]
-    public void The_highlight_spans_from_below_the_target_to_its_offset_centred_on_it_and_bounces_in_from_one_percent_over_half_a_second()
+    public void The_highlight_spans_from_below_the_target_to_its_offset_centred_on_it_bounces_in_from_one_percent_over_half_a_second_and_follows_it()
     {
         var channel = new Kestrow.Systems.Core.Events.SimpleEvent { name = "Show" };
         var place = new TransformReference { name = "Place" };
@@ -59,6 +59,14 @@ public sealed class TutorialStepTests : IDisposable
         Assert.InRange(frame.Transform.LocalScale.X, 0.02f, 0.999f);
         _fixture.Test.Run(0.3f);
         Assert.Equal(1f, frame.Transform.LocalScale.X, 4);
+
+        // The target moves across the view: the frame goes with it, the same size.
+        target.Transform.Position = new Vector3(2f, 0f, 10f);
+        _fixture.Test.Tick();
+        var screenX = ((2f / (10f * tanHalf * (1280f / 720f))) + 1f) * 0.5f * 1280f;
+        Assert.Equal(screenX / TutorialFixture.ScaleFactor, frame.AnchoredPosition.X, 1);
+        Assert.Equal((top + bottom) / 2f, frame.AnchoredPosition.Y, 1);
+        Assert.Equal(top - bottom, frame.SizeDelta.Y, 2);
     }
 
     [Fact]
