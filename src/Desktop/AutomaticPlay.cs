@@ -42,7 +42,7 @@ internal sealed class AutomaticPlay : IDisposable
             ? new MonkeyPlayer(world, seed, flatOut: options.Headless)
             : !options.Autoplay ? null
             : options.Chaos is { } chaos ? new MixedPlayer(scene, seed, chaos)
-            : new ScriptedPlayer(scene, seed);
+            : new ScriptedPlayer(scene, seed, options.Skill);
         return new AutomaticPlay(driver, new PlayReport(world, scene.Assets), options.Levels);
     }
 

@@ -1,9 +1,12 @@
+using Hotel.Autoplay;
+
 namespace HotelDesktop;
 
 /// <summary>The command line of the desktop game.</summary>
 internal sealed class HostOptions
 {
     private string _home = "";
+    private bool _skillChosen;
 
     private HostOptions(string dataDirectory) => DataDirectory = dataDirectory;
 
@@ -36,6 +39,15 @@ internal sealed class HostOptions
     /// <summary>Random presses, releases, clicks and drags instead of the mouse, for robustness runs.</summary>
     public bool Monkey { get; private set; }
 
+    /// <summary>How quickly the scripted player reacts.</summary>
+    public PlayerSkill Skill { get; private set; } = PlayerSkill.Fast;
+
+    /// <summary>Play this many seeds per skill headless and print the balancing table; null: an ordinary run.</summary>
+    public int? Sweep { get; private set; }
+
+    /// <summary>The skills a sweep plays: the one asked for with --skill, or all of them.</summary>
+    public IReadOnlyList<PlayerSkill> SweepSkills => _skillChosen ? [Skill] : PlayerSkill.All;
+
     /// <summary>With the scripted player: the share of the frames, from 0 to 1, that get random input; null: none.</summary>
     public float? Chaos { get; private set; }
 
@@ -54,6 +66,10 @@ internal sealed class HostOptions
           --monkey            random presses, clicks and drags instead of the mouse
           --headless          no window: a fixed frame time, as fast as it can
           --levels N          stop after N completed levels
+          --skill fast|average|slow  how quickly the scripted player reacts (default: fast)
+          --sweep N           play N seeds per skill (or only --skill's) headless on all
+                              cores; prints the balancing table per level and writes
+                              it as CSV to the data folder
           --help              show this text
         """;
 
@@ -92,7 +108,7 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa" or "--chaos"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa" or "--chaos" or "--skill" or "--sweep"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -165,6 +181,19 @@ internal sealed class HostOptions
                 return true;
             case "--levels":
                 error = $"--levels needs a whole number of levels above 0, not '{value}'.";
+                return false;
+            case "--skill" when PlayerSkill.Named(value) is { } skill:
+                Skill = skill;
+                _skillChosen = true;
+                return true;
+            case "--skill":
+                error = $"--skill needs fast, average or slow, not '{value}'.";
+                return false;
+            case "--sweep" when int.TryParse(value, out var seeds) && seeds > 0:
+                Sweep = seeds;
+                return true;
+            case "--sweep":
+                error = $"--sweep needs a whole number of seeds above 0, not '{value}'.";
                 return false;
             case "--chaos" when float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var chaos) && chaos is >= 0f and <= 1f:
                 Chaos = chaos;

@@ -18,6 +18,6 @@ internal static class Program
             return 0;
         }
 
-        return new DesktopHost(options).Run();
+        return options.Sweep is null ? new DesktopHost(options).Run() : new SweepRunner(options).Run();
     }
 }

@@ -10,16 +10,11 @@ namespace Hotel.Autoplay;
 /// guests at the counter, gives them rooms, fetches drinks for waving guests, cleans vacated rooms
 /// with a tool, checks guests out and continues to the next level. On a first-time run it follows the
 /// tutorial: it waits while a highlight pops in, then taps what the highlight frames. It plays well,
-/// not perfectly: each decision comes after a short human delay, now and then a longer one.
+/// not perfectly: each decision comes after a human delay, now and then a longer one, as quick as its
+/// skill.
 /// </summary>
 public sealed class ScriptedPlayer : IPointerDriver
 {
-    /// <summary>Seconds between two decisions: a quick reaction, sometimes a longer look.</summary>
-    private const float QuickestReaction = 0.35f;
-    private const float SlowestReaction = 0.9f;
-    private const float LongLookChance = 0.1f;
-    private const float LongLook = 1.8f;
-
     /// <summary>Seconds until it looks again when there was nothing to do.</summary>
     private const float IdleLook = 0.2f;
 
@@ -29,6 +24,7 @@ public sealed class ScriptedPlayer : IPointerDriver
     private readonly PlayerSight _sight;
     private readonly PointerHand _hand;
     private readonly WorldRandom _random;
+    private readonly PlayerSkill _skill;
     private double _readyAt;
 
     /// <summary>The overlay of the last tutorial highlight followed.</summary>
@@ -36,17 +32,19 @@ public sealed class ScriptedPlayer : IPointerDriver
 
     /// <param name="scene">The hotel played in, with the handles of its parts.</param>
     /// <param name="seed">Seeds the player's own choices and delays, which leave the world's random numbers alone.</param>
-    public ScriptedPlayer(HotelScene scene, int seed)
-        : this(scene, seed, new PointerHand())
+    /// <param name="skill">How quickly it reacts; null: a practised player.</param>
+    public ScriptedPlayer(HotelScene scene, int seed, PlayerSkill? skill = null)
+        : this(scene, seed, new PointerHand(), skill)
     {
     }
 
     /// <summary>A player whose gestures go to <paramref name="hand"/>, which another player may share.</summary>
-    internal ScriptedPlayer(HotelScene scene, int seed, PointerHand hand)
+    internal ScriptedPlayer(HotelScene scene, int seed, PointerHand hand, PlayerSkill? skill = null)
     {
         _world = scene.World;
         _sight = new PlayerSight(scene);
         _random = new WorldRandom(seed);
+        _skill = skill ?? PlayerSkill.Fast;
         _hand = hand;
     }
 
@@ -64,12 +62,9 @@ public sealed class ScriptedPlayer : IPointerDriver
         var now = _world.Clock.UnscaledTime;
         if (!_hand.IsBusy && now >= _readyAt)
         {
-            _readyAt = now + (Decide() ? ReactionDelay() : IdleLook);
+            _readyAt = now + (Decide() ? _skill.ReactionDelay(_random) : IdleLook);
         }
     }
-
-    private float ReactionDelay() =>
-        _random.Value < LongLookChance ? LongLook : _random.Range(QuickestReaction, SlowestReaction);
 
     /// <summary>Picks the most pressing thing to do and starts its gesture; false when there is nothing.</summary>
     private bool Decide()

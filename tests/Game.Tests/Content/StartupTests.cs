@@ -19,6 +19,8 @@ public sealed class StartupTests : IDisposable
 
     private string SavePath => Path.Combine(_test.DataPath, "data.pv");
 
+    private static int GuestsOf(int level) => HotelTuning.Levels()[level % HotelTuning.Levels().Length].clients;
+
     [Fact]
     public void The_game_starts_through_the_systems_handler_then_spawns_the_level_and_keeps_the_progress_over_a_restart()
     {
@@ -54,12 +56,12 @@ public sealed class StartupTests : IDisposable
                 ": <color=#00FF00> LocalNotificationSystem</color> Initialization END!",
             ],
             _test.Log.Lines);
-        Assert.Equal([3], _spawnedGuestCounts);
+        Assert.Equal([GuestsOf(0)], _spawnedGuestCounts);
         Assert.Equal(("LEVEL 1", "0"), Labels(_test.World));
         Assert.Equal(60, _test.World.Settings.TargetFrameRate);
 
         assets.Progress.OnReceiveScore.Invoke(40);
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < GuestsOf(0); i++)
         {
             assets.Progress.OnClientCheckout.Invoke();
         }
@@ -77,18 +79,24 @@ public sealed class StartupTests : IDisposable
 
         // The 20 points of the unfinished second level are not kept: it starts again with the 40 it began with.
         Assert.Equal((1, 40), (restarted.Progress.CurrentLevel.Value, restarted.Progress.Score.Value));
-        Assert.Equal([3, 4, 4], _spawnedGuestCounts);
+        Assert.Equal([GuestsOf(0), GuestsOf(1), GuestsOf(1)], _spawnedGuestCounts);
         Assert.Equal(("LEVEL 2", "40"), Labels(restart.World));
         Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", restart.Log.Lines);
         Assert.DoesNotContain(": File does not exist", restart.Log.Lines);
     }
 
+    /// <summary>Saved level and score, and the level and score played: the last index an integer holds is brought into the list.</summary>
+    public static TheoryData<string, string, int, int> SavedProgress => new()
+    {
+        { "7", "-30", 7, 0 },
+        { "3", "25", 3, 25 },
+        { "2147483647", "120", int.MaxValue % HotelTuning.Levels().Length, 120 },
+    };
+
     [Theory]
-    [InlineData("7", "-30", 7, 0, 5)]
-    [InlineData("3", "25", 3, 25, 6)]
-    [InlineData("2147483647", "120", 2, 120, 5)]
+    [MemberData(nameof(SavedProgress))]
     public void Saved_progress_is_loaded_before_the_level_is_spawned_and_a_negative_score_is_raised_to_zero(
-        string level, string score, int expectedLevel, int expectedScore, int guests)
+        string level, string score, int expectedLevel, int expectedScore)
     {
         File.WriteAllText(SavePath, $$"""{"CurrentLevel":"{\"defaultValue\":0,\"val\":{{level}}}","Score":"{\"defaultValue\":0,\"val\":{{score}}}"}""");
 
@@ -96,7 +104,7 @@ public sealed class StartupTests : IDisposable
         _test.Tick();
 
         Assert.Equal((expectedLevel, expectedScore), (assets.Progress.CurrentLevel.Value, assets.Progress.Score.Value));
-        Assert.Equal([guests], _spawnedGuestCounts);
+        Assert.Equal([GuestsOf(expectedLevel)], _spawnedGuestCounts);
         Assert.Equal(($"LEVEL {expectedLevel + 1}", $"{expectedScore}"), Labels(_test.World));
     }
 
@@ -110,7 +118,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.Contains("No data found. Data system continues", _test.Log.Lines);
         Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", _test.Log.Lines);
-        Assert.Equal([3], _spawnedGuestCounts);
+        Assert.Equal([GuestsOf(0)], _spawnedGuestCounts);
         Assert.Equal((0, 0), (assets.Progress.CurrentLevel.Value, assets.Progress.Score.Value));
         Assert.StartsWith("{\"CurrentLevel\":", File.ReadAllText(SavePath, Encoding.UTF8), StringComparison.Ordinal);
         Assert.Empty(_test.Log.Errors);
@@ -126,7 +134,7 @@ public sealed class StartupTests : IDisposable
         _test.Tick();
         _test.World.Quit();
 
-        Assert.Equal([6], _spawnedGuestCounts);
+        Assert.Equal([GuestsOf(3)], _spawnedGuestCounts);
         Assert.Equal(("LEVEL 4", "120"), Labels(_test.World));
         Assert.Equal(Damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(_test.DataPath, "data.pv.damaged-*"))));
         Assert.Empty(_test.Log.Errors);

@@ -54,4 +54,33 @@ public sealed class PopupTests : IDisposable
         _test.Run(1f);
         Assert.Equal(Vector3.One, bubble.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_popup_shown_for_long_pulses_until_it_is_hidden_and_a_new_showing_waits_again()
+    {
+        var popup = new SceneObject("Popup");
+        var holder = new SceneObject("Pulse");
+        holder.Transform.SetParent(popup.Transform);
+        var rim = holder.AddComponent(new ShapeRenderer { Color = Color.White });
+        var pulse = popup.AddComponent(new WaitingPulse(), p => (p._target, p._rim, p._after, p._period, p._swell, p._alertColor) = (holder.Transform, rim, 8f, 0.8f, 0.2f, Color.Black));
+        popup.SetActive(false);
+        _test.World.Spawn(popup);
+
+        popup.SetActive(true);
+        _test.Run(7.9f);
+        Assert.False(pulse.IsPulsing);
+        Assert.Equal((Vector3.One, Color.White), (holder.Transform.LocalScale, rim.Color));
+
+        _test.Run(0.5f);
+        Assert.True(pulse.IsPulsing);
+        Assert.Equal(1.2f, holder.Transform.LocalScale.X, 0.02f);
+        Assert.Equal(0f, rim.Color.R, 0.05f);
+
+        popup.SetActive(false);
+        Assert.Equal((Vector3.One, Color.White), (holder.Transform.LocalScale, rim.Color));
+        popup.SetActive(true);
+        _test.Run(1f);
+        Assert.False(pulse.IsPulsing);
+        Assert.Equal(Vector3.One, holder.Transform.LocalScale);
+    }
 }

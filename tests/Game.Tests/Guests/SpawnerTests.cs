@@ -60,9 +60,9 @@ public sealed class SpawnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(2, true)]
-    public void Guests_take_the_level_room_service_chance_until_every_level_has_been_played_then_each_its_own(int level, bool own)
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Guests_take_the_level_room_service_chance_also_once_every_level_has_been_played(int level)
     {
         _hotel.Assets.Progress.LevelHandler._levels = [new Level(4, 0.25f), new Level(4, 0.25f)];
         _hotel.Assets.Progress.CurrentLevel.Value = level;
@@ -73,7 +73,22 @@ public sealed class SpawnerTests : IDisposable
 
         var chances = _hotel.Guests.Select(g => g.Service.Probability).ToList();
         Assert.Equal(4, chances.Count);
-        Assert.Equal(own, chances.Distinct().Count() > 1);
-        Assert.Equal(!own, chances.All(p => p == 0.25f));
+        Assert.All(chances, p => Assert.Equal(0.25f, p));
+    }
+
+    [Theory]
+    [InlineData(null, null, 5f, HotelTuning.PatienceStepSeconds)]
+    [InlineData(2f, 3f, 2f, 3f)]
+    public void A_level_sets_the_pace_of_arrivals_and_the_patience_of_its_guests_or_keeps_the_authored_ones(float? arrival, float? patience, float expectedGap, float expectedStep)
+    {
+        _hotel.Spawner._delay = 5f;
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(2, 0f, arrival, patience)];
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
+        var start = _hotel.World.Clock.Time;
+        _hotel.StartPlay();
+        _hotel.RunUntil(() => _hotel.Guests.Count == 2, 10f);
+
+        Assert.Equal(expectedGap, _hotel.World.Clock.Time - start, 0.05f);
+        Assert.Equal(expectedStep, _hotel.Guests[1].Timer._time);
     }
 }

@@ -7,6 +7,9 @@ public sealed class TutorialPlaythroughTests
     private const float Frame = 1f / 30f;
     private const float GiveUpAfter = 600f;
 
+    /// <summary>A run whose level 1 has a guest asking for a drink, so that the walkthrough is played too.</summary>
+    private const int Seed = 7;
+
     private static readonly string[] s_everyHighlight =
         ["TutorialCheckInHighlight", "TutorialRoomHighlight", "TutorialDrinkMachineHighlight", "RoomServiceHighlight", "TutorialCleaningSignHighlight"];
 
@@ -30,11 +33,11 @@ public sealed class TutorialPlaythroughTests
     /// <summary>Plays level 1 from what the data folder holds; returns the highlights shown, one entry per showing.</summary>
     private static List<string> PlayFirstLevel(string dataPath)
     {
-        using var test = new TestWorld(seed: 3, dataPath: dataPath);
+        using var test = new TestWorld(seed: Seed, dataPath: dataPath);
         var world = test.World;
         var scene = HotelContent.Build(world);
         using var report = new PlayReport(world, scene.Assets);
-        var player = new ScriptedPlayer(scene, seed: 3);
+        var player = new ScriptedPlayer(scene, seed: Seed);
         var shown = new List<string>();
         var seen = new HashSet<SceneObject>();
         while (report.Levels.Count < 1 && world.Clock.UnscaledTime < GiveUpAfter)

@@ -71,6 +71,9 @@ public static class HotelTuning
 
     public const float PopupFarDistance = 22f;
 
+    /// <summary>Seconds a guest waves for a drink before its bubble starts to pulse for attention.</summary>
+    public const float RoomServicePulseAfter = 8f;
+
     // Guests' motion and effects.
 
     /// <summary>Seconds of one cycle of standing, of a walking stride, of a wave, and of one stamp of anger.</summary>
@@ -109,15 +112,56 @@ public static class HotelTuning
         new(0.90f, 0.22f, 0.22f),
     ];
 
-    /// <summary>The authored levels: more guests, and more of them wanting room service, as they rise.</summary>
+    /// <summary>
+    /// The authored levels: more guests, more of them wanting room service and coming in faster as
+    /// they rise, and less patient. The patience is set by balancing runs of the scripted player:
+    /// the first levels ease it down from the guests' own 8 s a step while a player of average speed
+    /// loses nobody; from the tenth level on the share of guests that player loses rises by about a
+    /// point a level, to a fifth on the thirtieth. The 8-guest levels from the sixteenth are harder
+    /// of themselves, so their guests are a little more patient than those before.
+    /// </summary>
     public static Level[] Levels() =>
     [
-        new Level(clients: 3, roomServiceChance: 0.2f),
-        new Level(clients: 4, roomServiceChance: 0.3f),
-        new Level(clients: 5, roomServiceChance: 0.4f),
-        new Level(clients: 6, roomServiceChance: 0.5f),
-        new Level(clients: 8, roomServiceChance: 0.6f),
+        new Level(clients: 3, roomServiceChance: 0.20f, arrivalSeconds: 5.0f, patienceStepSeconds: 8.00f),
+        new Level(clients: 3, roomServiceChance: 0.22f, arrivalSeconds: 4.9f, patienceStepSeconds: 7.48f),
+        new Level(clients: 4, roomServiceChance: 0.23f, arrivalSeconds: 4.9f, patienceStepSeconds: 6.95f),
+        new Level(clients: 4, roomServiceChance: 0.25f, arrivalSeconds: 4.8f, patienceStepSeconds: 6.43f),
+        new Level(clients: 4, roomServiceChance: 0.27f, arrivalSeconds: 4.7f, patienceStepSeconds: 5.90f),
+        new Level(clients: 5, roomServiceChance: 0.29f, arrivalSeconds: 4.7f, patienceStepSeconds: 5.38f),
+        new Level(clients: 5, roomServiceChance: 0.30f, arrivalSeconds: 4.6f, patienceStepSeconds: 4.85f),
+        new Level(clients: 5, roomServiceChance: 0.32f, arrivalSeconds: 4.5f, patienceStepSeconds: 4.33f),
+        new Level(clients: 5, roomServiceChance: 0.34f, arrivalSeconds: 4.4f, patienceStepSeconds: 3.81f),
+        new Level(clients: 6, roomServiceChance: 0.36f, arrivalSeconds: 4.4f, patienceStepSeconds: 3.28f),
+        new Level(clients: 6, roomServiceChance: 0.37f, arrivalSeconds: 4.3f, patienceStepSeconds: 3.22f),
+        new Level(clients: 6, roomServiceChance: 0.39f, arrivalSeconds: 4.2f, patienceStepSeconds: 3.09f),
+        new Level(clients: 7, roomServiceChance: 0.41f, arrivalSeconds: 4.2f, patienceStepSeconds: 3.05f),
+        new Level(clients: 7, roomServiceChance: 0.42f, arrivalSeconds: 4.1f, patienceStepSeconds: 2.82f),
+        new Level(clients: 7, roomServiceChance: 0.44f, arrivalSeconds: 4.0f, patienceStepSeconds: 2.95f),
+        new Level(clients: 8, roomServiceChance: 0.46f, arrivalSeconds: 4.0f, patienceStepSeconds: 3.85f),
+        new Level(clients: 8, roomServiceChance: 0.48f, arrivalSeconds: 3.9f, patienceStepSeconds: 3.80f),
+        new Level(clients: 8, roomServiceChance: 0.49f, arrivalSeconds: 3.8f, patienceStepSeconds: 3.67f),
+        new Level(clients: 9, roomServiceChance: 0.51f, arrivalSeconds: 3.8f, patienceStepSeconds: 3.57f),
+        new Level(clients: 9, roomServiceChance: 0.53f, arrivalSeconds: 3.7f, patienceStepSeconds: 3.51f),
+        new Level(clients: 9, roomServiceChance: 0.54f, arrivalSeconds: 3.6f, patienceStepSeconds: 3.47f),
+        new Level(clients: 10, roomServiceChance: 0.56f, arrivalSeconds: 3.6f, patienceStepSeconds: 3.48f),
+        new Level(clients: 10, roomServiceChance: 0.58f, arrivalSeconds: 3.5f, patienceStepSeconds: 3.43f),
+        new Level(clients: 10, roomServiceChance: 0.60f, arrivalSeconds: 3.4f, patienceStepSeconds: 3.39f),
+        new Level(clients: 10, roomServiceChance: 0.61f, arrivalSeconds: 3.3f, patienceStepSeconds: 3.32f),
+        new Level(clients: 11, roomServiceChance: 0.63f, arrivalSeconds: 3.3f, patienceStepSeconds: 3.29f),
+        new Level(clients: 11, roomServiceChance: 0.65f, arrivalSeconds: 3.2f, patienceStepSeconds: 3.24f),
+        new Level(clients: 11, roomServiceChance: 0.67f, arrivalSeconds: 3.1f, patienceStepSeconds: 3.12f),
+        new Level(clients: 12, roomServiceChance: 0.68f, arrivalSeconds: 3.1f, patienceStepSeconds: 3.20f),
+        new Level(clients: 12, roomServiceChance: 0.70f, arrivalSeconds: 3.0f, patienceStepSeconds: 3.10f),
     ];
+
+    /// <summary>
+    /// The level index after which each room opens, from the room nearest the reception on; −1: open
+    /// from the first level. A room not listed is always open.
+    /// </summary>
+    private static readonly int[] s_roomOpensAfter = [-1, -1, -1, 1, 4, 8];
+
+    /// <summary>The level index after which room <paramref name="room"/> opens; −1: it is open from the first level.</summary>
+    public static int RoomOpensAfterLevel(int room) => room >= 0 && room < s_roomOpensAfter.Length ? s_roomOpensAfter[room] : -1;
 
     // The worker.
 

@@ -25,7 +25,7 @@ public static class Popups
     private const float Front = -0.12f;
 
     /// <summary>A key: the guest at the counter wants a room.</summary>
-    public static SceneObject RoomRequest(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "RoomRequestPopup", at, assets, icon =>
+    public static SceneObject RoomRequest(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "RoomRequestPopup", at, assets, pulsesWhenLong: false, icon =>
     {
         Shape(icon, "Bow", ShapeKind.Sphere, new Vector3(-0.17f, 0.06f, Front), new Vector3(0.3f, 0.3f, 0.06f), HotelPalette.KeyGold);
         Shape(icon, "Hole", ShapeKind.Sphere, new Vector3(-0.17f, 0.06f, Front - 0.04f), new Vector3(0.11f, 0.11f, 0.02f), Bubble);
@@ -35,7 +35,7 @@ public static class Popups
     });
 
     /// <summary>A glass of juice with a straw: the guest at its door wants a drink.</summary>
-    public static SceneObject RoomService(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "RoomServicePopup", at, assets, icon =>
+    public static SceneObject RoomService(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "RoomServicePopup", at, assets, pulsesWhenLong: true, icon =>
     {
         Shape(icon, "Glass", ShapeKind.Cylinder, new Vector3(0f, -0.06f, Front), new Vector3(0.26f, 0.34f, 0.1f), HotelPalette.Juice);
         Box(icon, "Rim", new Vector3(0f, 0.11f, Front - 0.01f), new Vector3(0.28f, 0.05f, 0.05f), Foam);
@@ -45,7 +45,7 @@ public static class Popups
     });
 
     /// <summary>A suitcase: the guest at the counter is ready to leave.</summary>
-    public static SceneObject Checkout(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "CheckoutPopup", at, assets, icon =>
+    public static SceneObject Checkout(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "CheckoutPopup", at, assets, pulsesWhenLong: false, icon =>
     {
         Box(icon, "Case", new Vector3(0f, -0.05f, Front), new Vector3(0.5f, 0.32f, 0.06f), Leather);
         Box(icon, "StrapLeft", new Vector3(-0.13f, -0.05f, Front - 0.02f), new Vector3(0.05f, 0.32f, 0.04f), LeatherDark);
@@ -55,7 +55,7 @@ public static class Popups
     });
 
     /// <summary>A green plus: this room can be given to the guest.</summary>
-    public static SceneObject Rent(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "RentPopup", at, assets, icon =>
+    public static SceneObject Rent(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "RentPopup", at, assets, pulsesWhenLong: false, icon =>
     {
         Shape(icon, "Disc", ShapeKind.Sphere, new Vector3(0f, 0f, Front + 0.03f), new Vector3(0.56f, 0.56f, 0.05f), Go);
         Box(icon, "Across", new Vector3(0f, 0f, Front - 0.01f), new Vector3(0.32f, 0.09f, 0.04f), Bubble);
@@ -63,7 +63,7 @@ public static class Popups
     });
 
     /// <summary>A bucket of soapy water: this room must be cleaned.</summary>
-    public static SceneObject Clean(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "CleanPopup", at, assets, icon =>
+    public static SceneObject Clean(SceneObject parent, Vector3 at, HotelAssets assets) => Build(parent, "CleanPopup", at, assets, pulsesWhenLong: false, icon =>
     {
         Shape(icon, "Bucket", ShapeKind.Cylinder, new Vector3(0f, -0.09f, Front), new Vector3(0.34f, 0.28f, 0.1f), Water);
         Box(icon, "Band", new Vector3(0f, -0.04f, Front - 0.06f), new Vector3(0.35f, 0.04f, 0.02f), Foam);
@@ -72,12 +72,16 @@ public static class Popups
         Shape(icon, "Foam3", ShapeKind.Sphere, new Vector3(0.14f, 0.08f, Front - 0.01f), new Vector3(0.12f, 0.11f, 0.05f), Foam);
     });
 
-    /// <summary>A hidden popup: it faces the camera, scales with distance, wobbles and pops in with a sound.</summary>
-    private static SceneObject Build(SceneObject parent, string name, Vector3 at, HotelAssets assets, Action<SceneObject> drawIcon)
+    /// <summary>
+    /// A hidden popup: it faces the camera, scales with distance, wobbles and pops in with a sound;
+    /// one that <paramref name="pulsesWhenLong"/> also pulses once it has been shown for long.
+    /// </summary>
+    private static SceneObject Build(SceneObject parent, string name, Vector3 at, HotelAssets assets, bool pulsesWhenLong, Action<SceneObject> drawIcon)
     {
         var popup = HiddenGroup(parent, name, at);
-        var bubble = Group(popup, "Bubble", Vector3.Zero);
-        Shape(bubble, "Rim", ShapeKind.Sphere, new Vector3(0f, 0f, 0.02f), new Vector3(0.9f, 0.9f, 0.1f), Rim);
+        var holder = pulsesWhenLong ? Group(popup, "Pulse", Vector3.Zero) : popup;
+        var bubble = Group(holder, "Bubble", Vector3.Zero);
+        var rim = Shape(bubble, "Rim", ShapeKind.Sphere, new Vector3(0f, 0f, 0.02f), new Vector3(0.9f, 0.9f, 0.1f), Rim);
         Shape(bubble, "Face", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.82f, 0.82f, 0.12f), Bubble);
         Shape(bubble, "Tail", ShapeKind.Sphere, new Vector3(0f, -0.42f, 0.01f), new Vector3(0.16f, 0.16f, 0.08f), Bubble);
         drawIcon(bubble);
@@ -97,6 +101,11 @@ public static class Popups
             a.speed = HotelTuning.PopupWobbleSpeed;
         });
         popup.AddComponent(new EnableSound(), s => s._audio = assets.Guests.PopupSound);
+        if (pulsesWhenLong)
+        {
+            popup.AddComponent(new WaitingPulse(), p => (p._target, p._rim, p._after) = (holder.Transform, rim, HotelTuning.RoomServicePulseAfter));
+        }
+
         return popup;
     }
 }

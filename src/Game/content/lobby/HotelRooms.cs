@@ -9,7 +9,8 @@ namespace Hotel.Content.Lobby;
 /// <summary>
 /// The guest rooms behind the lobby's back wall: the wall with one door for each room, the rooms'
 /// small insides, each door swinging inward on its hinge, a number plate, a rent popup and a
-/// cleaning sign over the door. Each room's object stands in its doorway, its door facing +z.
+/// cleaning sign over the door. Each room's object stands in its doorway, its door facing +z. Some
+/// rooms open only from a given level on; until then a boarded-up doorway stands in their place.
 /// </summary>
 public static class HotelRooms
 {
@@ -32,6 +33,8 @@ public static class HotelRooms
     private static readonly Color DoorFrame = new(0.97f, 0.95f, 0.90f);
     private static readonly Color InsideFloor = new(0.55f, 0.42f, 0.50f);
     private static readonly Color InsideWall = new(0.82f, 0.74f, 0.86f);
+    private static readonly Color Boards = new(0.78f, 0.60f, 0.42f);
+    private static readonly Color BoardedRecess = new(0.58f, 0.47f, 0.44f);
     private static readonly Color[] DoorColors =
     [
         new(0.96f, 0.62f, 0.60f),
@@ -55,6 +58,11 @@ public static class HotelRooms
         for (var i = 0; i < RoomCount; i++)
         {
             rooms[i] = BuildRoom(group, assets, i, new Vector3(DoorX(i), 0f, wallFront));
+            var opensAfter = HotelTuning.RoomOpensAfterLevel(i);
+            if (opensAfter >= 0)
+            {
+                GateByLevel(group, assets, rooms[i].SceneObject, BuildBoardedDoorway(group, i, new Vector3(DoorX(i), 0f, wallFront)), opensAfter);
+            }
         }
 
         return (rooms, group);
@@ -84,13 +92,36 @@ public static class HotelRooms
         Box(wall, "Crown", new Vector3(0f, WallHeight - 0.06f, LobbyScene.BackZ + (LobbyScene.WallThickness * 0.5f) + 0.05f), new Vector3(width, 0.14f, 0.12f), HotelPalette.Trim);
     }
 
+    /// <summary>The room is shown on the levels after <paramref name="opensAfter"/>, its boarded-up doorway up to and including it.</summary>
+    private static void GateByLevel(SceneObject rooms, HotelAssets assets, SceneObject room, SceneObject boarded, int opensAfter)
+    {
+        var progress = assets.Progress;
+        rooms.AddComponent(new MinLevelHide(), c => (c._level, c._go, c._currentLevel, c._onLevelSpawned) = (opensAfter, room, progress.PlayedLevel, progress.OnLevelSpawned));
+        rooms.AddComponent(new MaxLevelHide(), c => (c._level, c._go, c._currentLevel, c._onLevelSpawned) = (opensAfter, boarded, progress.PlayedLevel, progress.OnLevelSpawned));
+    }
+
+    /// <summary>Planks nailed across a doorway that is not open yet, over a shadowed wall that shuts it.</summary>
+    private static SceneObject BuildBoardedDoorway(SceneObject rooms, int index, Vector3 doorway)
+    {
+        var boarded = HiddenGroup(rooms, $"Boarded{index + 1}", doorway);
+        Wall(boarded, "Fill", new Vector3(0f, 0f, -0.1f), new Vector3(DoorWidth, DoorHeight, 0.1f), BoardedRecess);
+        for (var plank = 0; plank < 3; plank++)
+        {
+            var board = Box(boarded, $"Plank{plank + 1}", new Vector3(0f, 0.55f + (plank * 0.6f), 0.02f), new Vector3(DoorWidth + 0.2f, 0.2f, 0.05f), Boards);
+            board.Transform.LocalEulerAngles = new Vector3(0f, 0f, plank % 2 == 0 ? 8f : -8f);
+        }
+
+        return boarded;
+    }
+
     private static RoomRent BuildRoom(SceneObject rooms, HotelAssets assets, int index, Vector3 doorway)
     {
         var room = Group(rooms, $"Room{index + 1}", doorway);
         var doorColor = DoorColors[index % DoorColors.Length];
 
-        // The inside, behind the wall: a floor and walls seen through the open door.
-        var inside = Group(room, "InsideRoom", Vector3.Zero);
+        // The inside, behind the wall: a floor and walls seen through the open door. It is part of
+        // the building, so it stays when the room itself is not open yet.
+        var inside = Group(rooms, $"InsideRoom{index + 1}", doorway);
         Box(inside, "Floor", new Vector3(0f, 0.01f, -RoomDepth * 0.5f), new Vector3(RoomSpacing - 0.2f, 0.02f, RoomDepth), InsideFloor);
         Wall(inside, "Back", new Vector3(0f, 0f, -RoomDepth), new Vector3(RoomSpacing, WallHeight - 0.4f, 0.1f), InsideWall);
         var stay = Group(room, "Inside", new Vector3(0f, 0f, -InsideDepth));

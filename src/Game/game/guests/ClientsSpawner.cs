@@ -6,7 +6,8 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// Brings the level's guests in where guests enter the hotel when play starts: one after another,
 /// a set time apart, never more than a set number in the hotel at once. Each play starts afresh:
-/// the guests of the previous one are destroyed together with their parent object "Clients".
+/// the guests of the previous one are destroyed together with their parent object "Clients". A level
+/// may set its own pace of arrivals and its guests' patience in place of the authored ones.
 /// </summary>
 public sealed class ClientsSpawner : Component, IResetable
 {
@@ -78,7 +79,7 @@ public sealed class ClientsSpawner : Component, IResetable
             yield break;
         }
 
-        var delay = new WaitSeconds(_delay);
+        var delay = new WaitSeconds(level.arrivalSeconds ?? _delay);
         while (n > 0)
         {
             if (CountActiveClients() >= _maxClients)
@@ -115,8 +116,13 @@ public sealed class ClientsSpawner : Component, IResetable
         var template = _clientTemplates[World.Random.Range(0, _clientTemplates.Length)];
         var client = World.Instantiate(template, Transform.Position, Quaternion.Identity, _clientsParent);
         _instantiatedClients.Add(client);
-        var probability = _levelHandler is not null && _levelHandler.ExceededLevels() ? World.Random.Value : level.roomServiceChance;
-        client.GetComponent<ClientHandler>()?.Setup(probability);
+        // Repeated levels keep their authored chance, so a level plays the same each time round the list.
+        var handler = client.GetComponent<ClientHandler>();
+        handler?.Setup(level.roomServiceChance);
+        if (level.patienceStepSeconds is { } patience)
+        {
+            handler?.SetPatience(patience);
+        }
         client.GetComponent<ClientRoomRequest>()?.GoInQueue();
     }
 
