@@ -68,7 +68,8 @@ public sealed class TutorialCanvas : Component
         var bottom = camera.WorldToScreen(point - (BelowTarget * Vector3.UnitY), world.Screen);
         var height = (top.Y / scale) - (bottom.Y / scale);
         position = new Vector3(bottom.X / scale, (bottom.Y / scale) + (height * 0.5f), 0f);
-        size = new Vector2(width, height);
+        // Seen from below, as a camera on its way to another view may see it, the frame keeps a size.
+        size = new Vector2(width, MathF.Abs(height));
         return true;
     }
 
