@@ -38,6 +38,8 @@ public sealed class Transform
     private Matrix4x4 _localToWorld;
     private Matrix4x4 _worldToLocal;
     private Quaternion _rotation;
+    // Nearly every watched transform has one watcher (its renderer), kept without a list.
+    private IPoseWatcher? _watcher;
     private List<IPoseWatcher>? _watchers;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -185,9 +187,32 @@ public sealed class Transform
     /// reaches the watchers of a transform whenever its pose has been read since the last one, so a
     /// watcher that reads the pose after each notice misses none.
     /// </summary>
-    internal void Watch(IPoseWatcher watcher) => (_watchers ??= []).Add(watcher);
+    internal void Watch(IPoseWatcher watcher)
+    {
+        if (_watcher is null)
+        {
+            _watcher = watcher;
+            return;
+        }
 
-    internal void Unwatch(IPoseWatcher watcher) => _watchers?.Remove(watcher);
+        (_watchers ??= []).Add(watcher);
+    }
+
+    internal void Unwatch(IPoseWatcher watcher)
+    {
+        if (_watcher != watcher)
+        {
+            _watchers?.Remove(watcher);
+            return;
+        }
+
+        _watcher = null;
+        if (_watchers is { Count: > 0 } watchers)
+        {
+            _watcher = watchers[0];
+            watchers.RemoveAt(0);
+        }
+    }
 
     /// <summary>Unlinks a destroyed child without the activation bookkeeping of <see cref="SetParent"/>.</summary>
     internal void DetachChild(Transform child)
@@ -286,6 +311,7 @@ public sealed class Transform
         }
 
         _stale = Stale.All;
+        _watcher?.OnPoseChanged();
         if (_watchers is { Count: > 0 } watchers)
         {
             for (var i = 0; i < watchers.Count; i++)

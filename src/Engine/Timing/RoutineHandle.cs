@@ -6,6 +6,9 @@ namespace HotelEngine.Timing;
 /// A running routine or delayed call: stop, pause and resume it through this handle. A nested
 /// routine that the routine yielded as an <see cref="IEnumerator"/> is part of it and is stopped,
 /// paused and resumed with it; a routine it waits for through that routine's own handle is not.
+/// A delayed call made with <see cref="Routines.DelayedCall"/> belongs to its owner, who arms it
+/// again with <see cref="Restart"/>; handles are never pooled, so one kept by anyone else can only
+/// ever stop or pause the call it was given.
 /// </summary>
 public sealed class RoutineHandle
 {
@@ -23,6 +26,12 @@ public sealed class RoutineHandle
     internal IEnumerator? Body { get; set; }
 
     internal Action? DelayedAction { get; set; }
+
+    /// <summary>The call of a delayed call that can be armed again; none for a routine or a one-off delay.</summary>
+    internal Action? Callback { get; init; }
+
+    /// <summary>Counts the times it was tracked, so the scheduler drops its entry of a run that was re-armed.</summary>
+    internal int RunNumber { get; set; }
 
     internal SceneObject? Owner { get; }
 
@@ -58,6 +67,22 @@ public sealed class RoutineHandle
         DelayedAction = null;
         Nested?.Stop();
         Nested = null;
+    }
+
+    /// <summary>
+    /// Arms the call of a delayed call made with <see cref="Routines.DelayedCall"/> again, to run
+    /// <paramref name="seconds"/> from now, as a new delay made now would; one still pending is
+    /// replaced, and a pause is lifted.
+    /// </summary>
+    public void Restart(float seconds)
+    {
+        if (Callback is null)
+        {
+            throw new InvalidOperationException("Only a kept delayed call can be restarted.");
+        }
+
+        IsPaused = false;
+        _scheduler.Rearm(this, seconds);
     }
 
     public void Pause()

@@ -20,7 +20,7 @@ public sealed class Routines
 
     private readonly Clock _clock;
     private readonly PlatformLog _log;
-    private readonly List<RoutineHandle> _running = [];
+    private readonly List<RunningRoutine> _running = [];
     private double _lowRateTime;
     private long _lowRateTicks;
     private double _nextLowRateTick = LowRateInterval;
@@ -71,6 +71,29 @@ public sealed class Routines
         return handle;
     }
 
+    /// <summary>
+    /// A delayed call of <paramref name="action"/> that its owner keeps and arms with
+    /// <see cref="RoutineHandle.Restart"/> whenever it is wanted, instead of making a new one each
+    /// time; it is made stopped. Tied to <paramref name="owner"/> as <see cref="Delay(SceneObject?, float, Action)"/> is.
+    /// </summary>
+    public RoutineHandle DelayedCall(SceneObject? owner, Action action, RoutineLoop loop = RoutineLoop.Frame)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        return new RoutineHandle(this, null, null, owner, loop) { Callback = action, IsRunning = false };
+    }
+
+    /// <summary>Arms <paramref name="handle"/>'s call again <paramref name="seconds"/> from now, after the routines already running.</summary>
+    internal void Rearm(RoutineHandle handle, float seconds)
+    {
+        handle.Stop();
+        handle.IsRunning = true;
+        handle.DelayedAction = handle.Callback;
+        handle.Wait = RoutineWait.Seconds;
+        handle.WakeTime = TimeOf(handle.Loop) + seconds;
+        handle.LastTick = TickOf(handle.Loop);
+        Track(handle);
+    }
+
     /// <summary>Stops every routine and delayed call tied to <paramref name="owner"/>.</summary>
     public void StopAll(SceneObject owner)
     {
@@ -88,12 +111,18 @@ public sealed class Routines
         tied.Clear();
     }
 
+    /// <summary>Runs <paramref name="handle"/> from now on; an earlier run of a re-armed call is dropped.</summary>
     private void Track(RoutineHandle handle)
     {
-        _running.Add(handle);
+        handle.RunNumber++;
+        _running.Add(new RunningRoutine(handle, handle.RunNumber));
         if (handle.Owner is { } owner)
         {
-            (owner.TiedRoutines ??= []).Add(handle);
+            var tied = owner.TiedRoutines ??= [];
+            if (handle.RunNumber == 1 || !tied.Contains(handle))
+            {
+                tied.Add(handle);
+            }
         }
     }
 
@@ -112,8 +141,8 @@ public sealed class Routines
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
-            var handle = _running[i];
-            if (handle.Wait == RoutineWait.PhysicsStep && IsReady(handle))
+            var (handle, run) = _running[i];
+            if (run == handle.RunNumber && handle.Wait == RoutineWait.PhysicsStep && IsReady(handle))
             {
                 Step(handle);
             }
@@ -148,8 +177,8 @@ public sealed class Routines
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
-            var handle = _running[i];
-            if (handle.Loop != loop || handle.LastTick >= tick || !IsReady(handle))
+            var (handle, run) = _running[i];
+            if (run != handle.RunNumber || handle.Loop != loop || handle.LastTick >= tick || !IsReady(handle))
             {
                 continue;
             }
@@ -241,8 +270,8 @@ public sealed class Routines
     {
         for (var i = 0; i < _running.Count; i++)
         {
-            var waiter = _running[i];
-            if (waiter.Wait == RoutineWait.OtherRoutine && waiter.WaitingFor == ended && IsReady(waiter))
+            var (waiter, run) = _running[i];
+            if (run == waiter.RunNumber && waiter.Wait == RoutineWait.OtherRoutine && waiter.WaitingFor == ended && IsReady(waiter))
             {
                 Step(waiter);
             }
@@ -290,10 +319,16 @@ public sealed class Routines
         var kept = 0;
         for (var i = 0; i < _running.Count; i++)
         {
-            var handle = _running[i];
+            var entry = _running[i];
+            var handle = entry.Handle;
+            if (entry.Run != handle.RunNumber)
+            {
+                continue;
+            }
+
             if (handle.IsRunning)
             {
-                _running[kept++] = handle;
+                _running[kept++] = entry;
             }
             else
             {
@@ -303,4 +338,7 @@ public sealed class Routines
 
         _running.RemoveRange(kept, _running.Count - kept);
     }
+
+    /// <summary>A routine or delayed call the scheduler steps, with the run it was tracked for.</summary>
+    private readonly record struct RunningRoutine(RoutineHandle Handle, int Run);
 }

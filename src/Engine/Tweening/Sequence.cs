@@ -47,6 +47,19 @@ public sealed class Sequence : Tween
         Replay();
     }
 
+    /// <summary>Restarts the parts as well: each takes its start value anew when its turn comes.</summary>
+    private protected override void Reset()
+    {
+        base.Reset();
+        _index = 0;
+        _intervalElapsed = 0;
+        _loopTime = 0;
+        foreach (var step in _steps)
+        {
+            step.Tween?.ResetPart();
+        }
+    }
+
     private protected override void OnStart()
     {
     }

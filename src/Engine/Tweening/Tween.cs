@@ -14,6 +14,10 @@ namespace HotelEngine.Tweening;
 /// A tween made during a frame starts counting on the next frame, so a tween of duration d made at
 /// time t reaches its end on the first frame whose time reaches t + d.
 /// </para>
+/// <para>
+/// Its owner may keep it and <see cref="Restart"/> it for the next showing of the same animation, which
+/// plays exactly as a new tween with the same settings would, without making one.
+/// </para>
 /// </summary>
 public abstract class Tween
 {
@@ -78,6 +82,9 @@ public abstract class Tween
 
     internal long AddedFrame { get; set; }
 
+    /// <summary>Counts the starts and restarts, so the runner drops its entry of a run that was restarted.</summary>
+    internal int RunNumber { get; set; }
+
     /// <summary>The part of the last step's time left over after the tween ended.</summary>
     internal double Leftover { get; private set; }
 
@@ -116,6 +123,23 @@ public abstract class Tween
 
     /// <summary>Same as <see cref="Kill"/> with completion.</summary>
     public void Complete() => Kill(complete: true);
+
+    /// <summary>
+    /// Plays the tween again from the start, running, ended or killed: it waits out its delay again,
+    /// takes its start value anew and keeps its ease, loops, callback and link. It counts from the next
+    /// frame on and runs after the tweens already running, as a tween made now would. A tween that is
+    /// part of a sequence is played by its sequence and cannot be restarted alone.
+    /// </summary>
+    public void Restart()
+    {
+        if (IsNested)
+        {
+            throw new InvalidOperationException("A tween in a sequence is restarted with its sequence.");
+        }
+
+        Reset();
+        Runner.Track(this);
+    }
 
     internal void ApplyOnComplete(Action? action) => _onComplete = action;
 
@@ -182,6 +206,23 @@ public abstract class Tween
         CompletedLoops = 0;
         _delayLeft = Delay;
         RestoreStart();
+    }
+
+    /// <summary>A part of a restarted sequence goes back to the state it was made in.</summary>
+    internal void ResetPart() => Reset();
+
+    /// <summary>Back to the state of a tween just made with these settings: not started, active, not paused.</summary>
+    private protected virtual void Reset()
+    {
+        IsActive = true;
+        IsPaused = false;
+        IsComplete = false;
+        _started = false;
+        _elapsed = 0;
+        _delayLeft = Delay;
+        CompletedLoops = 0;
+        Duration = _length;
+        Leftover = 0;
     }
 
     /// <summary>Takes the start values; the speed-based length becomes a duration here.</summary>

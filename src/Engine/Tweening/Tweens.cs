@@ -17,7 +17,7 @@ public sealed class Tweens
 {
     private readonly Clock _clock;
     private readonly PlatformLog _log;
-    private readonly List<Tween> _running = [];
+    private readonly List<RunningTween> _running = [];
     private readonly bool _isDetached;
 
     internal Tweens(Clock clock, PlatformLog log)
@@ -106,8 +106,8 @@ public sealed class Tweens
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
-            var tween = _running[i];
-            if (!tween.IsActive || tween.IsNested || tween.AddedFrame == frame)
+            var (tween, run) = _running[i];
+            if (run != tween.RunNumber || !tween.IsActive || tween.IsNested || tween.AddedFrame == frame)
             {
                 continue;
             }
@@ -126,13 +126,22 @@ public sealed class Tweens
         RemoveDead();
     }
 
-    /// <summary>Drops ended tweens, those handed to a sequence, and ends those whose linked object is destroyed.</summary>
+    /// <summary>
+    /// Drops ended tweens, those handed to a sequence and the runs that were restarted, and ends those
+    /// whose linked object is destroyed.
+    /// </summary>
     internal void RemoveDead()
     {
         var kept = 0;
         for (var i = 0; i < _running.Count; i++)
         {
-            var tween = _running[i];
+            var entry = _running[i];
+            var tween = entry.Tween;
+            if (entry.Run != tween.RunNumber)
+            {
+                continue;
+            }
+
             if (tween.Link is { IsDestroyed: true })
             {
                 tween.Kill();
@@ -140,24 +149,34 @@ public sealed class Tweens
 
             if (tween.IsActive && !tween.IsNested)
             {
-                _running[kept++] = tween;
+                _running[kept++] = entry;
             }
         }
 
         _running.RemoveRange(kept, _running.Count - kept);
     }
 
-    private T Add<T>(T tween)
-        where T : Tween
+    /// <summary>Runs <paramref name="tween"/> from the next frame on, after those already running (an earlier run of it is dropped); the runner of objects outside any world ends it at once.</summary>
+    internal void Track(Tween tween)
     {
+        tween.RunNumber++;
         tween.AddedFrame = _clock.FrameCount;
         if (_isDetached)
         {
             tween.Kill();
-            return tween;
+            return;
         }
 
-        _running.Add(tween);
+        _running.Add(new RunningTween(tween, tween.RunNumber));
+    }
+
+    private T Add<T>(T tween)
+        where T : Tween
+    {
+        Track(tween);
         return tween;
     }
+
+    /// <summary>A tween the runner steps, with the run it was tracked for.</summary>
+    private readonly record struct RunningTween(Tween Tween, int Run);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Kestrow.Systems.Audio;
 using Kestrow.Systems.Core;
@@ -9,8 +8,10 @@ namespace Zintra3D.Systems.Audio;
 /// <summary>
 /// Makes, reuses and destroys the audio sources of the sound assets, at most one per clip, under the
 /// scene object "AudioSourcesParent". A lasting source (<see cref="AudioData.useDifferentAudioSource"/>)
-/// is restarted on every play and lives until it is stopped; a temporary one is made for one play,
-/// refused while its clip still plays, and destroyed once its clip has played through at its pitch.
+/// is restarted on every play and lives until it is stopped; a temporary one serves one play,
+/// refused while its clip still plays, and ends once its clip has played through at its pitch. A
+/// clip's temporary source is hidden when its play ends and serves the clip's next play, so playing
+/// sounds makes nothing new once each clip has played.
 /// </summary>
 public sealed class AudioSystem : KestrowSystem
 {
@@ -23,6 +24,9 @@ public sealed class AudioSystem : KestrowSystem
     /// <summary>The source that currently plays each clip.</summary>
     public Dictionary<AudioClip, AudioSource> audioSources = [];
 
+    private readonly Dictionary<AudioClip, TemporarySource> _temporary = [];
+    private readonly Dictionary<string, AudioMixerGroup?> _groupOfChannel = [];
+    private int _groupsSeen = -1;
     private Transform? _audioSourcesParent;
 
     /// <summary>
@@ -49,7 +53,7 @@ public sealed class AudioSystem : KestrowSystem
     {
         if (EntryOf(audioData, element) is { } entry)
         {
-            World.Routines.Start(PlayRoutine(audioData, entry));
+            PlayEntry(audioData, entry);
         }
     }
 
@@ -65,7 +69,7 @@ public sealed class AudioSystem : KestrowSystem
         {
             if (clipData.clip is not null && audioSources.Remove(clipData.clip, out var source))
             {
-                DestroySource(source);
+                ReleaseSource(clipData.clip, source);
             }
         }
     }
@@ -83,14 +87,14 @@ public sealed class AudioSystem : KestrowSystem
         return rate > 0f ? clip.Length / rate : clip.Length;
     }
 
-    private IEnumerator PlayRoutine(AudioData audioData, Sounds entry)
+    private void PlayEntry(AudioData audioData, Sounds entry)
     {
         var clipData = entry.clips[UtilityRandom.Index(entry.clips.Length)];
         var clip = clipData.clip;
         if (clip is null)
         {
             Log.Error("The sound " + audioData.name + " has an entry without a clip");
-            yield break;
+            return;
         }
 
         if (audioData.useDifferentAudioSource)
@@ -106,32 +110,58 @@ public sealed class AudioSystem : KestrowSystem
             lasting.Volume = clipData.Volume;
             lasting.Pitch = clipData.Pitch;
             lasting.Play();
-            yield break;
+            return;
         }
 
         if (TryGetLiveSource(clip, out _))
         {
-            yield break;
+            return;
         }
 
-        var source = InstantiateAudioSource(clip);
+        var temporary = TemporaryOf(clip);
+        var source = temporary.Take();
         source.Volume = clipData.Volume;
         source.Pitch = clipData.Pitch;
         source.Loop = audioData.isLoop;
         audioSources[clip] = source;
         SetMixer(source, audioData.mixerChannel);
         source.Play();
-        if (audioData.isLoop)
+        if (!audioData.isLoop)
         {
-            yield break;
+            temporary.EndIn(Lifetime(clip, source.Pitch));
+        }
+    }
+
+    /// <summary>The keeper of <paramref name="clip"/>'s temporary source, made at the clip's first temporary play.</summary>
+    private TemporarySource TemporaryOf(AudioClip clip)
+    {
+        if (!_temporary.TryGetValue(clip, out var temporary))
+        {
+            temporary = new TemporarySource(World, clip, InstantiateAudioSource, EndTemporaryPlay);
+            _temporary.Add(clip, temporary);
         }
 
-        yield return new WaitSeconds(Lifetime(clip, source.Pitch));
+        return temporary;
+    }
 
-        // A stop may have destroyed this source meanwhile and a newer one may play the clip now: only this one goes.
-        if (audioSources.TryGetValue(clip, out var current) && current == source)
+    /// <summary>A temporary play has run through: its clip can play again, on the same source.</summary>
+    private void EndTemporaryPlay(TemporarySource temporary)
+    {
+        if (temporary.Source is { } source && audioSources.TryGetValue(temporary.Clip, out var current) && current == source)
         {
-            audioSources.Remove(clip);
+            audioSources.Remove(temporary.Clip);
+        }
+
+        temporary.PutAway();
+    }
+
+    /// <summary>A clip's temporary source is put away for its next play; any other source is destroyed.</summary>
+    private void ReleaseSource(AudioClip clip, AudioSource source)
+    {
+        if (_temporary.TryGetValue(clip, out var temporary) && temporary.Source == source)
+        {
+            temporary.PutAway();
+            return;
         }
 
         DestroySource(source);
@@ -179,14 +209,37 @@ public sealed class AudioSystem : KestrowSystem
             return;
         }
 
-        var groups = audioMixer?.FindMatchingGroups(mixerChannel) ?? [];
-        if (groups.Length == 0)
+        if (GroupOf(mixerChannel) is not { } group)
         {
             Log.Warning("No audio mixer group matches " + mixerChannel);
             return;
         }
 
-        source.OutputAudioMixerGroup = groups[0];
+        source.OutputAudioMixerGroup = group;
+    }
+
+    /// <summary>The first group matching the channel, looked up once per channel while the mixer's groups stay the same.</summary>
+    private AudioMixerGroup? GroupOf(string mixerChannel)
+    {
+        if (audioMixer is null)
+        {
+            return null;
+        }
+
+        if (_groupsSeen != audioMixer.Groups.Count)
+        {
+            _groupOfChannel.Clear();
+            _groupsSeen = audioMixer.Groups.Count;
+        }
+
+        if (!_groupOfChannel.TryGetValue(mixerChannel, out var group))
+        {
+            var groups = audioMixer.FindMatchingGroups(mixerChannel);
+            group = groups.Length > 0 ? groups[0] : null;
+            _groupOfChannel.Add(mixerChannel, group);
+        }
+
+        return group;
     }
 
     private void DestroyAllSources()
@@ -194,6 +247,11 @@ public sealed class AudioSystem : KestrowSystem
         foreach (var source in audioSources.Values)
         {
             DestroySource(source);
+        }
+
+        foreach (var temporary in _temporary.Values)
+        {
+            temporary.Discard();
         }
     }
 

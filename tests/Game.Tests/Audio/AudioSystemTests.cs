@@ -79,6 +79,7 @@ public sealed class AudioSystemTests : IDisposable
         _audio.Test.Run(0.2f);
         sound.Play();
         var newer = Assert.Single(_audio.Sources);
+        Assert.True(newer.IsPlaying);
 
         _audio.Test.Run(0.7f);
 
@@ -86,6 +87,31 @@ public sealed class AudioSystemTests : IDisposable
         Assert.Same(newer, _audio.System.audioSources[_bell]);
         _audio.Test.Run(0.4f);
         Assert.Empty(_audio.Sources);
+    }
+
+    [Fact]
+    public void A_clips_temporary_source_is_hidden_after_its_play_and_serves_the_next_plays_without_allocating()
+    {
+        var sound = _audio.Sound("Bell", lasting: false, channel: "Effects", sounds: new Sounds { clips = [Entry(_bell)] });
+        sound.Play();
+        var source = Assert.Single(_audio.Sources);
+        _audio.Test.Run(1.1f);
+        Assert.Empty(_audio.Sources);
+        Assert.False(source.SceneObject.ActiveSelf);
+
+        sound.Play();
+        Assert.Same(source, Assert.Single(_audio.Sources));
+        Assert.True(source.IsPlaying);
+        Assert.Equal("Master/Effects", source.OutputAudioMixerGroup!.Path);
+        _audio.Test.Run(1.1f);
+
+        var allocated = Allocations.OfSteadyPass(() =>
+        {
+            sound.Play();
+            _audio.Test.Run(1.1f);
+        });
+        Assert.Equal(0, allocated);
+        Assert.Empty(_audio.System.audioSources);
     }
 
     [Fact]

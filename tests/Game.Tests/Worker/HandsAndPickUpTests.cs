@@ -33,6 +33,28 @@ public sealed class HandsAndPickUpTests : IDisposable
     }
 
     [Fact]
+    public void A_put_down_object_is_hidden_and_carried_again_by_the_next_item_of_its_kind_in_either_hand()
+    {
+        Take(_hotel.DrinkMachine);
+        var drink = Hands.RightHand.itemGO!;
+        Hands.DropRightHand();
+        Assert.False(drink.ActiveSelf);
+        Assert.True(Hands.RightHand.IsEmpty);
+
+        Take(_hotel.ToolStation);
+        Assert.NotSame(drink, Hands.RightHand.itemGO);
+        Take(_hotel.DrinkMachine);
+        Assert.Same(drink, Hands.LeftHand.itemGO);
+        Assert.True(drink.ActiveSelf);
+        Assert.Same(Hands.LeftHand.parent, drink.Transform.Parent);
+        Assert.Equal(_hotel.DrinkMachine.item!.localPos, drink.Transform.LocalPosition);
+
+        Hands.ResetComponent();
+        Take(_hotel.DrinkMachine);
+        Assert.Same(drink, Hands.RightHand.itemGO);
+    }
+
+    [Fact]
     public void Dropping_an_empty_hand_still_reports_and_hiding_keeps_the_items_but_clears_the_poses()
     {
         Hands.DropLeftHand();

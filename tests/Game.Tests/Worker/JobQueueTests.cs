@@ -100,6 +100,32 @@ public sealed class JobQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_counter_whose_jobs_are_done_or_dropped_is_hidden_and_shown_again_fresh_for_the_next_target()
+    {
+        Offer("A", _x);
+        var first = CounterObject(_x)!;
+        Complete("A");
+        _test.Tick();
+        Assert.False(first.ActiveSelf);
+
+        Offer("B", _y);
+        Assert.Same(first, CounterObject(_y));
+        Assert.Equal("1", Counter(_y));
+        Assert.Equal(_y.Position + Vector3.UnitY, first.Transform.Position);
+
+        Offer("C", _x);
+        _queue.ResetComponent();
+        Assert.Null(CounterObject(_x));
+        Assert.Null(CounterObject(_y));
+
+        Offer("D", _x);
+        Offer("E", _y);
+        Assert.Equal(("1", "2"), (Counter(_x), Counter(_y)));
+        Assert.Equal(2, _test.World.FindAll<TaskCounter>(includeInactive: true).Count);
+        Assert.Empty(_test.Log.Errors);
+    }
+
+    [Fact]
     public void A_job_that_never_reports_blocks_later_jobs_until_the_level_reset()
     {
         Offer("A", _x);

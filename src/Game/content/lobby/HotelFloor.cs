@@ -40,6 +40,8 @@ public static class HotelFloor
             floor.AddObstacle(plant, new Vector2(0.6f, 0.6f));
         }
 
+        // Built with the content, so that the first guest's walk does not make the grid in play.
+        floor.Build();
         return floor;
     }
 }

@@ -71,12 +71,14 @@ public sealed class RoomCleaning : InteractableObject, IResetable
     /// <summary>Shows the sign one second from now; a second request within that second starts the second again.</summary>
     public void RequestCleaning()
     {
-        _showSign?.Stop();
-        _showSign = Delay(SignDelay, () =>
-        {
-            _cleanPopup?.SetActive(true);
-            canInteract = true;
-        });
+        _showSign ??= World.Routines.DelayedCall(SceneObject, ShowSign);
+        _showSign.Restart(SignDelay);
+    }
+
+    private void ShowSign()
+    {
+        _cleanPopup?.SetActive(true);
+        canInteract = true;
     }
 
     public float GetCleanDuration() => _duration;

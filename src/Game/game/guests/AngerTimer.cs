@@ -51,8 +51,10 @@ public sealed class AngerTimer : Component, IResetable
     private Tween? _timerTween;
     private int _currentColor;
     private float _arc;
+    private Func<float>? _readArc;
     private Action<float>? _writeArc;
     private Action? _endStep;
+    private Action? _hide;
 
     /// <summary>Whether the timer is shown.</summary>
     public bool IsShown => _spriteObject is { ActiveSelf: true };
@@ -64,8 +66,10 @@ public sealed class AngerTimer : Component, IResetable
         _animator = GetComponent<Animator>();
         _navMovement = GetComponent<NavMovement>();
         _componentsStop = GetComponent<ComponentsStop>();
+        _readArc = () => _arc;
         _writeArc = WriteArc;
         _endStep = EndStep;
+        _hide = () => SceneObject.SetActive(false);
     }
 
     /// <summary>Shows the timer and starts counting from the first colour with a full arc.</summary>
@@ -93,14 +97,21 @@ public sealed class AngerTimer : Component, IResetable
         _pb?.SetFloat(Arc1, FullArc);
 
         _timerTween?.Kill();
-        _timerTween = null;
         if (SceneObject.World is not { } world)
         {
             Log.Error($"{Name}'s patience timer cannot count down: the guest is not in a world.");
             return;
         }
 
-        _timerTween = world.Tweens.To(() => _arc, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
+        // Every step counts down with the same tween, made at the first one.
+        if (_timerTween is null)
+        {
+            _timerTween = world.Tweens.To(_readArc!, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
+        }
+        else
+        {
+            _timerTween.Restart();
+        }
     }
 
     /// <summary>Hides the timer and stops the countdown; no step ends and nothing is raised.</summary>
@@ -108,7 +119,6 @@ public sealed class AngerTimer : Component, IResetable
     {
         _spriteObject?.SetActive(false);
         _timerTween?.Kill();
-        _timerTween = null;
     }
 
     public void ResetComponent() => HideTimer();
@@ -134,7 +144,7 @@ public sealed class AngerTimer : Component, IResetable
         _onClientLost?.Invoke(Transform);
         if (_exit?.thisReference is { } exit)
         {
-            _navMovement?.SetDestination(exit, () => SceneObject.SetActive(false));
+            _navMovement?.SetDestination(exit, _hide);
         }
         else
         {

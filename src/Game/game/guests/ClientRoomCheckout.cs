@@ -35,7 +35,8 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuing
     private NavMovement? _navMovement;
     private AngerTimer? _angerTimer;
     private Action _requestCheckout = null!;
-    private Action? _playSecondSound;
+    private RoutineHandle? _secondSound;
+    private Action? _hide;
 
     private Reception? Reception => _reception?.thisReference?.SceneObject.GetComponent<Reception>();
 
@@ -44,7 +45,8 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuing
         _navMovement = GetComponent<NavMovement>();
         _angerTimer = GetComponent<AngerTimer>();
         _requestCheckout = RequestCheckout;
-        _playSecondSound = () => _audio?.Play();
+        _secondSound = World.Routines.DelayedCall(null, () => _audio?.Play());
+        _hide = () => SceneObject.SetActive(false);
         this.OnTaskCalledWhileEnabled(_roomCheckoutTask, Unlock);
     }
 
@@ -90,11 +92,11 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuing
         }
 
         _cashAudio?.Play();
-        World.Routines.Delay(null, SecondSoundDelay, _playSecondSound!);
+        _secondSound?.Restart(SecondSoundDelay);
         _roomCheckoutTask?.onExecute.Fire(Transform, reception?.Transform);
         if (_exit?.thisReference is { } exit)
         {
-            _navMovement?.SetDestination(exit, () => SceneObject.SetActive(false));
+            _navMovement?.SetDestination(exit, _hide);
         }
         else
         {

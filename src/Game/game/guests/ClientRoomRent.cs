@@ -38,6 +38,8 @@ public sealed class ClientRoomRent : InteractableObject, IStopable
         this.OnExecuteWhileEnabled(_roomRequestTask, Unlock);
         this.OnExecuteWhileEnabled(_roomRentTask, RentRoom);
         this.OnExecuteWhileEnabled(_roomServiceTask, OnRoomServiceReceived);
+        _rentRoutine = World.Routines.DelayedCall(SceneObject, Leave);
+        _waitRSComplete = World.Routines.DelayedCall(SceneObject, EndRoomService);
     }
 
     public void Unlock(Transform requester, Transform? executor)
@@ -95,12 +97,7 @@ public sealed class ClientRoomRent : InteractableObject, IStopable
             return;
         }
 
-        _waitRSComplete?.Stop();
-        _waitRSComplete = Delay(RoomServiceEndDelay, () =>
-        {
-            _room?.CloseDoor();
-            _rentRoutine?.Resume();
-        });
+        _waitRSComplete?.Restart(RoomServiceEndDelay);
     }
 
     /// <summary>A lost guest gives up its room as at the end of a stay, but does not queue for check-out.</summary>
@@ -125,6 +122,12 @@ public sealed class ClientRoomRent : InteractableObject, IStopable
     {
         _room?.CloseDoor();
         OnRoomEnter?.Invoke();
-        _rentRoutine = Delay(_rentTime, Leave);
+        _rentRoutine?.Restart(_rentTime);
+    }
+
+    private void EndRoomService()
+    {
+        _room?.CloseDoor();
+        _rentRoutine?.Resume();
     }
 }

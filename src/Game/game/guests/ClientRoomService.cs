@@ -39,8 +39,10 @@ public sealed class ClientRoomService : InteractableObject, IStopable
     private Animator? _animator;
     private float _probability;
 
-    /// <summary>The scheduled visit to the door, or the walk back after a delivery.</summary>
+    /// <summary>The scheduled visit to the door, or the walk back after a delivery: one of the two kept calls below, or none.</summary>
     private RoutineHandle? _pendingWalk;
+    private RoutineHandle? _goToDoor;
+    private RoutineHandle? _returnToRoom;
 
     /// <summary>The chance, 0 to 1, that this guest asks for room service during a stay.</summary>
     public float Probability
@@ -56,6 +58,8 @@ public sealed class ClientRoomService : InteractableObject, IStopable
         _animator = GetComponent<Animator>();
         this.OnExecuteWhileEnabled(_roomServiceTask, OnRoomServiceExecuted);
         this.SubscribeWhileEnabled(_clientRoomRent, RequestRoomService, static (r, h) => r.OnRoomEnter += h, static (r, h) => r.OnRoomEnter -= h);
+        _goToDoor = World.Routines.DelayedCall(SceneObject, GoToDoor);
+        _returnToRoom = World.Routines.DelayedCall(SceneObject, ReturnToRoom);
     }
 
     /// <summary>
@@ -71,7 +75,8 @@ public sealed class ClientRoomService : InteractableObject, IStopable
 
         var rentTime = _clientRoomRent.GetRentTime();
         _pendingWalk?.Stop();
-        _pendingWalk = Delay(World.Random.Range(rentTime / 3f, 2f * rentTime / 3f), GoToDoor);
+        _pendingWalk = _goToDoor;
+        _pendingWalk?.Restart(World.Random.Range(rentTime / 3f, 2f * rentTime / 3f));
     }
 
     /// <summary>Every tap asks again.</summary>
@@ -94,7 +99,8 @@ public sealed class ClientRoomService : InteractableObject, IStopable
         _particleSystem?.Play();
         _onRoomServiceReceived?.Invoke();
         _pendingWalk?.Stop();
-        _pendingWalk = Delay(ReturnDelay, ReturnToRoom);
+        _pendingWalk = _returnToRoom;
+        _pendingWalk?.Restart(ReturnDelay);
         canInteract = false;
     }
 

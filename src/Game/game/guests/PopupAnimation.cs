@@ -2,7 +2,8 @@ using System.Numerics;
 
 /// <summary>
 /// A popup bubble's idle squash and stretch: whenever the popup is shown the bubble wobbles in five
-/// quick, shrinking swings, rests 3.5 s and wobbles again.
+/// quick, shrinking swings, rests 3.5 s and wobbles again. The wobble is made the first time and
+/// restarted at every later showing.
 /// </summary>
 public sealed class PopupAnimation : Component
 {
@@ -24,7 +25,12 @@ public sealed class PopupAnimation : Component
 
     protected override void OnEnabled()
     {
-        _popupTween?.Kill();
+        if (_popupTween is not null)
+        {
+            _popupTween.Restart();
+            return;
+        }
+
         if (_bigCircle is null)
         {
             return;
@@ -46,7 +52,6 @@ public sealed class PopupAnimation : Component
     protected override void OnDisabled()
     {
         _popupTween?.Kill();
-        _popupTween = null;
         if (_bigCircle is not null)
         {
             _bigCircle.LocalScale = _bScale;

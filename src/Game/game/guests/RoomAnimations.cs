@@ -17,14 +17,16 @@ public sealed class RoomAnimations : Component
     /// <summary>Played as the door starts to swing.</summary>
     internal AudioData? _swingSound;
 
-    private Tween? _doorTween;
+    /// <summary>The two swings, each made the first time and restarted after.</summary>
+    private Tween? _opening;
+    private Tween? _closing;
 
-    public void Open() => SwingTo(_angles.X);
+    public void Open() => SwingTo(ref _opening, _closing, _angles.X);
 
-    public void Close() => SwingTo(_angles.Y);
+    public void Close() => SwingTo(ref _closing, _opening, _angles.Y);
 
     /// <summary>A new swing replaces one still under way, so the two never fight over the door.</summary>
-    private void SwingTo(float yaw)
+    private void SwingTo(ref Tween? swing, Tween? other, float yaw)
     {
         if (_door is null)
         {
@@ -37,8 +39,15 @@ public sealed class RoomAnimations : Component
             return;
         }
 
-        _doorTween?.Kill();
+        other?.Kill();
         _swingSound?.Play();
-        _doorTween = _door.TweenLocalRotation(new Vector3(0f, yaw, 0f), _openSpeed).SetLink(SceneObject);
+        if (swing is null)
+        {
+            swing = _door.TweenLocalRotation(new Vector3(0f, yaw, 0f), _openSpeed).SetLink(SceneObject);
+        }
+        else
+        {
+            swing.Restart();
+        }
     }
 }

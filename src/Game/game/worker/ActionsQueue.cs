@@ -4,7 +4,8 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// The worker's job queue: jobs run one at a time in the order they were offered, a bounded number
 /// wait, and over every target with jobs running or waiting a floating counter shows where they
-/// stand in the worker's order. A level spawn drops every job and counter.
+/// stand in the worker's order. A level spawn drops every job and counter. A counter whose jobs are
+/// all done is hidden and kept for the next target, so play makes no new ones once enough exist.
 /// </summary>
 public sealed class ActionsQueue : Component, IResetable
 {
@@ -18,6 +19,7 @@ public sealed class ActionsQueue : Component, IResetable
     internal Template? _counter;
 
     private readonly Dictionary<Transform, TaskCounter> _indicators = [];
+    private readonly Stack<TaskCounter> _spareCounters = new();
     private readonly Queue<(Action Action, Transform Target)> _actions = new();
     private bool _executingAction;
 
@@ -61,10 +63,7 @@ public sealed class ActionsQueue : Component, IResetable
     {
         foreach (var counter in _indicators.Values)
         {
-            if (counter.SceneObject.IsAlive)
-            {
-                World.Destroy(counter.SceneObject);
-            }
+            PutAway(counter);
         }
 
         _indicators.Clear();
@@ -82,20 +81,54 @@ public sealed class ActionsQueue : Component, IResetable
             return;
         }
 
-        if (_counter is null)
+        if (TakeCounter(t.Position + CounterOffset) is not { } counter)
         {
-            return;
-        }
-
-        var counter = World.Instantiate<TaskCounter>(_counter, t.Position + CounterOffset, Quaternion.Identity);
-        if (counter is null)
-        {
-            Log.Error($"The job counter template '{_counter.Name}' has no TaskCounter.");
             return;
         }
 
         counter.Setup(_currentTask);
         _indicators.Add(t, counter);
+    }
+
+    /// <summary>A hidden counter shown again at <paramref name="position"/>, or a new one when none is spare.</summary>
+    private TaskCounter? TakeCounter(Vector3 position)
+    {
+        while (_spareCounters.TryPop(out var spare))
+        {
+            if (spare.SceneObject.IsAlive)
+            {
+                spare.Transform.Position = position;
+                spare.Transform.Rotation = Quaternion.Identity;
+                spare.SceneObject.SetActive(true);
+                return spare;
+            }
+        }
+
+        if (_counter is null)
+        {
+            return null;
+        }
+
+        var counter = World.Instantiate<TaskCounter>(_counter, position, Quaternion.Identity);
+        if (counter is null)
+        {
+            Log.Error($"The job counter template '{_counter.Name}' has no TaskCounter.");
+        }
+
+        return counter;
+    }
+
+    /// <summary>Hides a counter with no jobs left and keeps it for the next target.</summary>
+    private void PutAway(TaskCounter counter)
+    {
+        if (!counter.SceneObject.IsAlive)
+        {
+            return;
+        }
+
+        counter.Clear();
+        counter.SceneObject.SetActive(false);
+        _spareCounters.Push(counter);
     }
 
     private void NextAction()
@@ -143,6 +176,7 @@ public sealed class ActionsQueue : Component, IResetable
         if (_indicators.TryGetValue(t, out var own) && own.RemoveItem())
         {
             _indicators.Remove(t);
+            PutAway(own);
         }
 
         NextAction();

@@ -1,6 +1,7 @@
 /// <summary>
 /// Makes the drink machine's sign pulse for ever: its light fades up to full and back while the
-/// sign's body glows up to white and back down to black, one half-cycle each way.
+/// sign's body glows up to white and back down to black, one half-cycle each way. Its four tweens
+/// are made on the first cycle and restarted on every later one.
 /// </summary>
 public sealed class DrinkMachineSignAnimation : Component
 {
@@ -21,21 +22,19 @@ public sealed class DrinkMachineSignAnimation : Component
     private Color _lightStart;
     private Func<Color>? _readLight;
     private Action<Color>? _writeLight;
-    private Action? _dimLight;
     private Func<Color>? _readEmission;
     private Action<Color>? _writeEmission;
-    private Action? _darken;
-    private Action? _doAnimation;
+    private Tween? _lightUp;
+    private Tween? _lightDown;
+    private Tween? _glow;
+    private Tween? _darken;
 
     protected override void OnStarted()
     {
         _readLight = () => _lightSprite!.Color;
         _writeLight = value => _lightSprite!.Color = value;
-        _dimLight = () => World.Tweens.To(_readLight, _writeLight, _lightStart, _duration).SetLink(SceneObject);
         _readEmission = () => _mpb!.Value;
         _writeEmission = WriteEmission;
-        _darken = () => World.Tweens.To(_readEmission, _writeEmission, Color.Black, _duration).OnComplete(_doAnimation).SetLink(SceneObject);
-        _doAnimation = DoAnimation;
         DoAnimation();
     }
 
@@ -45,10 +44,48 @@ public sealed class DrinkMachineSignAnimation : Component
         if (_lightSprite is not null)
         {
             _lightStart = _lightSprite.Color;
-            World.Tweens.To(_readLight!, _writeLight!, _lightStart.WithAlpha(1f), _duration).OnComplete(_dimLight).SetLink(SceneObject);
+            if (_lightUp is null)
+            {
+                _lightUp = World.Tweens.To(_readLight!, _writeLight!, _lightStart.WithAlpha(1f), _duration).OnComplete(DimLight).SetLink(SceneObject);
+            }
+            else
+            {
+                _lightUp.Restart();
+            }
         }
 
-        World.Tweens.To(_readEmission!, _writeEmission!, Color.White, _duration).OnComplete(_darken).SetLink(SceneObject);
+        if (_glow is null)
+        {
+            _glow = World.Tweens.To(_readEmission!, _writeEmission!, Color.White, _duration).OnComplete(Darken).SetLink(SceneObject);
+        }
+        else
+        {
+            _glow.Restart();
+        }
+    }
+
+    private void DimLight()
+    {
+        if (_lightDown is null)
+        {
+            _lightDown = World.Tweens.To(_readLight!, _writeLight!, _lightStart, _duration).SetLink(SceneObject);
+        }
+        else
+        {
+            _lightDown.Restart();
+        }
+    }
+
+    private void Darken()
+    {
+        if (_darken is null)
+        {
+            _darken = World.Tweens.To(_readEmission!, _writeEmission!, Color.Black, _duration).OnComplete(DoAnimation).SetLink(SceneObject);
+        }
+        else
+        {
+            _darken.Restart();
+        }
     }
 
     private void WriteEmission(Color value)

@@ -55,8 +55,14 @@ public sealed class ItemPickUp : InteractableObject
     {
         _elapsedTime = _loadTime;
         WriteArc(0f);
-        _loadingTween?.Kill();
-        _loadingTween = World.Tweens.To(_readArc!, _writeArc!, FullArc, _loadTime).SetLink(SceneObject);
+        if (_loadingTween is null)
+        {
+            _loadingTween = World.Tweens.To(_readArc!, _writeArc!, FullArc, _loadTime).SetLink(SceneObject);
+        }
+        else
+        {
+            _loadingTween.Restart();
+        }
     }
 
     public bool IsLoaded() => _elapsedTime <= 0f;

@@ -3,7 +3,8 @@ using System.Text;
 
 /// <summary>
 /// The floating counter over a target of the worker's jobs: one number per job of this target, its
-/// place in the worker's order (1 = being carried out or next), shown as for example "1+3".
+/// place in the worker's order (1 = being carried out or next), shown as for example "1+3". Each
+/// label it has shown is kept, so showing it again makes no new text.
 /// </summary>
 public sealed class TaskCounter : Component
 {
@@ -11,6 +12,8 @@ public sealed class TaskCounter : Component
 
     private readonly List<int> _actions = [];
     private readonly StringBuilder _builder = new();
+    private readonly HashSet<string> _labels = [];
+    private char[] _label = new char[16];
 
     /// <summary>The numbers shown, in order.</summary>
     internal IReadOnlyList<int> Actions => _actions;
@@ -27,7 +30,7 @@ public sealed class TaskCounter : Component
                 _builder.Append('+');
             }
 
-            _builder.Append(_actions[i].ToString(CultureInfo.InvariantCulture));
+            _builder.Append(CultureInfo.InvariantCulture, $"{_actions[i]}");
         }
 
         ShowText();
@@ -48,31 +51,59 @@ public sealed class TaskCounter : Component
                     _builder.Append('+');
                 }
 
-                _builder.Append(place.ToString("F0", CultureInfo.InvariantCulture));
+                _builder.Append(CultureInfo.InvariantCulture, $"{place}");
             }
         }
 
         ShowText();
     }
 
-    /// <summary>Forgets the jobs that are done; with none left the counter destroys itself and returns true.</summary>
+    /// <summary>Forgets the jobs that are done; returns true when none is left, so the counter can go.</summary>
     public bool RemoveItem()
     {
         _actions.RemoveAll(place => place == 0);
-        if (_actions.Count > 0)
-        {
-            return false;
-        }
+        return _actions.Count == 0;
+    }
 
-        World.Destroy(SceneObject);
-        return true;
+    /// <summary>Forgets every job, for a counter put away to show other jobs later.</summary>
+    public void Clear()
+    {
+        _actions.Clear();
+        _builder.Clear();
+        ShowText();
     }
 
     private void ShowText()
     {
         if (_text is not null)
         {
-            _text.Text = _builder.ToString();
+            _text.Text = Label();
         }
+    }
+
+    /// <summary>The text of the builder, as the label kept from an earlier showing when there was one.</summary>
+    private string Label()
+    {
+        var length = _builder.Length;
+        if (length == 0)
+        {
+            return string.Empty;
+        }
+
+        if (_label.Length < length)
+        {
+            _label = new char[length * 2];
+        }
+
+        _builder.CopyTo(0, _label, length);
+        var text = _label.AsSpan(0, length);
+        var labels = _labels.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!labels.TryGetValue(text, out var label))
+        {
+            label = new string(text);
+            _labels.Add(label);
+        }
+
+        return label;
     }
 }

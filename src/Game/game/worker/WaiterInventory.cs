@@ -3,7 +3,8 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// The worker's two hands. Each holds at most one item, shown as an object attached to the hand
 /// and by the animator's carrying pose for that hand; the right hand is filled first and served
-/// from first. Every level spawn empties both.
+/// from first. Every level spawn empties both. A carried object that is put down is hidden and kept
+/// for the next item of its kind, so fetching makes no new objects once one of each exists.
 /// </summary>
 public sealed class WaiterInventory : Component, IResetable
 {
@@ -19,6 +20,7 @@ public sealed class WaiterInventory : Component, IResetable
 
     internal WaiterSlot _rightHandItem = new();
 
+    private readonly Dictionary<Template, Stack<SceneObject>> _spareCarried = [];
     private Animator? _animator;
 
     protected override void OnCreated() => _animator = GetComponent<Animator>();
@@ -57,12 +59,8 @@ public sealed class WaiterInventory : Component, IResetable
             return;
         }
 
-        if (!slot.IsEmpty)
-        {
-            World.Destroy(slot.itemGO!);
-        }
-
-        var carried = World.Instantiate(template, hand.Position, hand.Rotation, hand);
+        PutAway(slot);
+        var carried = TakeCarried(template, hand);
         slot.item = pi.item;
         slot.itemGO = carried;
         carried.Transform.LocalPosition = pi.item.localPos;
@@ -141,14 +139,55 @@ public sealed class WaiterInventory : Component, IResetable
         return _leftHandItem.item is T ? _leftHandItem : null;
     }
 
-    private void Drop(WaiterSlot slot, int pose)
+    /// <summary>A hidden object of <paramref name="template"/> shown again in <paramref name="hand"/>, or a new one when none is spare.</summary>
+    private SceneObject TakeCarried(Template template, Transform hand)
     {
-        slot.item = null;
-        if (!slot.IsEmpty)
+        if (_spareCarried.TryGetValue(template, out var spares))
         {
-            World.Destroy(slot.itemGO!);
+            while (spares.TryPop(out var spare))
+            {
+                if (spare.IsAlive)
+                {
+                    spare.Transform.SetParent(hand);
+                    spare.SetActive(true);
+                    return spare;
+                }
+            }
         }
 
+        return World.Instantiate(template, hand.Position, hand.Rotation, hand);
+    }
+
+    /// <summary>Hides the object <paramref name="slot"/> carries and keeps it for the next item of its kind.</summary>
+    private void PutAway(WaiterSlot slot)
+    {
+        if (slot.IsEmpty)
+        {
+            return;
+        }
+
+        var carried = slot.itemGO!;
+        slot.itemGO = null;
+        if (slot.item?.itemTemplate is not { } template)
+        {
+            World.Destroy(carried);
+            return;
+        }
+
+        carried.SetActive(false);
+        if (!_spareCarried.TryGetValue(template, out var spares))
+        {
+            spares = new Stack<SceneObject>();
+            _spareCarried.Add(template, spares);
+        }
+
+        spares.Push(carried);
+    }
+
+    private void Drop(WaiterSlot slot, int pose)
+    {
+        PutAway(slot);
+        slot.item = null;
         slot.itemGO = null;
         _animator?.SetBool(pose, false);
         _onWaiterInventoryUpdated?.Invoke(this);

@@ -17,13 +17,14 @@ public sealed class ChangeStateOnEvent : Component
 
     private RoutineHandle? _pending;
 
-    protected override void OnCreated() => this.SubscribeWhileEnabled(_event, ChangeState);
-
-    private void ChangeState()
+    protected override void OnCreated()
     {
-        _pending?.Stop();
-        _pending = DelayUnscaled(_delay, Activate);
+        this.SubscribeWhileEnabled(_event, ChangeState);
+        _pending = World.Routines.DelayedCall(SceneObject, Activate, RoutineLoop.UnscaledFrame);
     }
+
+    /// <summary>A second event before the delay is over starts the delay again.</summary>
+    private void ChangeState() => _pending?.Restart(_delay);
 
     private void Activate() => _state?.Activate();
 }
