@@ -30,7 +30,17 @@ internal static class DrawBenchmark
         HotelContent.Load(world);
         Crowd.Add(world, extraMeshes, moving);
 
-        var multisampling = Multisampling.Choose(null, Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() ? X11Probe.Check().DirectRendering : null);
+        var directRendering = OperatingSystem.IsLinux() ? X11Probe.Check().DirectRendering : (bool?)null;
+        var multisampling = Multisampling.Choose(null, Environment.GetEnvironmentVariable, directRendering);
+
+        // As the game does: a software GL's rasteriser threads capped unless LP_NUM_THREADS is set.
+        var threads = RasteriserThreads.Choose(directRendering, Environment.GetEnvironmentVariable, Environment.ProcessorCount);
+        if (threads is { } cap)
+        {
+            RasteriserThreads.Apply(cap);
+        }
+
+        RaylibWindow.SetLogLevel();
         RaylibWindow.Open("Hotel draw benchmark", multisampling.Enabled);
         Raylib.SetTargetFPS(0);
         world.Screen.Width = Raylib.GetScreenWidth();
@@ -39,7 +49,7 @@ internal static class DrawBenchmark
         var list = world.RenderList;
 
         Console.WriteLine($"draw benchmark: the lobby and {extraMeshes} extra {(moving ? "turning" : "still")} meshes, {world.Screen.Width}x{world.Screen.Height}, {Rounds} rounds of {frames} frames each way");
-        Console.WriteLine($"  GL renderer: {GlInfo.RendererName()}; multisampling {(multisampling.Enabled ? "on" : "off")} ({multisampling.Reason})");
+        Console.WriteLine($"  GL renderer: {GlInfo.RendererName()}; multisampling {(multisampling.Enabled ? "on" : "off")} ({multisampling.Reason}); rasteriser threads {(threads?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? Environment.GetEnvironmentVariable(RasteriserThreads.Variable) ?? "as the GL chooses")}");
         var onRounds = new List<Result>();
         var offRounds = new List<Result>();
         for (var round = 0; round < Rounds; round++)
@@ -53,7 +63,9 @@ internal static class DrawBenchmark
         Console.WriteLine($"  {list.Opaque.Length} opaque and {list.Transparent.Length} see-through meshes a frame");
         Print("batching on ", on);
         Print("batching off", off);
-        Console.WriteLine($"  batching on takes {on.WallMs / off.WallMs:P0} of the frame time with it off");
+        Console.WriteLine(ResourceUsage.Available
+            ? $"  batching on takes {on.WallMs / off.WallMs:P0} of the frame time and {on.CpuMs / off.CpuMs:P0} of the CPU with it off"
+            : $"  batching on takes {on.WallMs / off.WallMs:P0} of the frame time with it off");
 
         drawer.Dispose();
         Raylib.CloseWindow();
@@ -91,6 +103,7 @@ internal static class DrawBenchmark
         world.Tick(Frame);
         Raylib.BeginDrawing();
         drawer.Draw(list, world.Screen.Width, world.Screen.Height);
+        drawer.EndFrame(world.Screen.Height);
         Raylib.EndDrawing();
     }
 

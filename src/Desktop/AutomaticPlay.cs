@@ -27,6 +27,8 @@ internal sealed class AutomaticPlay : IDisposable
     /// <summary>Whether a player stands in for the mouse.</summary>
     public bool Drives => _driver is not null;
 
+    public int LevelsCompleted => _report.Levels.Count;
+
     /// <summary>The asked number of levels has been completed.</summary>
     public bool IsDone => _report.Levels.Count >= _levels;
 

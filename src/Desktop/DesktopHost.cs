@@ -1,9 +1,4 @@
 using System.Security.Cryptography;
-using Hotel.Content.Core;
-using HotelDesktop.Audio;
-using HotelDesktop.Notifications;
-using HotelEngine.Audio;
-using HotelEngine.Scene;
 using HotelEngine.Services;
 
 namespace HotelDesktop;
@@ -69,29 +64,29 @@ internal sealed class DesktopHost
         }
 
         var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-        using var speakers = _options.Headless ? null : RaylibAudioDevice.TryOpen(log);
-        var world = new World(new WorldServices
-        {
-            Seed = seed,
-            Log = log,
-            DataFolder = dataFolder,
-            Preferences = new FilePreferences(dataFolder, log),
-            AudioDevice = (IAudioDevice?)speakers ?? new SilentAudioDevice(),
-            Haptics = new DesktopHaptics(),
-            Notifications = DesktopNotifications.Create(platform, dataFolder, log),
-        });
-        log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
-
         if (_options.Headless)
         {
-            using var headlessPlay = AutomaticPlay.From(_options, world, HotelContent.Build(world), seed);
-            return new HeadlessRunner(world, headlessPlay).Run(_options.Frames, () => quitSignals.Requested);
+            using var headless = HostWorld.Build(log, dataFolder, platform, seed, sound: false);
+            using var headlessPlay = AutomaticPlay.From(_options, headless.World, headless.Scene, seed);
+            return new HeadlessRunner(headless.World, headlessPlay).Run(_options.Frames, _options.Levels is null ? null : _options.HangLimit, () => quitSignals.Requested);
         }
 
+        if (RasteriserThreads.Choose(directRendering, Environment.GetEnvironmentVariable, Environment.ProcessorCount) is { } threads)
+        {
+            RasteriserThreads.Apply(threads);
+            log.Info($"GL draws in software: its rasteriser uses {threads} threads ({RasteriserThreads.Variable} sets another number)");
+        }
+
+        // The hotel is built on another thread while this one opens the window and loads what it draws with.
+        // Raylib's log level is one for both threads, so it is set before they start: the audio's quiet
+        // opening on the builder thread must not be undone by the window's opening here.
+        RaylibWindow.SetLogLevel();
+        var building = Task.Run(() => HostWorld.Build(log, dataFolder, platform, seed, sound: true, RaylibWindow.StartWidth, RaylibWindow.StartHeight));
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
-        using var window = new GameWindow(world, multisampling);
-        using var play = AutomaticPlay.From(_options, world, HotelContent.Build(world), seed);
-        return window.Run(_options.Frames, _options.ScreenshotPath, () => quitSignals.Requested, play);
+        using var window = new GameWindow(log, multisampling);
+        using var built = building.GetAwaiter().GetResult();
+        using var play = AutomaticPlay.From(_options, built.World, built.Scene, seed);
+        return window.Run(built.World, _options.Frames, _options.ScreenshotPath, () => quitSignals.Requested, play);
     }
 
     /// <summary>The log file, added to <paramref name="log"/>; null, with a warning, when it cannot be opened: the game then logs to the console only.</summary>
@@ -101,7 +96,7 @@ internal sealed class DesktopHost
         try
         {
             var fileLog = new FileLogSink(path);
-            log.AddSink(fileLog);
+            log.AddSink(new SerialLogSink(fileLog));
             return fileLog;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

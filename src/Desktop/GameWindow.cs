@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using HotelDesktop.Input;
 using HotelEngine.Input;
 using HotelEngine.Scene;
+using HotelEngine.Services;
 using Raylib_cs;
 
 namespace HotelDesktop;
@@ -20,35 +22,51 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Frames before the allocation count of the closing log line starts: loading, first draws.</summary>
     private const int WarmUpFrames = 30;
 
-    private readonly World _world;
+    private readonly PlatformLog _log;
     private readonly FrameDrawer _drawer;
+    private readonly MouseSampler _mouse = new();
+    private World _world = null!;
     private AutomaticPlay? _play;
     private int _frameRate;
     private bool _hadFocus;
     private bool _warnedNoCamera;
 
-    public GameWindow(World world, (bool Enabled, string Reason) multisampling)
+    /// <summary>Opens the window and loads what it draws with; it shows a world from <see cref="Run"/> on.</summary>
+    public GameWindow(PlatformLog log, (bool Enabled, string Reason) multisampling)
     {
-        _world = world;
-        RaylibWindow.Open(Title, multisampling.Enabled);
-        ApplyFrameRate();
-        LogRenderer(multisampling.Enabled, multisampling.Reason);
+        _log = log;
 
-        _drawer = new FrameDrawer(world.Log, multisampling.Enabled);
-        UpdateScreen();
-        world.Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        // The fonts' glyphs are rasterised while the window opens, which keeps this thread waiting on the X server and the GL.
+        var glyphs = Task.Run(FontSet.Rasterise);
+        RaylibWindow.Open(Title, multisampling.Enabled);
+        if (!MouseButtonEvents.TryHook())
+        {
+            log.Info("Mouse buttons are polled once a frame: a click quicker than a frame may be missed");
+        }
+
+        LogRenderer(multisampling.Enabled, multisampling.Reason);
+        _drawer = new FrameDrawer(log, multisampling.Enabled, glyphs.GetAwaiter().GetResult());
+        // While the hotel is still being built on its own thread.
+        _drawer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
 
     /// <summary>
-    /// Runs frames until the window is closed, <paramref name="quitRequested"/> says so (read once a
+    /// Runs frames of <paramref name="world"/> until the window is closed, <paramref name="quitRequested"/> says so (read once a
     /// frame) or the game asks to quit, or, with <paramref name="frameLimit"/>, until that many have been shown; the last one is saved to <paramref name="screenshotPath"/> if given
     /// (on closing, one more frame is drawn for it). Returns the exit code: 1 when the screenshot
     /// could not be saved. With <paramref name="play"/> a player stands in for the mouse and the run
     /// may end when its levels are done.
     /// </summary>
-    public int Run(int? frameLimit, string? screenshotPath, Func<bool> quitRequested, AutomaticPlay? play = null)
+    public int Run(World world, int? frameLimit, string? screenshotPath, Func<bool> quitRequested, AutomaticPlay? play = null)
     {
+        _world = world;
         _play = play;
+        UpdateScreen();
+        ApplyFrameRate();
+
+        // A world built on another thread becomes the current one on this thread.
+        world.MakeCurrent();
         var exitCode = 0;
         var frames = 0;
         var clock = Stopwatch.StartNew();
@@ -84,6 +102,11 @@ internal sealed class GameWindow : IDisposable
                 {
                     exitCode = 1;
                 }
+            }
+
+            if (!Raylib.IsWindowMinimized())
+            {
+                _drawer.EndFrame(_world.Screen.Height);
             }
 
             Raylib.EndDrawing();
@@ -124,7 +147,7 @@ internal sealed class GameWindow : IDisposable
             return;
         }
 
-        _world.Pointer.Feed(_play is { Drives: true } ? _play.NextSample() : MouseSampler.Read(_world.Screen.Height));
+        _world.Pointer.Feed(_play is { Drives: true } ? _play.NextSample() : _mouse.Read(_world.Screen.Height));
         _world.Tick(Raylib.GetFrameTime());
     }
 
@@ -133,6 +156,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (Raylib.IsWindowMinimized())
         {
+            _drawer.SkipFrame();
             return;
         }
 
@@ -165,10 +189,11 @@ internal sealed class GameWindow : IDisposable
     {
         var renderer = GlInfo.RendererName();
         var software = GlInfo.IsSoftware(renderer);
-        _world.Log.Info($"GL renderer: {renderer}{(software ? " (software)" : "")}; multisampling {(multisampling ? "on" : "off")}: {reason}");
+        var smoothing = multisampling ? "" : "; the edges of what stands still are smoothed by a pass over its kept picture";
+        _log.Info($"GL renderer: {renderer}{(software ? " (software)" : "")}; multisampling {(multisampling ? "on" : "off")}: {reason}{smoothing}");
         if (software && multisampling)
         {
-            _world.Log.Warning("GL draws in software with multisampling, which about doubles the time of a frame; start with --msaa off to leave it out");
+            _log.Warning("GL draws in software with multisampling, which about doubles the time of a frame; start with --msaa off to leave it out");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hotel.Autoplay;
 
 namespace HotelDesktop;
@@ -36,6 +37,9 @@ internal sealed class HostOptions
     /// <summary>Stop after this many completed levels; null: play on.</summary>
     public int? Levels { get; private set; }
 
+    /// <summary>Simulated seconds a headless run with <c>--levels</c> may go without completing a level before it gives up as hung.</summary>
+    public float HangLimit { get; private set; } = 1800f;
+
     /// <summary>Random presses, releases, clicks and drags instead of the mouse, for robustness runs.</summary>
     public bool Monkey { get; private set; }
 
@@ -66,6 +70,8 @@ internal sealed class HostOptions
           --monkey            random presses, clicks and drags instead of the mouse
           --headless          no window: a fixed frame time, as fast as it can
           --levels N          stop after N completed levels
+          --hang-limit S      headless with --levels: fail after S simulated seconds
+                              without a completed level (default: 1800)
           --skill fast|average|slow  how quickly the scripted player reacts (default: fast)
           --sweep N           play N seeds per skill (or only --skill's) headless on all
                               cores; prints the balancing table per level and writes
@@ -108,7 +114,7 @@ internal sealed class HostOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--msaa" or "--chaos" or "--skill" or "--sweep"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--seed" or "--levels" or "--hang-limit" or "--msaa" or "--chaos" or "--skill" or "--sweep"))
             {
                 error = $"Unknown option '{args[i]}'.";
                 return false;
@@ -182,6 +188,12 @@ internal sealed class HostOptions
             case "--levels":
                 error = $"--levels needs a whole number of levels above 0, not '{value}'.";
                 return false;
+            case "--hang-limit" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var limit) && limit > 0f && float.IsFinite(limit):
+                HangLimit = limit;
+                return true;
+            case "--hang-limit":
+                error = $"--hang-limit needs a number of seconds above 0, not '{value}'.";
+                return false;
             case "--skill" when PlayerSkill.Named(value) is { } skill:
                 Skill = skill;
                 _skillChosen = true;
@@ -195,7 +207,7 @@ internal sealed class HostOptions
             case "--sweep":
                 error = $"--sweep needs a whole number of seeds above 0, not '{value}'.";
                 return false;
-            case "--chaos" when float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var chaos) && chaos is >= 0f and <= 1f:
+            case "--chaos" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var chaos) && chaos is >= 0f and <= 1f:
                 Chaos = chaos;
                 return true;
             case "--chaos":

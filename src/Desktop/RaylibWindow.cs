@@ -8,6 +8,9 @@ internal static class RaylibWindow
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
 
+    /// <summary>Raylib reports its warnings and errors, not its information lines.</summary>
+    public static void SetLogLevel() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     /// <summary>
     /// Opens a resizable window of the start size with vertical sync, smoothing edges with 4x
     /// multisampling when <paramref name="multisampling"/> (which can only be chosen before the
@@ -15,7 +18,6 @@ internal static class RaylibWindow
     /// </summary>
     public static void Open(string title, bool multisampling)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
         if (multisampling)
         {

@@ -47,7 +47,7 @@ public sealed class DamagedDataFolderTests : IDisposable
 
         var report = $"{damage}: exit code {result.ExitCode}\n{result.Output}\n{result.Error}";
         Assert.True(result.ExitCode == 0, report);
-        Assert.Contains(": <color=#FFFF00>ALL systems handled!</color>", result.Output);
+        Assert.Contains(": ALL systems handled!", result.Output);
         Assert.Contains(": Quit event invoked", result.Output);
         Assert.DoesNotContain("[warning]", result.Output);
         Assert.DoesNotContain("[error]", result.Output);

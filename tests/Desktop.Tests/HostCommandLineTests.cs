@@ -20,6 +20,17 @@ public sealed class HostCommandLineTests
         }
     }
 
+    [Fact]
+    public void A_headless_run_that_completes_no_level_within_its_hang_limit_fails_saying_where_it_stopped()
+    {
+        using var folder = new TempFolder();
+
+        var result = HostProcess.RunHost(["--headless", "--autoplay", "--levels", "1", "--seed", "5", "--hang-limit", "10", "--data-dir", folder.Path]);
+
+        Assert.True(result.ExitCode == 3, $"exit code {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.Contains("Headless: hung, no level completed in 10 s of simulated time; stopped at 10.0 s in level 1 of the run, guests in play: Guest", result.Error);
+    }
+
     [Theory]
     [InlineData(null, "No display: DISPLAY is not set")]
     [InlineData(":5917", "Cannot open the display ':5917': no X server answers there.")]

@@ -53,7 +53,7 @@ public sealed class HostLifetimeTests : IDisposable
     public void A_second_copy_on_the_same_data_folder_is_refused_while_the_first_runs_even_after_the_first_is_killed_the_folder_is_free()
     {
         using var first = RunningHost.Start("--data-dir", _folder.Path, "--seed", "5");
-        first.WaitFor(": <color=#FFFF00>ALL systems handled!</color>");
+        first.WaitFor(": ALL systems handled!");
 
         var second = HostProcess.RunHost(["--data-dir", _folder.Path, "--frames", "1"]);
 

@@ -31,7 +31,10 @@ public sealed class HostOptionsTests
     public void Automatic_play_takes_its_flags_and_a_number_of_levels()
     {
         Assert.True(HostOptions.TryParse(["--headless", "--autoplay", "--levels", "10"], DefaultFolder, out var options, out _));
-        Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels) == (true, true, false, 10));
+        Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels, options.HangLimit) == (true, true, false, 10, 1800f));
+
+        Assert.True(HostOptions.TryParse(["--levels", "3", "--hang-limit=90.5"], DefaultFolder, out options, out _));
+        Assert.Equal(90.5f, options!.HangLimit);
 
         Assert.True(HostOptions.TryParse(["--monkey", "--frames=100000"], DefaultFolder, out options, out _));
         Assert.True((options!.Headless, options.Autoplay, options.Monkey, options.Levels) == (false, false, true, null));
@@ -71,6 +74,8 @@ public sealed class HostOptionsTests
     [InlineData("--screenshot", "lobby.jpg", "--screenshot needs a file name ending in .png")]
     [InlineData("--data-dir", "", "--data-dir needs a folder")]
     [InlineData("--levels", "0", "--levels needs a whole number of levels above 0")]
+    [InlineData("--hang-limit", "0", "--hang-limit needs a number of seconds above 0")]
+    [InlineData("--hang-limit", "soon", "--hang-limit needs a number of seconds above 0")]
     [InlineData("--chaos", "1.5", "--chaos needs a share of the frames from 0 to 1")]
     [InlineData("--chaos", "0.3", "--chaos mixes random input into the scripted player's play")]
     [InlineData("--autoplay=yes", "x", "Unknown option '--autoplay=yes'")]

@@ -24,8 +24,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the sound card; null, said once in the log, when there is none: the game then runs silent.</summary>
     public static RaylibAudioDevice? TryOpen(PlatformLog log)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Without a sound card ALSA and raylib each say so at length; the one line below is enough.
+        AlsaErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioDevice(log);

@@ -12,5 +12,15 @@ internal static class ColorConversion
     /// <summary>The colour's red, green and blue times <paramref name="intensity"/>.</summary>
     public static Vector3 ToVector(Color color, float intensity = 1f) => new Vector3(color.R, color.G, color.B) * intensity;
 
+    /// <summary>Red, green, blue and opacity, as a shader takes them.</summary>
+    public static Vector4 ToVector4(Color color) => new(color.R, color.G, color.B, color.A);
+
+    /// <summary><paramref name="color"/> as it shows under <paramref name="veil"/>, a translucent colour laid over it.</summary>
+    public static Color UnderVeil(Color color, Color veil) => new(
+        color.R + ((veil.R - color.R) * veil.A),
+        color.G + ((veil.G - color.G) * veil.A),
+        color.B + ((veil.B - color.B) * veil.A),
+        color.A);
+
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -1,5 +1,6 @@
 using HotelEngine.Rendering;
 using HotelEngine.Services;
+using HotelEngine.UI;
 using Raylib_cs;
 using Color = HotelEngine.Rendering.Color;
 
@@ -16,15 +17,28 @@ internal sealed class FrameDrawer : IDisposable
     private readonly SceneDrawer _scene;
     private readonly TextDrawer _texts;
     private readonly UiDrawer _ui;
+    private readonly BackBufferProbe _backBuffer = new();
+    private ScreenAreaSet _drawnOver = new();
+    private ScreenAreaSet _drawingOver = new();
+    private Color _lastVeil;
+
+    /// <summary>Whether the screen holds the static picture but where <see cref="_drawnOver"/> says the last frame drew over it.</summary>
+    private bool _pictureKept;
 
     /// <summary>
     /// Loads the drawing's meshes, shaders and fonts. Without <paramref name="multisampling"/> the
     /// static meshes are drawn once and kept as a picture (a picture would lose the smoothing).
     /// </summary>
     public FrameDrawer(PlatformLog log, bool multisampling)
+        : this(log, multisampling, FontSet.Rasterise())
+    {
+    }
+
+    /// <summary>As <see cref="FrameDrawer(PlatformLog, bool)"/>, with the fonts' <paramref name="glyphs"/> rasterised beforehand.</summary>
+    public FrameDrawer(PlatformLog log, bool multisampling, FontSet.Glyphs glyphs)
     {
         _scene = new SceneDrawer(staticLayer: !multisampling);
-        _texts = new TextDrawer(FontSet.Load(log));
+        _texts = new TextDrawer(FontSet.Upload(glyphs, log));
         _ui = new UiDrawer(_texts);
     }
 
@@ -38,16 +52,74 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Draw calls of the last frame's meshes.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
-    /// <summary>Draws <paramref name="list"/> on a screen of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// Draws <paramref name="list"/> on a screen of <paramref name="width"/> by <paramref name="height"/> pixels.
+    /// A plain translucent panel over the whole screen under all other UI (the veil behind a pop-up)
+    /// is laid by the meshes' own shading, with batching, rather than as a pass of its own, once it
+    /// stands still (a frame as it was the frame before).
+    /// </summary>
     public void Draw(RenderList list, int width, int height)
     {
-        Raylib.ClearBackground(ColorConversion.ToRaylib(list.Camera?.BackgroundColor ?? s_noCameraBackground));
-        _scene.Draw(list, width, height);
-        _ui.Draw(list.Ui, height);
+        var ui = list.Ui;
+        var veil = Color.Clear;
+        var candidate = ui.Length > 0 && IsVeil(ui[0], width, height) ? ui[0].Color : Color.Clear;
+
+        // While a veil fades it is laid as a panel: folded in, every frame of the fade would draw the static picture anew.
+        if (Batching && list.Camera is not null && candidate.A > 0f && candidate == _lastVeil)
+        {
+            veil = candidate;
+            ui = ui[1..];
+        }
+
+        _lastVeil = candidate;
+
+        _backBuffer.BeginFrame();
+        var layered = _scene.LaysWholeScreen(list);
+        if (!layered)
+        {
+            var background = list.Camera?.BackgroundColor ?? s_noCameraBackground;
+            Raylib.ClearBackground(ColorConversion.ToRaylib(ColorConversion.UnderVeil(background, veil)));
+        }
+
+        // Where the back buffer keeps the last frame, the picture is laid again only where that frame drew over it.
+        _scene.Draw(list, width, height, veil, layered && _pictureKept && _backBuffer.Kept ? _drawnOver : null);
+        _drawingOver.Clear();
+        if (layered)
+        {
+            _drawingOver.AddAll(_scene.MovingAreas);
+        }
+
+        _ui.Draw(ui, width, height, _drawingOver);
+        _pictureKept = layered;
+    }
+
+    /// <summary>Ends a frame drawn by <see cref="Draw"/>, just before it is shown.</summary>
+    public void EndFrame(int height)
+    {
+        _backBuffer.EndFrame(height);
+        (_drawnOver, _drawingOver) = (_drawingOver, _drawnOver);
+    }
+
+    /// <summary>A frame went by without <see cref="Draw"/> (a minimised window): the next one lays the whole picture.</summary>
+    public void SkipFrame()
+    {
+        _pictureKept = false;
+        _backBuffer.Skip();
+    }
+
+    /// <summary>
+    /// Draws nothing visible the way a frame of this size draws, so that a GL that compiles its
+    /// drawing code on first use has it ready before the first frame; the first frame clears what it leaves.
+    /// </summary>
+    public void WarmUp(int width, int height)
+    {
+        _scene.WarmUp(width, height);
+        _ui.WarmUp();
     }
 
     /// <summary>The frame rate, small, in the bottom-left corner.</summary>
-    public void DrawFrameRate(int framesPerSecond, int width, int height) => _texts.DrawFrameRate(framesPerSecond, width, height);
+    public void DrawFrameRate(int framesPerSecond, int width, int height) =>
+        _drawingOver.Add(ScreenArea.Around(_texts.DrawFrameRate(framesPerSecond, width, height), 2f, width, height));
 
     public void Dispose()
     {
@@ -55,4 +127,9 @@ internal sealed class FrameDrawer : IDisposable
         _texts.Dispose();
         _scene.Dispose();
     }
+
+    /// <summary>Whether the item is a plain panel, square-cornered, that covers the whole screen.</summary>
+    private static bool IsVeil(in UiDrawItem item, int width, int height) =>
+        item.Kind == UiDrawItemKind.Image && item.Sprite is null && item.Fill == ImageFill.Whole && item.CornerRadius < 0.5f
+        && item.ScreenRect.Min.X <= 0f && item.ScreenRect.Min.Y <= 0f && item.ScreenRect.Max.X >= width && item.ScreenRect.Max.Y >= height;
 }

@@ -7,7 +7,9 @@ namespace HotelDesktop;
 /// The lighting of every mesh: one directional light, ambient light with a little sky tint from
 /// above, and a soft highlight that gives the toy-like surfaces their sheen. Merged meshes bring
 /// their colours in their vertices (see <see cref="MeshBatcher"/>); meshes drawn one at a time
-/// with raylib's DrawMesh get theirs and their matrices from raylib's uniforms.
+/// with raylib's DrawMesh get theirs and their matrices from raylib's uniforms. A veil (a colour
+/// and its opacity) can be laid over everything it draws in the same pass, as a full-screen
+/// translucent panel would lay it over the finished picture.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -60,6 +62,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
+        uniform vec4 veil;
         out vec4 finalColor;
         void main()
         {
@@ -71,9 +74,13 @@ internal sealed class LitShader : IDisposable
             float diffuse = max((facing + 0.5) / 1.5, 0.0);
             vec3 ambient = ambientColor * (0.9 + 0.1 * normal.y);
             vec3 toView = normalize(viewPosition - fragPosition);
-            float highlight = pow(max(dot(normal, normalize(toLight + toView)), 0.0), 24.0) * 0.18 * step(0.0, facing);
+            // The highlight's power of 24 by squaring: far cheaper than pow() where the GL shades on the CPU.
+            float h = max(dot(normal, normalize(toLight + toView)), 0.0);
+            float h2 = h * h;
+            float h8 = h2 * h2 * h2 * h2;
+            float highlight = h8 * h8 * h8 * 0.18 * step(0.0, facing);
             vec3 color = fragColor.rgb * (ambient + lightColor * diffuse) + lightColor * highlight;
-            finalColor = vec4(color, fragColor.a);
+            finalColor = vec4(mix(color, veil.rgb, veil.a), fragColor.a);
         }
         """;
 
@@ -82,6 +89,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _lightColor;
     private readonly int _ambientColor;
     private readonly int _viewPosition;
+    private readonly int _veil;
 
     /// <summary>Compiles the lighting with <paramref name="vertexSource"/>, one of this class's vertex stages.</summary>
     public LitShader(string vertexSource)
@@ -97,15 +105,17 @@ internal sealed class LitShader : IDisposable
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _veil = Raylib.GetShaderLocation(Shader, "veil");
     }
 
     public Shader Shader { get; }
 
     /// <summary>
-    /// Binds the shader with this frame's view and light; all in raylib's space, the view-projection
-    /// in raylib's layout (the per-mesh stage takes raylib's own instead).
+    /// Binds the shader with this frame's view, light and <paramref name="veil"/> (its opacity in W);
+    /// all in raylib's space, the view-projection in raylib's layout (the per-mesh stage takes
+    /// raylib's own instead).
     /// </summary>
-    public void Begin(Matrix4x4 viewProjection, Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition)
+    public unsafe void Begin(Matrix4x4 viewProjection, Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, Vector4 veil)
     {
         Rlgl.EnableShader(Shader.Id);
         Rlgl.SetUniformMatrix(_viewProjection, viewProjection);
@@ -113,6 +123,7 @@ internal sealed class LitShader : IDisposable
         SetVector(_lightColor, lightColor);
         SetVector(_ambientColor, ambient);
         SetVector(_viewPosition, viewPosition);
+        Rlgl.SetUniform(_veil, &veil, (int)ShaderUniformDataType.Vec4, 1);
     }
 
     /// <summary>Binds the shader again, with the view and light <see cref="Begin"/> last gave it.</summary>

@@ -69,6 +69,23 @@ internal sealed class MeshBatcher : IDisposable
 
     }
 
+    /// <summary>
+    /// Draws one triangle of no area through the bound shader: nothing shows, but a GL that
+    /// compiles its drawing code on first use has it ready before the first frame.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (_chunks.Count == 0)
+        {
+            _chunks.Add(new MergedChunk());
+        }
+
+        _vertices[0] = default;
+        _indices.AsSpan(0, 3).Clear();
+        _chunks[0].Upload(_vertices.AsSpan(0, 3), _indices.AsSpan(0, 3));
+        _chunks[0].Draw(0, 3);
+    }
+
     public void Dispose()
     {
         foreach (var chunk in _chunks)

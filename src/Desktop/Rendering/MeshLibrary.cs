@@ -71,6 +71,12 @@ internal sealed class MeshLibrary
     /// <summary>The vertices and indices of the mesh at an index that <see cref="Pick(MeshKind, float)"/> gave.</summary>
     public MeshGeometry Geometry(int index) => _geometries[index]!;
 
+    /// <summary>The mesh at <paramref name="index"/>, or null where its kind has no such level of detail.</summary>
+    public MeshGeometry? TryGeometry(int index) => _geometries[index];
+
+    /// <summary>The kind of the mesh at <paramref name="index"/>.</summary>
+    public static MeshKind KindOf(int index) => (MeshKind)(index / s_segments.Length);
+
     private static int Index(MeshKind kind, int level) => ((int)kind * s_segments.Length) + level;
 
     private static bool IsRound(MeshKind kind) => kind is not (MeshKind.Cube or MeshKind.Plane or MeshKind.Blanket);

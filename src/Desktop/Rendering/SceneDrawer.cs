@@ -1,5 +1,7 @@
+using System.Numerics;
 using HotelEngine.Rendering;
 using Raylib_cs;
+using Color = HotelEngine.Rendering.Color;
 
 namespace HotelDesktop;
 
@@ -16,6 +18,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly LitShader _shader = new(LitShader.MergedVertexSource);
     private readonly MeshBatcher _batcher;
     private readonly StaticLayer? _layer;
+    private readonly MovingMeshAreas _movingAreas;
     private MeshByMeshDrawer? _oneByOne;
 
     /// <summary>With <paramref name="staticLayer"/> the static meshes are drawn once and their picture kept (see <see cref="StaticLayer"/>).</summary>
@@ -23,15 +26,30 @@ internal sealed class SceneDrawer : IDisposable
     {
         _batcher = new MeshBatcher(_meshes);
         _layer = staticLayer ? new StaticLayer() : null;
+        _movingAreas = new MovingMeshAreas(_meshes);
     }
 
     public bool Batching { get; set; } = true;
 
+    /// <summary>
+    /// Whether drawing <paramref name="list"/> starts by laying the static picture's colour over the
+    /// whole screen, and its depth wherever depth is tested: clearing the screen first would be wasted.
+    /// </summary>
+    public bool LaysWholeScreen(RenderList list) => Batching && _layer is not null && list.Camera is not null;
+
     /// <summary>Draw calls of the last frame's meshes.</summary>
     public int DrawCalls => Batching ? _batcher.DrawCalls : _oneByOne?.DrawCalls ?? 0;
 
-    /// <summary>Draws the meshes of <paramref name="list"/> on a screen of this size; nothing when it has no camera.</summary>
-    public void Draw(RenderList list, int screenWidth, int screenHeight)
+    /// <summary>Where this frame's moving meshes may have landed, when the static picture was laid under them.</summary>
+    public ScreenAreaSet MovingAreas => _movingAreas.Areas;
+
+    /// <summary>
+    /// Draws the meshes of <paramref name="list"/> on a screen of this size, under <paramref name="veil"/>
+    /// (a colour and its opacity, none when transparent); nothing when it has no camera. With
+    /// <paramref name="stale"/>, the screen still holds the static picture everywhere else (as the
+    /// last frame left it), and the picture is laid again only there, unless it is drawn anew.
+    /// </summary>
+    public void Draw(RenderList list, int screenWidth, int screenHeight, Color veil, ScreenAreaSet? stale = null)
     {
         if (list.Camera is not { } camera)
         {
@@ -48,17 +66,20 @@ internal sealed class SceneDrawer : IDisposable
             RaylibSpace.ToRaylib(light.Direction),
             light.Color,
             ColorConversion.ToVector(light.AmbientColor),
-            view.Position);
+            view.Position,
+            ColorConversion.ToVector4(veil));
         if (Batching && _layer is not null)
         {
-            if (!_layer.IsCurrent(list, camera, screenWidth, screenHeight))
+            if (!_layer.IsCurrent(list, camera, veil, screenWidth, screenHeight))
             {
-                _layer.BeginRedraw(list, camera, screenWidth, screenHeight);
+                _layer.BeginRedraw(list, camera, veil, screenWidth, screenHeight);
                 _batcher.Draw(list, camera, screenHeight, MeshSelection.Static);
                 _layer.EndRedraw();
+                stale = null;
             }
 
-            _layer.Draw();
+            _movingAreas.Measure(list, camera, screenWidth, screenHeight);
+            _layer.Draw(stale, _movingAreas.Areas);
             _shader.Bind();
             _batcher.Draw(list, camera, screenHeight, MeshSelection.Moving);
             Rlgl.DisableVertexArray();
@@ -73,6 +94,36 @@ internal sealed class SceneDrawer : IDisposable
             _oneByOne!.Draw(list, camera, screenHeight);
         }
 
+        Rlgl.DisableShader();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// Draws nothing visible the way a frame draws its meshes, into the static layer and onto the
+    /// window, and lays the layer: a GL that compiles its drawing code on first use (as Mesa's
+    /// software GL does) then has it ready. What it leaves on the window the first frame clears.
+    /// </summary>
+    public void WarmUp(int screenWidth, int screenHeight)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        _shader.Begin(Matrix4x4.Identity, -Vector3.UnitY, Vector3.One, Vector3.One, Vector3.UnitZ, Vector4.Zero);
+        if (_layer is not null)
+        {
+            // One pixel of each full-screen pass is enough to have its code made.
+            _layer.BeginWarmUp(screenWidth, screenHeight);
+            _batcher.WarmUp();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, 1, 1);
+            _layer.EndRedraw();
+            var pixel = new ScreenAreaSet();
+            pixel.Add(new ScreenArea(0, 0, 1, 1));
+            _layer.Draw(pixel, pixel);
+            Rlgl.DisableScissorTest();
+            _shader.Bind();
+        }
+
+        _batcher.WarmUp();
+        Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Raylib.EndMode3D();
     }

@@ -9,7 +9,8 @@ namespace HotelDesktop;
 /// <summary>
 /// Draws the render list's UI items over the 3D view, back to front. A rounded rectangle is nine
 /// pieces of one smooth white disc texture (its corners stay round and soft at any size, with or
-/// without multisampling); a sprite becomes a texture the first time it is drawn; a radial fill is a
+/// without multisampling), but for its middle, a plain rectangle that a software GL fills without
+/// sampling any texture; a sprite becomes a texture the first time it is drawn; a radial fill is a
 /// ring swept clockwise from the top; texts go to the text drawer.
 /// </summary>
 internal sealed unsafe class UiDrawer : IDisposable
@@ -29,16 +30,21 @@ internal sealed unsafe class UiDrawer : IDisposable
         _disc = LoadDisc();
     }
 
-    public void Draw(ReadOnlySpan<UiDrawItem> items, int height)
+    /// <summary>Draws <paramref name="items"/> on a screen of this size, and adds to <paramref name="drawn"/> where each of them went.</summary>
+    public void Draw(ReadOnlySpan<UiDrawItem> items, int width, int height, ScreenAreaSet drawn)
     {
         _texts.BeginFrame();
         foreach (ref readonly var item in items)
         {
             if (item.Kind == UiDrawItemKind.Text)
             {
-                _texts.Draw(item, height);
+                drawn.Add(ScreenArea.Around(_texts.Draw(item, height), 2f, width, height));
+                continue;
             }
-            else if (item.Fill == ImageFill.Radial)
+
+            // Soft edges reach a pixel past the rectangle.
+            drawn.Add(ScreenArea.Around(item.ScreenRect, 2f, width, height));
+            if (item.Fill == ImageFill.Radial)
             {
                 DrawRadial(item, height);
             }
@@ -52,6 +58,14 @@ internal sealed unsafe class UiDrawer : IDisposable
                 DrawRounded(ToRaylib(item.ScreenRect, height), item.CornerRadius, ColorConversion.ToRaylib(item.Color));
             }
         }
+    }
+
+    /// <summary>A panel corner and a text of each font, out of sight, so that the GL has their drawing ready before the first frame.</summary>
+    public void WarmUp()
+    {
+        Raylib.DrawTexturePro(_disc, new Rectangle(0, 0, DiscRadius, DiscRadius), new Rectangle(-DiscRadius, -DiscRadius, DiscRadius, DiscRadius), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        _texts.WarmUp();
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()
@@ -88,16 +102,22 @@ internal sealed unsafe class UiDrawer : IDisposable
         return Load(pixels, size, size);
     }
 
+    /// <summary>
+    /// A texture of the pixels with mipmaps made on the CPU (a small image's take well under a
+    /// millisecond; the GL's own would compile a shader under software GL first), filtered trilinearly.
+    /// </summary>
     private static Texture2D Load(byte[] pixels, int width, int height)
     {
-        Texture2D texture;
+        Image image;
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            // A copy in raylib's memory, which the mipmaps are appended to.
+            image = Raylib.ImageCopy(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
@@ -136,7 +156,14 @@ internal sealed unsafe class UiDrawer : IDisposable
             var dy = dest.Y;
             for (var row = 0; row < 3; row++)
             {
-                if (across[column] > 0f && down[row] > 0f)
+                if (column == 1 && row == 1)
+                {
+                    if (across[1] > 0f && down[1] > 0f)
+                    {
+                        Raylib.DrawRectangleRec(new Rectangle(dx, dy, across[1], down[1]), color);
+                    }
+                }
+                else if (across[column] > 0f && down[row] > 0f)
                 {
                     Raylib.DrawTexturePro(
                         _disc,

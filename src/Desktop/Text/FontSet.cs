@@ -4,33 +4,34 @@ using Raylib_cs;
 namespace HotelDesktop;
 
 /// <summary>
-/// The regular and bold fonts of every text on screen, rasterised at a large size with the
-/// characters the game writes (ASCII, Latin-1, the euro sign and common punctuation) and drawn
-/// scaled with smooth filtering. The bold font, which the frame rate and the game's labels use, is
-/// loaded at once; the regular one the first time a text asks for it. Without a font file it falls
-/// back, and says so, to the other one or to raylib's built-in pixel font.
+/// The regular and bold fonts of every text on screen, each at two sizes, with the characters the
+/// game writes (ASCII, Latin-1, the euro sign and common punctuation). A text takes the size nearest
+/// above its own, or the large one, and is drawn scaled down from it with bilinear filtering. The
+/// glyphs are rasterised by <see cref="Rasterise"/> on any thread; <see cref="Upload"/> makes the
+/// fonts once the window is open. Without a font file it falls back, and says so, to the other one
+/// or to raylib's built-in pixel font.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    /// <summary>Glyph height of the loaded fonts in pixels: big enough for titles, scaled down for the rest.</summary>
-    public const int LoadSize = 72;
+    /// <summary>Glyph height of the small fonts in pixels: the labels, the counters and the frame rate.</summary>
+    public const int SmallSize = 36;
 
-    private readonly PlatformLog _log;
-    private readonly bool _ownsBold;
-    private Font? _regular;
-    private bool _ownsRegular;
+    /// <summary>Glyph height of the large fonts: titles and big buttons, scaled down for anything between.</summary>
+    public const int LargeSize = 72;
 
-    private FontSet(PlatformLog log, Font bold, bool ownsBold)
+    private readonly Font[] _fonts;
+    private readonly bool[] _owned;
+
+    private FontSet(Font[] fonts, bool[] owned)
     {
-        _log = log;
-        Bold = bold;
-        _ownsBold = ownsBold;
+        _fonts = fonts;
+        _owned = owned;
     }
 
-    public Font Bold { get; }
+    /// <summary>The font for a text of <paramref name="pixelSize"/> pixels.</summary>
+    public Font For(bool bold, float pixelSize) => _fonts[(bold ? 2 : 0) + (pixelSize <= SmallSize * 1.1f ? 0 : 1)];
 
-    /// <summary>The regular font, loaded on first use.</summary>
-    public Font Regular => _regular ??= LoadRegular();
+    public Font Bold => For(bold: true, LargeSize);
 
     /// <summary>The characters every font is loaded with.</summary>
     public static int[] Codepoints()
@@ -51,71 +52,93 @@ internal sealed class FontSet : IDisposable
         return [.. codepoints];
     }
 
-    public static FontSet Load(PlatformLog log)
+    /// <summary>The glyphs of the regular and the bold font at both sizes (null where a font is missing), and the files they came from.</summary>
+    public static Glyphs Rasterise()
     {
+        var codepoints = Codepoints();
+        var regularPath = FontLocator.Find(FontLocator.RegularNames);
         var boldPath = FontLocator.Find(FontLocator.BoldNames);
-        if (boldPath is not null && TryLoad(boldPath, out var bold))
+        GlyphAtlas?[] atlases =
+        [
+            regularPath is null ? null : GlyphAtlas.Rasterise(regularPath, SmallSize, codepoints),
+            regularPath is null ? null : GlyphAtlas.Rasterise(regularPath, LargeSize, codepoints),
+            boldPath is null ? null : GlyphAtlas.Rasterise(boldPath, SmallSize, codepoints),
+            boldPath is null ? null : GlyphAtlas.Rasterise(boldPath, LargeSize, codepoints),
+        ];
+        return new Glyphs(atlases, regularPath, boldPath);
+    }
+
+    /// <summary>The fonts from <paramref name="glyphs"/>, on the window's thread; what is missing falls back, with a warning.</summary>
+    public static FontSet Upload(Glyphs glyphs, PlatformLog log)
+    {
+        var fonts = new Font[4];
+        var owned = new bool[4];
+        for (var i = 0; i < 4; i++)
         {
-            log.Info($"Bold font: {boldPath}");
-            return new FontSet(log, bold, ownsBold: true);
+            if (glyphs.Atlases[i] is { } atlas)
+            {
+                fonts[i] = atlas.Upload();
+                owned[i] = true;
+            }
         }
 
-        log.Warning("No bold font found (looked for DejaVu Sans Bold); bold text uses the regular font");
-        var set = new FontSet(log, LoadRegular(log, out var ownsRegular), ownsBold: false);
-        set._regular = set.Bold;
-        set._ownsRegular = ownsRegular;
-        return set;
+        var hasRegular = owned[0] && owned[1];
+        var hasBold = owned[2] && owned[3];
+
+        // A half-made pair (one size of a font read, the other not) is not used: free its one font.
+        for (var i = 0; i < 4; i++)
+        {
+            var pairComplete = i < 2 ? hasRegular : hasBold;
+            if (owned[i] && !pairComplete)
+            {
+                Raylib.UnloadFont(fonts[i]);
+                owned[i] = false;
+            }
+        }
+
+        if (hasBold)
+        {
+            log.Info($"Bold font: {glyphs.BoldPath}");
+        }
+
+        if (hasRegular)
+        {
+            log.Info($"Font: {glyphs.RegularPath}");
+        }
+
+        if (!hasRegular && !hasBold)
+        {
+            log.Warning("No scalable font found (looked for DejaVu Sans); text uses raylib's default font");
+            for (var i = 0; i < 4; i++)
+            {
+                fonts[i] = Raylib.GetFontDefault();
+            }
+        }
+        else if (!hasBold || !hasRegular)
+        {
+            log.Warning(hasBold
+                ? "No regular font found (looked for DejaVu Sans); all text uses the bold font"
+                : "No bold font found (looked for DejaVu Sans Bold); bold text uses the regular font");
+            var from = hasBold ? 2 : 0;
+            var to = hasBold ? 0 : 2;
+            fonts[to] = fonts[from];
+            fonts[to + 1] = fonts[from + 1];
+        }
+
+        return new FontSet(fonts, owned);
     }
 
     public void Dispose()
     {
-        if (_ownsBold)
+        for (var i = 0; i < _fonts.Length; i++)
         {
-            Raylib.UnloadFont(Bold);
-        }
-
-        if (_ownsRegular && _regular is { } regular)
-        {
-            Raylib.UnloadFont(regular);
+            if (_owned[i])
+            {
+                Raylib.UnloadFont(_fonts[i]);
+            }
         }
     }
 
-    private static Font LoadRegular(PlatformLog log, out bool owned)
-    {
-        var regularPath = FontLocator.Find(FontLocator.RegularNames);
-        if (regularPath is not null && TryLoad(regularPath, out var regular))
-        {
-            log.Info($"Font: {regularPath}");
-            owned = true;
-            return regular;
-        }
-
-        log.Warning("No scalable font found (looked for DejaVu Sans); text uses raylib's default font");
-        owned = false;
-        return Raylib.GetFontDefault();
-    }
-
-    private static bool TryLoad(string path, out Font font)
-    {
-        var codepoints = Codepoints();
-        font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            return false;
-        }
-
-        // Mipmaps keep small text smooth when the large glyphs are drawn scaled down.
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return true;
-    }
-
-    private Font LoadRegular()
-    {
-        var regular = LoadRegular(_log, out var owned);
-        _ownsRegular = owned;
-        return regular;
-    }
+    /// <summary>What <see cref="Rasterise"/> made: regular small, regular large, bold small, bold large.</summary>
+    public sealed record Glyphs(GlyphAtlas?[] Atlases, string? RegularPath, string? BoldPath);
 }

@@ -15,6 +15,7 @@ internal sealed unsafe class TextBlock
     private readonly StringBuilder _line = new();
     private string? _text;
     private bool _bold;
+    private int _fontSize;
     private float _width = float.NaN;
     private int _count;
 
@@ -30,13 +31,14 @@ internal sealed unsafe class TextBlock
     {
         // A width that changes by less than a hundredth of the font size changes nothing worth a new layout.
         var width = float.IsInfinity(widthPerPixel) ? widthPerPixel : MathF.Round(widthPerPixel * 100f) / 100f;
-        if (string.Equals(text, _text, StringComparison.Ordinal) && bold == _bold && width.Equals(_width))
+        if (string.Equals(text, _text, StringComparison.Ordinal) && bold == _bold && font.BaseSize == _fontSize && width.Equals(_width))
         {
             return;
         }
 
         _text = text;
         _bold = bold;
+        _fontSize = font.BaseSize;
         _width = width;
         _count = 0;
         foreach (var paragraph in text.Split('\n'))

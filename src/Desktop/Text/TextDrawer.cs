@@ -35,8 +35,8 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>Starts a frame's texts: the first text drawn after it takes the first block again.</summary>
     public void BeginFrame() => _drawn = 0;
 
-    /// <summary>Draws the next text item of the frame.</summary>
-    public void Draw(in UiDrawItem item, int height)
+    /// <summary>Draws the next text item of the frame; returns the rectangle its lines and their shadows cover, with room for glyphs that reach past their advance.</summary>
+    public Rect Draw(in UiDrawItem item, int height)
     {
         if (_drawn == _blocks.Count)
         {
@@ -44,9 +44,9 @@ internal sealed unsafe class TextDrawer : IDisposable
         }
 
         var block = _blocks[_drawn++];
-        var font = item.Bold ? _fonts.Bold : _fonts.Regular;
         var rect = item.ScreenRect;
         var pixelSize = item.FontSize;
+        var font = _fonts.For(item.Bold, pixelSize);
         block.Update(item.Text ?? "", item.Bold, font, item.Wrap ? rect.Width / pixelSize : float.PositiveInfinity);
 
         var blockSize = Vector2.Zero;
@@ -57,6 +57,7 @@ internal sealed unsafe class TextDrawer : IDisposable
         }
 
         var top = item.BottomLeft(blockSize).Y + blockSize.Y;
+        var covered = new Rect(rect.Min.X, top, 0f, 0f);
         for (var i = 0; i < block.Count; i++)
         {
             var line = block[i];
@@ -64,13 +65,17 @@ internal sealed unsafe class TextDrawer : IDisposable
             top -= size.Y;
             var left = rect.Min.X + (item.Alignment.X * (rect.Width - size.X));
             DrawLabel(line, font, new Vector2(left, top), pixelSize, item.Color, item.Shadow, height);
+            covered = i == 0 ? new Rect(left, top, size.X, size.Y) : Union(covered, new Rect(left, top, size.X, size.Y));
         }
+
+        return Widen(covered, pixelSize);
     }
 
-    /// <summary>The frame rate, small, in the bottom-left corner.</summary>
-    public void DrawFrameRate(int framesPerSecond, int width, int height)
+    /// <summary>The frame rate, small, in the bottom-left corner; returns the rectangle it covers, as <see cref="Draw"/> does.</summary>
+    public Rect DrawFrameRate(int framesPerSecond, int width, int height)
     {
-        var font = _fonts.Bold;
+        var scale = CanvasScale(width, height);
+        var font = _fonts.For(bold: true, FrameRateSize * scale);
         if (_frameRate.SetNumber(framesPerSecond, " FPS"u8))
         {
             fixed (byte* bytes = _frameRate.Bytes)
@@ -79,11 +84,39 @@ internal sealed unsafe class TextDrawer : IDisposable
             }
         }
 
-        var scale = CanvasScale(width, height);
-        DrawLabel(_frameRate, font, new Vector2(24f, 16f) * scale, FrameRateSize * scale, s_frameRateColor, true, height);
+        var bottomLeft = new Vector2(24f, 16f) * scale;
+        DrawLabel(_frameRate, font, bottomLeft, FrameRateSize * scale, s_frameRateColor, true, height);
+        var size = _frameRate.SizePerPixel * FrameRateSize * scale;
+        return Widen(new Rect(bottomLeft.X, bottomLeft.Y, size.X, size.Y), FrameRateSize * scale);
+    }
+
+    /// <summary>A letter of each font, above the top of the window.</summary>
+    public void WarmUp()
+    {
+        foreach (var bold in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (var size in (ReadOnlySpan<int>)[FontSet.SmallSize, FontSet.LargeSize])
+            {
+                Raylib.DrawTextEx(_fonts.For(bold, size), "H", new Vector2(0f, -2f * size), size, 0f, Raylib_cs.Color.White);
+            }
+        }
     }
 
     public void Dispose() => _fonts.Dispose();
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var min = Vector2.Min(a.Min, b.Min);
+        var max = Vector2.Max(a.Max, b.Max);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>The rectangle of a text of <paramref name="pixelSize"/>, wide enough for its shadow and its glyphs' overhangs.</summary>
+    private static Rect Widen(Rect rect, float pixelSize)
+    {
+        var margin = MathF.Ceiling(pixelSize * 0.25f) + MathF.Max(1f, MathF.Round(MathF.Min(pixelSize * 0.05f, 5f)));
+        return new Rect(rect.X - margin, rect.Y - margin, rect.Width + (2f * margin), rect.Height + (2f * margin));
+    }
 
     /// <summary>Draws a label whose bottom-left corner is at <paramref name="bottomLeft"/>, in the engine's screen terms.</summary>
     private static void DrawLabel(Utf8Label label, Font font, Vector2 bottomLeft, float pixelSize, Color color, bool shadow, int height)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace HotelEngine.Navigation;
@@ -12,10 +13,19 @@ namespace HotelEngine.Navigation;
 /// turns the transform toward its motion, unless <see cref="UpdatePosition"/> or
 /// <see cref="UpdateRotation"/> is switched off (a component that places the character itself).
 /// Move an agent with <see cref="Warp"/>, not by writing its transform.
+/// A walk that has not come nearer to its end for <see cref="RecoverAfter"/> seconds is logged
+/// and planned again; if that does not help either, the agent is put on the end of its path.
 /// </summary>
 public sealed class NavAgent : Component
 {
+    /// <summary>Seconds a walk may go without coming nearer to its end before it is helped on.</summary>
+    public const float RecoverAfter = 5f;
+
+    /// <summary>Nearer to the end than this, in metres, along the path, the walk is over.</summary>
+    private const float EndReached = 0.02f;
+
     private readonly NavPath _path = new();
+    private readonly NavProgress _progress = new();
     private NavigationSystem? _system;
     private NavFloor? _plannedOn;
     private int _plannedVersion;
@@ -23,6 +33,7 @@ public sealed class NavAgent : Component
     private float _speed;
     private Vector3 _requested;
     private bool _placed;
+    private bool _plannedAgainForStall;
 
     /// <summary>Top walking speed, in metres per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -104,15 +115,27 @@ public sealed class NavAgent : Component
         _speed = 0f;
     }
 
+    /// <summary>It walks and has not yet reached the end of its path.</summary>
+    internal bool IsWalking => HasPath && !IsStopped && RemainingDistance > StoppingDistance + EndReached;
+
     /// <summary>Whether this agent gives way to <paramref name="other"/>: it walks, and is not yet in its last stretch, where a push could keep it off its end.</summary>
     internal bool GivesWay(NavAgent other) =>
-        HasPath && !IsStopped && RemainingDistance > StoppingDistance + Radius + other.Radius;
+        IsWalking && RemainingDistance > StoppingDistance + Radius + other.Radius;
+
+    /// <summary>The walk has not come nearer to its end for a while: other agents make room for it.</summary>
+    internal bool IsJammed => _progress.IsJammed;
+
+    /// <summary>When the current walk was asked for, as a count of the walks planned before it: the lower, the older.</summary>
+    internal long WalkNumber { get; private set; }
 
     /// <summary>The direction toward the corner ahead on the floor plane, or zero at rest.</summary>
     internal Vector2 Heading { get; private set; }
 
     /// <summary>Moved by another agent during this step.</summary>
     internal bool WasPushed { get; set; }
+
+    /// <summary>Made room for a jammed walk during this step: time spent so is not counted as the walk's own stall.</summary>
+    internal bool MadeRoom { get; set; }
 
     internal Vector3 StepStart { get; private set; }
 
@@ -127,7 +150,14 @@ public sealed class NavAgent : Component
 
         Place();
         var stale = HasPath && RemainingDistance > 0f && (_plannedOn != floor || _plannedVersion != floor.Version);
-        if (PathPending || stale)
+        if (PathPending)
+        {
+            WalkNumber = _system!.NextWalkNumber();
+            _progress.Restart();
+            _plannedAgainForStall = false;
+            Plan(floor);
+        }
+        else if (stale)
         {
             Plan(floor);
         }
@@ -138,6 +168,7 @@ public sealed class NavAgent : Component
     {
         StepStart = NextPosition;
         WasPushed = false;
+        MadeRoom = false;
         Heading = Vector2.Zero;
         if (!HasPath || IsStopped || deltaTime <= 0f)
         {
@@ -216,6 +247,7 @@ public sealed class NavAgent : Component
             }
         }
 
+        FollowProgress(deltaTime, floor);
         Velocity = deltaTime > 0f ? (NextPosition - StepStart) / deltaTime : Vector3.Zero;
         if (UpdatePosition)
         {
@@ -266,6 +298,41 @@ public sealed class NavAgent : Component
 
         NextPosition = to;
         return true;
+    }
+
+    /// <summary>Notes whether the walk came nearer to its end, and helps on a walk that has not for too long.</summary>
+    private void FollowProgress(float deltaTime, NavFloor floor)
+    {
+        var end = Destination;
+        _progress.Update(Vector2.Distance(new Vector2(NextPosition.X, NextPosition.Z), new Vector2(end.X, end.Z)), MadeRoom ? 0f : deltaTime, IsWalking);
+        if (_progress.StalledFor < RecoverAfter)
+        {
+            return;
+        }
+
+        _progress.Recovered();
+        var what = _plannedAgainForStall ? "it is put there" : "its walk is planned again";
+        World.Log.Warning(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Navigation: '{SceneObject.Name}' has not come nearer to ({end.X:F2}, {end.Z:F2}) for {RecoverAfter:F0} s, standing at ({NextPosition.X:F2}, {NextPosition.Z:F2}); {what}"));
+        if (_plannedAgainForStall)
+        {
+            MoveToPathEnd();
+        }
+        else
+        {
+            _plannedAgainForStall = true;
+            Plan(floor);
+        }
+    }
+
+    /// <summary>Puts the agent at rest on the end of its path, keeping the path (so that it still counts as having walked there).</summary>
+    private void MoveToPathEnd()
+    {
+        _corner = _path.CornerCount - 1;
+        NextPosition = _path.End;
+        RemainingDistance = 0f;
+        _speed = 0f;
     }
 
     /// <summary>Puts the agent on the floor the first time the floor is there.</summary>

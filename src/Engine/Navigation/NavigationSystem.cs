@@ -7,18 +7,27 @@ namespace HotelEngine.Navigation;
 /// navigation stage): asked and
 /// outdated paths are planned first, then every agent moves along its path, then agents closer
 /// than the sum of their radii are pushed apart, and last each agent's transform follows. A push
-/// never carries an agent across a blocked cell. An agent that walks gives way; one that stands,
-/// or is in the last stretch of its walk, is not pushed, so a walker slides around it and every
-/// walk can end on its point. Two walkers meeting head on also step to their own right, so they
-/// pass instead of pushing each other back. A step allocates nothing.
+/// never carries an agent across a blocked cell. An agent that walks gives way to one that stands,
+/// so a walker slides around it, and one that stands makes room for one in the last stretch of its
+/// walk, so every walk can end on its point; agents alike share the room. Two walkers meeting
+/// head on also step to their own right, so they pass instead of pushing each other back. A walk
+/// that has not come nearer to its end for a while is jammed and has right of way: the other agent
+/// is pushed aside, whatever it does (of two jammed walks, the one asked for first goes). A step
+/// allocates nothing.
 /// </summary>
 public sealed class NavigationSystem
 {
     // How far a walker steps aside, as a share of the overlap, when the other agent is straight ahead.
     private const float SideStep = 1f;
 
+    // Right of way, from least to most: walking on (0), standing, in the last stretch of a walk, jammed.
+    private const int StandingRank = 1;
+    private const int ArrivingRank = 2;
+    private const int JammedRank = 3;
+
     private readonly List<NavAgent> _agents = [];
     private NavFloor? _floor;
+    private long _walksPlanned;
 
     /// <summary>The floor agents walk on; a new floor puts every agent on it and plans their walks again.</summary>
     public NavFloor? Floor
@@ -63,6 +72,8 @@ public sealed class NavigationSystem
         }
     }
 
+    internal long NextWalkNumber() => ++_walksPlanned;
+
     internal void Register(NavAgent agent)
     {
         if (!_agents.Contains(agent))
@@ -76,6 +87,16 @@ public sealed class NavigationSystem
         _agents.Remove(agent);
         agent.Detach();
     }
+
+    /// <summary>
+    /// How much right of way <paramref name="agent"/> has when it meets <paramref name="other"/>: of two
+    /// agents the one with less is pushed aside; with as much, both are.
+    /// </summary>
+    private static int RightOfWay(NavAgent agent, NavAgent other) =>
+        agent.IsJammed ? JammedRank
+        : agent.GivesWay(other) ? 0
+        : agent.IsWalking ? ArrivingRank
+        : StandingRank;
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
@@ -102,12 +123,19 @@ public sealed class NavigationSystem
             return;
         }
 
-        var aMoves = a.GivesWay(b) ? 1f : 0f;
-        var bMoves = b.GivesWay(a) ? 1f : 0f;
-        if (aMoves + bMoves == 0f)
+        var aRank = RightOfWay(a, b);
+        var bRank = RightOfWay(b, a);
+        if (aRank == JammedRank && bRank == JammedRank)
         {
-            return;
+            // Of two jammed walks, the one asked for first goes.
+            aRank -= a.WalkNumber < b.WalkNumber ? 0 : 1;
+            bRank -= b.WalkNumber < a.WalkNumber ? 0 : 1;
         }
+
+        var aMoves = aRank <= bRank ? 1f : 0f;
+        var bMoves = bRank <= aRank ? 1f : 0f;
+        a.MadeRoom |= b.IsJammed && aMoves > 0f;
+        b.MadeRoom |= a.IsJammed && bMoves > 0f;
 
         // Agents on the very same spot part along a fixed axis.
         var normal = distance > 1e-5f ? apart / distance : Vector2.UnitX;

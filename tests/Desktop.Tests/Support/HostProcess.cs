@@ -67,13 +67,22 @@ internal static class HostProcess
     }
 
     /// <summary>The command that runs the host under xvfb-run where it exists (the same screen on every machine), else on the display.</summary>
-    public static (string FileName, string[] Arguments) InWindow(string[] arguments)
-    {
-        string[] host = [DotnetExecutable, HostAssembly, .. arguments];
-        return WindowEnvironment.XvfbRun is { } xvfbRun
-            ? (xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", .. host])
-            : (host[0], host[1..]);
-    }
+    public static (string FileName, string[] Arguments) InWindow(string[] arguments) => OnScreen([DotnetExecutable, HostAssembly, .. arguments]);
+
+    /// <summary>
+    /// As <see cref="InWindow(string[])"/>, with a first line of output naming the X display the host
+    /// runs on and its authority file (<see cref="DisplayMarker"/>, then DISPLAY=… XAUTHORITY=…),
+    /// for a tool that acts on its window.
+    /// </summary>
+    public static (string FileName, string[] Arguments) InWindowReportingDisplay(string[] arguments) =>
+        OnScreen(["sh", "-c", $"echo \"{DisplayMarker}DISPLAY=$DISPLAY XAUTHORITY=$XAUTHORITY\"; exec \"$@\"", "sh", DotnetExecutable, HostAssembly, .. arguments]);
+
+    public const string DisplayMarker = "X display: ";
+
+    private static (string FileName, string[] Arguments) OnScreen(string[] command) =>
+        WindowEnvironment.XvfbRun is { } xvfbRun
+            ? (xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", .. command])
+            : (command[0], command[1..]);
 
     public sealed record Result(int ExitCode, string Output, string Error);
 }

@@ -38,9 +38,29 @@ internal sealed partial class RunningHost : IDisposable
     }
 
     /// <summary>Starts the host with <paramref name="arguments"/> in a window.</summary>
-    public static RunningHost Start(params string[] arguments)
+    public static RunningHost Start(params string[] arguments) => Start(HostProcess.InWindow(arguments));
+
+    /// <summary>Starts the host with <paramref name="arguments"/> in a window whose X display <see cref="DisplayEnvironment"/> then names.</summary>
+    public static RunningHost StartReportingDisplay(params string[] arguments) => Start(HostProcess.InWindowReportingDisplay(arguments));
+
+    /// <summary>The environment (DISPLAY, XAUTHORITY) of a program that acts on the host's window (after <see cref="StartReportingDisplay"/>).</summary>
+    public Dictionary<string, string?> DisplayEnvironment
     {
-        var (fileName, hostArguments) = HostProcess.InWindow(arguments);
+        get
+        {
+            WaitFor(HostProcess.DisplayMarker);
+            var output = Output;
+            var start = output.IndexOf(HostProcess.DisplayMarker, StringComparison.Ordinal) + HostProcess.DisplayMarker.Length;
+            var line = output[start..output.IndexOf('\n', start)].Trim();
+            return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => pair.Split('=', 2))
+                .ToDictionary(pair => pair[0], pair => pair.Length == 2 && pair[1].Length > 0 ? pair[1] : null);
+        }
+    }
+
+    private static RunningHost Start((string FileName, string[] Arguments) command)
+    {
+        var (fileName, hostArguments) = command;
         var start = new ProcessStartInfo(fileName)
         {
             RedirectStandardOutput = true,

@@ -8,6 +8,8 @@ internal static class WindowEnvironment
 
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
+    public static string? Xdotool { get; } = FindOnPath("xdotool");
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static bool CanOpenWindow => OperatingSystem.IsLinux() && (XvfbRun is not null || HasDisplay);

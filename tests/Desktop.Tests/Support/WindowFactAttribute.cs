@@ -9,11 +9,26 @@ public sealed class WindowFactAttribute : FactAttribute
     public const string NoWindowReason =
         "No window possible here: neither DISPLAY nor xvfb-run (Debian: apt-get install xvfb xauth) is available on this Linux machine.";
 
+    public const string NoXdotoolReason = "No xdotool here to click in the window (Debian: apt-get install xdotool).";
+
     public WindowFactAttribute()
     {
         if (!WindowEnvironment.CanOpenWindow)
         {
             Skip = NoWindowReason;
+        }
+    }
+
+    /// <summary>Whether the test clicks in the window with xdotool, and is skipped where there is none.</summary>
+    public bool Clicks
+    {
+        get => Skip == NoXdotoolReason;
+        init
+        {
+            if (value && Skip is null && WindowEnvironment.Xdotool is null)
+            {
+                Skip = NoXdotoolReason;
+            }
         }
     }
 }

@@ -107,7 +107,7 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
-    public void A_walker_sent_next_to_a_standing_agent_still_arrives_and_the_standing_one_is_not_moved()
+    public void A_walker_sent_next_to_a_standing_agent_arrives_and_the_standing_one_makes_room_instead_of_being_walked_through()
     {
         UseFloor(new Vector2(8f, 4f));
         var standing = new Vector3(1f, 0f, 0f);
@@ -119,7 +119,103 @@ public sealed class NavAgentTests : IDisposable
         WalkUntilAtRest(10f);
 
         Assert.True(Vector3.Distance(walker.NextPosition, target) < 0.1f, $"walker ends at {walker.NextPosition}");
-        Assert.Equal(standing, bystander.NextPosition);
+        Assert.True(Vector3.Distance(walker.NextPosition, bystander.NextPosition) >= (2f * BodyRadius) - 0.01f, $"bystander at {bystander.NextPosition}");
+    }
+
+    [Fact]
+    public void Two_agents_put_on_the_same_spot_part_until_they_no_longer_overlap()
+    {
+        UseFloor(new Vector2(8f, 4f));
+        var first = Agent("first", Vector3.Zero);
+        var second = Agent("second", Vector3.Zero);
+
+        Navigation.Step(Frame);
+
+        Assert.True(Vector3.Distance(first.NextPosition, second.NextPosition) >= (2f * BodyRadius) - 0.01f, $"{first.NextPosition} and {second.NextPosition}");
+    }
+
+    /// <summary>
+    /// Two rooms joined by a passage too narrow for two bodies side by side: walkers from both ends
+    /// meet in it, and one side must back out for the other. Every walk ends on its point.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Walkers_meeting_head_on_in_a_passage_too_narrow_to_pass_get_out_of_it_and_all_arrive(int perSide)
+    {
+        var floor = new NavFloor(BodyRadius, 0.1f);
+        floor.AddWalkableArea(new Vector3(-4f, 0f, 0f), new Vector2(3f, 3f));
+        floor.AddWalkableArea(new Vector3(4f, 0f, 0f), new Vector2(3f, 3f));
+        floor.AddWalkableArea(Vector3.Zero, new Vector2(5.2f, 0.9f));
+        Navigation.Floor = floor;
+        var walks = new List<(NavAgent Agent, Vector3 Target)>();
+        for (var i = 0; i < perSide; i++)
+        {
+            var z = (i - ((perSide - 1) * 0.5f)) * 0.8f;
+            walks.Add((Agent($"west{i}", new Vector3(-4.5f, 0f, z)), new Vector3(4.5f, 0f, -z)));
+            walks.Add((Agent($"east{i}", new Vector3(4.5f, 0f, z)), new Vector3(-4.5f, 0f, -z)));
+        }
+
+        foreach (var (agent, target) in walks)
+        {
+            agent.SetDestination(target);
+        }
+
+        WalkUntilAtRest(60f, () => Assert.All(walks, walk => Assert.True(floor.IsWalkable(walk.Agent.NextPosition))));
+
+        Assert.All(walks, walk => Assert.True(Vector3.Distance(walk.Agent.NextPosition, walk.Target) < 0.1f, $"{walk.Agent.SceneObject.Name} ends at {walk.Agent.NextPosition}"));
+        Assert.DoesNotContain(_test.Log.Entries, entry => entry.Severity == LogSeverity.Warning);
+    }
+
+    [Fact]
+    public void A_walker_whose_way_a_standing_agent_bars_gets_past_it_with_the_standing_one_stepping_aside()
+    {
+        // A dead end just wide enough for two side by side, with the bystander in its middle and the walker's end behind it.
+        var floor = new NavFloor(BodyRadius, 0.1f);
+        floor.AddWalkableArea(new Vector3(-2f, 0f, 0f), new Vector2(3f, 3f));
+        floor.AddWalkableArea(new Vector3(1.5f, 0f, 0f), new Vector2(4f, 1.3f));
+        Navigation.Floor = floor;
+        var bystander = Agent("bystander", new Vector3(1.5f, 0f, 0f));
+        var walker = Agent("walker", new Vector3(-2f, 0f, 0f));
+        var target = new Vector3(3f, 0f, 0f);
+        walker.SetDestination(target);
+
+        WalkUntilAtRest(20f, () => Assert.True(floor.IsWalkable(bystander.NextPosition)));
+
+        Assert.True(Vector3.Distance(walker.NextPosition, target) < 0.1f, $"walker ends at {walker.NextPosition}");
+        Assert.DoesNotContain(_test.Log.Entries, entry => entry.Severity == LogSeverity.Warning);
+    }
+
+    [Fact]
+    public void A_walk_that_comes_no_nearer_to_its_end_is_logged_and_planned_again_then_put_on_its_end()
+    {
+        UseFloor(new Vector2(8f, 4f));
+        var stuck = Agent("stuck", new Vector3(-3f, 0f, 0f));
+        stuck.Speed = 0f;
+        var target = new Vector3(3f, 0f, 0f);
+        stuck.SetDestination(target);
+        Warnings();
+
+        _test.Run(NavAgent.RecoverAfter + 0.5f);
+        var first = Assert.Single(Warnings());
+        Assert.Contains("'stuck' has not come nearer to (3.00, 0.00) for 5 s, standing at (-3.00, 0.00); its walk is planned again", first);
+        Assert.Equal(new Vector3(-3f, 0f, 0f), stuck.NextPosition);
+
+        _test.Run(NavAgent.RecoverAfter);
+        Assert.Contains("it is put there", Assert.Single(Warnings()));
+        Assert.Equal(target, stuck.NextPosition);
+        Assert.Equal(0f, stuck.RemainingDistance);
+
+        _test.Run(NavAgent.RecoverAfter * 2f);
+        Assert.Empty(Warnings());
+    }
+
+    /// <summary>The warnings logged since the last call.</summary>
+    private List<string> Warnings()
+    {
+        var warnings = _test.Log.Entries.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Line).ToList();
+        _test.Log.Clear();
+        return warnings;
     }
 
     [Fact]

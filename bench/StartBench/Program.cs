@@ -1,0 +1,3 @@
+using HotelStartBench;
+
+return args.Contains(BareWindow.Flag) ? BareWindow.Run() : StartBenchmark.Run(args);
