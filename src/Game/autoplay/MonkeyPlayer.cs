@@ -4,8 +4,10 @@ namespace Hotel.Autoplay;
 
 /// <summary>
 /// A robustness player: seeded random presses, releases, clicks and drags at random points of the
-/// window and on random UI elements, at a person's pace or, flat out, one pointer event every frame.
-/// The game must go on, throw nothing and log no error however it is tapped.
+/// window, on random UI elements and on random tappable things of the scene (so that it also gets
+/// guests into rooms and opens cleaning rooms, where its presses and drags land in the mini-games),
+/// at a person's pace or, flat out, one pointer event every frame. The game must go on, throw
+/// nothing and log no error however it is tapped.
 /// </summary>
 public sealed class MonkeyPlayer : IPointerDriver
 {
@@ -18,12 +20,22 @@ public sealed class MonkeyPlayer : IPointerDriver
 
     private const float UiTargetChance = 0.35f;
 
+    private const float SceneTargetChance = 0.3f;
+
+    /// <summary>
+    /// The plain monkey's restart chance: one press in twenty that lands on restart or reset is kept,
+    /// so that a level mostly lasts long enough for its guests to stay and leave rooms to be cleaned.
+    /// </summary>
+    private const float PlainRestartChance = 0.05f;
+
     /// <summary>The buttons that end the game: a robustness run goes on, so the monkey keeps off them.</summary>
     private const string QuitButton = "QuitButton";
 
-    /// <summary>The buttons that throw play away: the level's (Restart) or the whole game's (Reset progress, which asks first).</summary>
-    private const string RestartButton = "RestartButton";
-    private const string ResetButton = "ResetButton";
+    /// <summary>
+    /// The buttons that throw play away: the level's (Restart, Retry, or another level from the map
+    /// that Levels opens) or the whole game's (Reset progress, which asks first).
+    /// </summary>
+    private static readonly string[] s_restartButtons = ["RestartButton", "RetryButton", "LevelsButton", "ResetButton"];
 
     private readonly World _world;
     private readonly PointerHand _hand;
@@ -31,6 +43,7 @@ public sealed class MonkeyPlayer : IPointerDriver
     private readonly bool _flatOut;
     private readonly float _restartChance;
     private readonly List<RectTransform> _uiTargets = [];
+    private readonly List<InteractableObject> _sceneTargets = [];
     private double _readyAt;
     private double _nextUiLook;
 
@@ -38,7 +51,7 @@ public sealed class MonkeyPlayer : IPointerDriver
     /// <param name="seed">Seeds the monkey's own choices, which leave the world's random numbers alone.</param>
     /// <param name="flatOut">One pointer event every frame instead of a person's pace.</param>
     public MonkeyPlayer(World world, int seed, bool flatOut)
-        : this(world, seed, flatOut, new PointerHand(), restartChance: 1f)
+        : this(world, seed, flatOut, new PointerHand(), PlainRestartChance)
     {
     }
 
@@ -46,7 +59,7 @@ public sealed class MonkeyPlayer : IPointerDriver
     /// <param name="seed">Seeds the monkey's own choices.</param>
     /// <param name="flatOut">One pointer event every frame instead of a person's pace.</param>
     /// <param name="hand">Where its gestures go; another player may share it.</param>
-    /// <param name="restartChance">How often a point chosen on the restart or the reset button is kept (1: always; below it, another point is chosen).</param>
+    /// <param name="restartChance">How often a point chosen on a button that throws play away is kept (1: always; below it, another point is chosen).</param>
     internal MonkeyPlayer(World world, int seed, bool flatOut, PointerHand hand, float restartChance)
     {
         _world = world;
@@ -120,12 +133,25 @@ public sealed class MonkeyPlayer : IPointerDriver
     private Vector2 RandomPoint(double now)
     {
         var point = AnyPoint(now);
-        while (IsUnder(point, QuitButton) || (_restartChance < 1f && (IsUnder(point, RestartButton) || IsUnder(point, ResetButton)) && _random.Value >= _restartChance))
+        while (IsUnder(point, QuitButton) || (_restartChance < 1f && IsUnderAny(point, s_restartButtons) && _random.Value >= _restartChance))
         {
             point = AnyPoint(now);
         }
 
         return point;
+    }
+
+    private bool IsUnderAny(Vector2 point, string[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (IsUnder(point, button))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsUnder(Vector2 point, string button)
@@ -141,6 +167,22 @@ public sealed class MonkeyPlayer : IPointerDriver
         return false;
     }
 
+    /// <summary>Where <paramref name="target"/>'s tap box is seen, when it is alive and in front of the camera.</summary>
+    private bool TryScenePoint(InteractableObject target, out Vector2 point)
+    {
+        point = default;
+        if (!target.SceneObject.IsAlive || _world.MainCamera is not { } camera || target.GetComponent<Collider>() is not { } collider)
+        {
+            return false;
+        }
+
+        var screen = camera.WorldToScreen(target.Transform.TransformPoint(collider.Center), _world.Screen);
+        point = new Vector2(screen.X, screen.Y);
+        return screen.Z > 0f && InWindow(point);
+    }
+
+    private bool InWindow(Vector2 point) => point.X >= 0f && point.Y >= 0f && point.X < _world.Screen.Width && point.Y < _world.Screen.Height;
+
     private Vector2 AnyPoint(double now)
     {
         if (now >= _nextUiLook)
@@ -154,12 +196,21 @@ public sealed class MonkeyPlayer : IPointerDriver
                     _uiTargets.Add(rect);
                 }
             }
+
+            _sceneTargets.Clear();
+            _sceneTargets.AddRange(_world.FindAll<InteractableObject>());
+        }
+
+        if (_sceneTargets.Count > 0 && _random.Value < SceneTargetChance && TryScenePoint(_sceneTargets[_random.Range(0, _sceneTargets.Count)], out var aimed))
+        {
+            return aimed;
         }
 
         if (_uiTargets.Count > 0 && _random.Value < UiTargetChance)
         {
+            // A screen slid out of the window keeps its buttons where no mouse can reach them.
             var target = _uiTargets[_random.Range(0, _uiTargets.Count)];
-            if (target.SceneObject.IsAlive)
+            if (target.SceneObject.IsAlive && InWindow(target.ScreenCenter))
             {
                 return target.ScreenCenter;
             }

@@ -69,11 +69,11 @@ internal sealed class PlayerSight
     public Transform? Guests() => _scene.Spawner?.ClientsParent is { SceneObject.IsAlive: true } guests ? guests : null;
 
     /// <summary>
-    /// The centre of the button that moves play on (resume, continue, play, back from the settings, or
+    /// The centre of the button that moves play on (resume, back from a clean room, continue, play, back from the settings, or
     /// the last of a popup's, which declines), when one is shown and can be clicked.
     /// </summary>
     public bool TryFindButtonToPress(out Vector2 point) =>
-        TryButton(_scene.ResumeButton, out point) || TryButton(_scene.ContinueButton, out point) || TryButton(_scene.PlayButton, out point)
+        TryButton(_scene.ResumeButton, out point) || TryButton(_scene.CleaningCompleteButton, out point) || TryButton(_scene.ContinueButton, out point) || TryButton(_scene.PlayButton, out point)
         || TryButton(LastPopupButton(), out point) || TryButton(_scene.SettingsBackButton, out point);
 
     /// <summary>The centre of the drop button of the right hand, or of the left one, when it is shown and can be clicked.</summary>

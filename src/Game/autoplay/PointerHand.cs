@@ -9,7 +9,7 @@ namespace Hotel.Autoplay;
 /// </summary>
 internal sealed class PointerHand
 {
-    private const int Capacity = 64;
+    private const int Capacity = 256;
 
     private readonly PointerSample[] _samples = new PointerSample[Capacity];
     private int _next;
@@ -56,6 +56,30 @@ internal sealed class PointerHand
         }
 
         Add(to, down: false, released: true);
+    }
+
+    /// <summary>
+    /// Steers a dragged tool: presses at <paramref name="from"/>, moves by <paramref name="drag"/> in a
+    /// few frames, holds the finger there for <paramref name="holdFrames"/> frames and lifts it.
+    /// </summary>
+    public void Steer(Vector2 from, Vector2 drag, int holdFrames)
+    {
+        const int moveFrames = 4;
+        Begin();
+        holdFrames = Math.Clamp(holdFrames, 1, Capacity - moveFrames - 3);
+        Add(from, down: false);
+        Add(from, down: true, pressed: true);
+        for (var i = 1; i <= moveFrames; i++)
+        {
+            Add(from + (drag * (i / (float)moveFrames)), down: true);
+        }
+
+        for (var i = 0; i < holdFrames; i++)
+        {
+            Add(from + drag, down: true);
+        }
+
+        Add(from + drag, down: false, released: true);
     }
 
     /// <summary>A single raw sample: a press, a release or a move, whatever the mouse does in one frame.</summary>

@@ -8,10 +8,10 @@ namespace Hotel.Autoplay;
 /// what is going on, decides on one thing to do, and taps it on the screen (through the camera ray
 /// and tap selection) or clicks a button (through the UI events), from raw pointer samples. It serves
 /// guests at the counter, gives them rooms, fetches drinks for waving guests, cleans vacated rooms
-/// with a tool, checks guests out and continues to the next level. On a first-time run it follows the
-/// tutorial: it waits while a highlight pops in, then taps what the highlight frames. It plays well,
-/// not perfectly: each decision comes after a human delay, now and then a longer one, as quick as its
-/// skill.
+/// (through the mini-games, or by the worker with a tool, as the player's setting says), checks
+/// guests out and continues to the next level. On a first-time run it follows the tutorial: it waits
+/// while a highlight pops in, then taps what the highlight frames. It plays well, not perfectly: each
+/// decision comes after a human delay, now and then a longer one, as quick as its skill.
 /// </summary>
 public sealed class ScriptedPlayer : IPointerDriver
 {
@@ -25,6 +25,7 @@ public sealed class ScriptedPlayer : IPointerDriver
     private readonly PointerHand _hand;
     private readonly WorldRandom _random;
     private readonly PlayerSkill _skill;
+    private readonly CleaningPlayer _cleaning;
     private double _readyAt;
 
     /// <summary>The overlay of the last tutorial highlight followed.</summary>
@@ -46,6 +47,7 @@ public sealed class ScriptedPlayer : IPointerDriver
         _random = new WorldRandom(seed);
         _skill = skill ?? PlayerSkill.Fast;
         _hand = hand;
+        _cleaning = new CleaningPlayer(scene, _sight, _hand, _random);
     }
 
     public long EventsSent => _hand.EventsSent;
@@ -74,15 +76,27 @@ public sealed class ScriptedPlayer : IPointerDriver
             return Press(button);
         }
 
-        if (_sight.TryFindHighlight(out var highlight, out var poppingIn) && (poppingIn || FollowHighlight(highlight)))
+        var highlighted = _sight.TryFindHighlight(out var highlight, out var poppingIn);
+        if (highlighted && poppingIn)
         {
-            return !poppingIn;
+            return false;
+        }
+
+        if (_cleaning.IsCleaning)
+        {
+            return _cleaning.Play();
+        }
+
+        if (highlighted && FollowHighlight(highlight))
+        {
+            return true;
         }
 
         var guests = _sight.Guests();
         return (guests is not null && (CheckOut(guests) || CheckIn(guests)))
             || GiveRoom()
-            || (guests is not null && WorkerJob(guests));
+            || (guests is not null && WorkerJob(guests))
+            || _cleaning.CleanARoom(guests);
     }
 
     /// <summary>
@@ -176,7 +190,7 @@ public sealed class ScriptedPlayer : IPointerDriver
         var drinksComing = Held<Inventory_Drink>(hands) + Queued(jobs, drinkMachine?.Transform);
         var toolsComing = Held<Inventory_CleaningTool>(hands) + Queued(jobs, toolStation?.Transform);
         var (waving, served) = GuestsAsking(guests, jobs);
-        var (dirty, cleaning) = RoomsAsking(jobs);
+        var (dirty, cleaning) = _cleaning.UsesMiniGames ? (0, 0) : RoomsAsking(jobs);
 
         if (waving > 0 && drinksComing > served && TapFirstAsking(guests, jobs))
         {

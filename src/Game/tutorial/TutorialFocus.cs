@@ -4,8 +4,9 @@ using Kestrow.Systems.Core.Events;
 /// Keeps taps to what the tutorial highlights: while any highlight is shown, the tap gate lets only
 /// the highlighted targets (and what is under them) take taps, so a tap elsewhere does nothing and
 /// makes the highlights shake. Should two highlights stand at once, both targets take taps, and a
-/// target that is gone or cannot be tapped (a guest walking out, a dragged tool) holds nothing
-/// back, so play can never get stuck. A new level starts with no highlight on the screen.
+/// target that is gone, out of view or cannot be tapped (a guest walking out, the lobby behind a
+/// cleaning room, a dragged tool) holds nothing back, so play can never get stuck. A new level starts
+/// with no highlight on the screen.
 /// </summary>
 public sealed class TutorialFocus : Asset
 {
@@ -112,7 +113,19 @@ public sealed class TutorialFocus : Asset
         return !holding;
     }
 
-    private bool Holds(ShownHighlight shown) => shown.IsLive && TakesTaps(shown.Target);
+    private bool Holds(ShownHighlight shown) => shown.IsLive && InView(shown.Target) && TakesTaps(shown.Target);
+
+    /// <summary>Whether <paramref name="target"/> is on the screen: one out of view (the lobby behind a cleaning room) holds no tap back.</summary>
+    private bool InView(Transform target)
+    {
+        if (World.MainCamera is not { } camera)
+        {
+            return true;
+        }
+
+        var point = camera.WorldToScreen(target.Position, World.Screen);
+        return point.Z > 0f && point.X >= 0f && point.Y >= 0f && point.X <= World.Screen.Width && point.Y <= World.Screen.Height;
+    }
 
     /// <summary>
     /// Whether a tappable component on <paramref name="target"/> or below it would take a tap. A target

@@ -15,15 +15,18 @@ public sealed class MonkeyTests
         var assets = scene.Assets;
         using var report = new PlayReport(world, assets);
         var monkey = new MonkeyPlayer(world, seed: 4, flatOut: true);
-        const int frames = 60 * 60;
+        const int frames = 60 * 240;
+        var cleaningFrames = 0;
 
         for (var i = 0; i < frames; i++)
         {
             world.Pointer.Feed(monkey.NextSample());
             world.Tick(Frame);
+            cleaningFrames += assets.Cleaning.Handler.IsRunning ? 1 : 0;
         }
 
         Assert.Equal(frames, monkey.EventsSent);
+        Assert.True(cleaningFrames > 0, "The monkey never reached a cleaning room.");
         var player = new ScriptedPlayer(scene, seed: 4);
         var completedByTheMonkey = report.Levels.Count;
         while (report.Levels.Count == completedByTheMonkey && world.Clock.UnscaledTime < 1200f)

@@ -54,6 +54,13 @@ public sealed class PlaythroughTests
         Assert.Equal(report.Levels.Sum(level => level.Guests), counted.Count);
         Assert.Equal(given, assets.Progress.Score.Value);
         Assert.True(report.Levels.Sum(level => level.CheckedOut) > report.Levels.Sum(level => level.Lost), string.Join("; ", report.Levels));
+
+        // The vacated rooms were cleaned in cleaning rooms, through the mini-games.
+        Assert.True(report.Levels.Sum(level => level.RoomsCleaned) > 0, string.Join("; ", report.Levels));
+        Assert.All(report.Levels, level => Assert.Equal(level.RoomsCleaned, level.CleanedByMiniGames));
+        var cleaned = report.Levels.Sum(level => level.RoomsCleaned);
+        Assert.EndsWith($"rooms cleaned: {cleaned} ({cleaned} by mini-games)", report.Summary());
+        Assert.All(report.Levels, level => Assert.EndsWith($", {level.RoomsCleaned} rooms cleaned", level.ToString()));
         Assert.Empty(test.Log.Errors);
     }
 }

@@ -35,6 +35,7 @@ internal sealed class CleaningFixture : IDisposable
         OnCleaningStart = World.Load(new SimpleEvent { name = "OnCleaningStart" });
         OnRoomCleaned = World.Load(new SimpleEvent { name = "OnRoomCleaned" });
         OnLevelSpawned = World.Load(new SimpleEvent { name = "OnLevelSpawned" });
+        OnLevelComplete = World.Load(new SimpleEvent { name = "OnLevelComplete" });
         Mode = World.Load(new CleaningModeSetting { name = "CleaningMode" });
         Transition = World.Load(new LogoTransitionHandler { name = "LogoTransition" });
         OnCleaningStart.Subscribe(() => CleaningStarts++);
@@ -58,6 +59,8 @@ internal sealed class CleaningFixture : IDisposable
             _cleaningComplete = CleaningComplete,
             _interactionHandler = Interaction,
             _onLevelSpawned = OnLevelSpawned,
+            _onLevelComplete = OnLevelComplete,
+            _gameplay = Gameplay,
         });
         Pointer = new TestPointer(World);
         Gameplay.Activate();
@@ -91,6 +94,8 @@ internal sealed class CleaningFixture : IDisposable
     public SimpleEvent OnRoomCleaned { get; }
 
     public SimpleEvent OnLevelSpawned { get; }
+
+    public SimpleEvent OnLevelComplete { get; }
 
     public CleaningModeSetting Mode { get; }
 

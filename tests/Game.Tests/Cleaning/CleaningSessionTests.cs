@@ -161,6 +161,40 @@ public sealed class CleaningSessionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_levels_end_cuts_a_session_short_and_no_room_opens_one_until_the_next_level(bool whileCovering)
+    {
+        if (whileCovering)
+        {
+            _hotel.VacateRoom();
+            _hotel.Tap(_hotel.Room);
+            _hotel.Run(0.2f);
+        }
+        else
+        {
+            _hotel.OpenSession();
+        }
+
+        _hotel.OnLevelComplete.Invoke();
+        _hotel.Run(2f);
+
+        Assert.Null(_hotel.Scene);
+        Assert.Empty(_hotel.World.FindAll<CleaningProcessHandler>());
+        Assert.Equal("Gameplay", _hotel.Ui.CurrentState?.name);
+        Assert.False(_hotel.Interaction.Gate.IsNarrowed);
+        Assert.Same(_hotel.HotelCamera, _hotel.World.Cameras.Highest);
+
+        _hotel.Task.onTaskCalled!(_hotel.Room.Transform);
+        _hotel.Run(2f);
+        Assert.Null(_hotel.Scene);
+
+        _hotel.OnLevelSpawned.Invoke();
+        _hotel.OpenSession();
+        Assert.NotNull(_hotel.Scene);
+    }
+
+    [Theory]
     [InlineData(null, "RoomCleaningTask")]
     [InlineData(1, "RoomCleaningTask")]
     [InlineData(0, "WorkerCleaningTask")]

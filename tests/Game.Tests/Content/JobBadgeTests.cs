@@ -27,6 +27,13 @@ public sealed class JobBadgeTests
         {
             world.Pointer.Feed(player.NextSample());
             world.Tick(1f / 30f);
+
+            // In a cleaning room the view is away from the hotel's guests.
+            if (world.Cameras.Live?.SceneObject.Name != "Hotel View")
+            {
+                continue;
+            }
+
             foreach (var guest in scene.Spawner!.ClientsParent?.Children ?? [])
             {
                 if (scene.Jobs!.CounterOf(guest) is not { } counter || guest.Find("Body")?.Find("Head")?.Find("Face") is not { } face)

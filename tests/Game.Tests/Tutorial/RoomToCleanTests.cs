@@ -18,10 +18,24 @@ public sealed class RoomToCleanTests : IDisposable
     private TutorialFocus Focus => _scene.Assets.Tutorial.Focus;
 
     [Fact]
-    public void The_room_to_clean_is_highlighted_once_a_tap_would_clean_it_and_not_after_it_was_tapped_and_the_highlight_goes_with_the_tool()
+    public void Where_the_player_cleans_the_first_room_with_the_bucket_is_highlighted_at_once_and_its_tap_hides_it()
     {
+        var room = _scene.Rooms[1].SceneObject.GetComponent<RoomCleaning>()!;
+        room.RequestCleaning();
+        _test.Run(1.1f);
+        Assert.Equal(room.Transform, Assert.Single(Focus.Shown).Target);
+
+        room.Interact();
+        _test.Tick(2);
+        Assert.Empty(Focus.Shown);
+    }
+
+    [Fact]
+    public void Where_the_worker_cleans_the_room_is_highlighted_once_the_worker_holds_a_tool_unless_it_was_tapped_and_the_highlight_goes_with_the_tool()
+    {
+        _scene.Assets.Cleaning.Mode.SetUseMiniGames(false);
         var (tapped, dirty) = (Vacate(1), Vacate(2));
-        _scene.Assets.Guests.RoomCleaningTask.onTaskCalled!(tapped.Transform);
+        tapped.Interact();
 
         TakeTool();
         Assert.Equal(dirty.Transform, Assert.Single(Focus.Shown).Target);

@@ -11,7 +11,10 @@ public sealed class TutorialPlaythroughTests
     private const int Seed = 7;
 
     private static readonly string[] s_everyHighlight =
-        ["TutorialCheckInHighlight", "TutorialRoomHighlight", "TutorialDrinkMachineHighlight", "RoomServiceHighlight", "TutorialCleaningSignHighlight"];
+    [
+        "TutorialCheckInHighlight", "TutorialRoomHighlight", "TutorialDrinkMachineHighlight", "RoomServiceHighlight", "TutorialCleaningSignHighlight",
+        "TutorialBedHighlight", "TutorialTvHighlight", "TutorialAcHighlight", "TutorialAcDirtHighlight", "TutorialWcHighlight", "TutorialBroomHighlight",
+    ];
 
     [Fact]
     public void A_first_time_player_sees_every_highlight_once_and_finishes_level_one_and_after_a_restart_sees_none()

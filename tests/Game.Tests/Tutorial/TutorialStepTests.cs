@@ -131,9 +131,10 @@ public sealed class TutorialStepTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_target_that_is_gone_or_cannot_be_tapped_any_more_holds_no_tap_back(bool destroyed)
+    [InlineData("gone")]
+    [InlineData("locked")]
+    [InlineData("out of view")]
+    public void A_target_that_is_gone_cannot_be_tapped_or_is_out_of_view_holds_no_tap_back(string change)
     {
         var task = new HotelTask { name = "Task" };
         _fixture.Step(new TutorialStepHotelTask { _showEvent = task }, "Task");
@@ -144,13 +145,17 @@ public sealed class TutorialStepTests : IDisposable
         _fixture.Pointer.Click(_fixture.OnScreen(other));
         Assert.Empty(_fixture.Journal);
 
-        if (destroyed)
+        switch (change)
         {
-            _fixture.World.Destroy(leaving.SceneObject);
-        }
-        else
-        {
-            leaving.Lock();
+            case "gone":
+                _fixture.World.Destroy(leaving.SceneObject);
+                break;
+            case "locked":
+                leaving.Lock();
+                break;
+            default:
+                leaving.Transform.Position = new Vector3(-3f, 0f, -10f);
+                break;
         }
 
         _fixture.Test.Tick();

@@ -7,7 +7,7 @@ namespace HotelGame.Tests.Worker;
 /// <summary>
 /// The small hotel of <see cref="GuestFixture"/> with the worker in it: a camera over the lobby
 /// looking toward −z, the game view's pointer area, tappable rooms, a drink machine and a tool
-/// station, and the worker at <see cref="WorkerHome"/>. Taps go through
+/// station, and the worker at <see cref="WorkerHome"/>, who cleans the vacated rooms. Taps go through
 /// <see cref="Pointer"/>, a pointer driven like a person's mouse.
 /// </summary>
 internal sealed class WorkerFixture : IDisposable
@@ -22,6 +22,9 @@ internal sealed class WorkerFixture : IDisposable
 
         // A returning player's hotel: no first-time highlight keeps the taps to one target.
         Assets.Tutorial.Flags.Skip();
+
+        // The worker cleans the vacated rooms here, rather than the player through the mini-games.
+        World.Preferences.SetInt(CleaningModeSetting.PreferenceKey, 0);
         var camera = World.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0f, 14f, 16f);
         camera.Transform.LookAt(new Vector3(0f, 0f, 0f));

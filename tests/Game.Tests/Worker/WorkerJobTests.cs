@@ -116,13 +116,13 @@ public sealed class WorkerJobTests : IDisposable
     {
         var room = VacatedRoom(1);
 
-        _hotel.Assets.Guests.RoomCleaningTask.onTaskCalled!(room.Transform);
+        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled!(room.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.Equal("Talk", _hotel.WorkerState);
         Assert.True(room.occupied);
 
         _hotel.Tap(_hotel.ToolStation.SceneObject);
-        _hotel.Assets.Guests.RoomCleaningTask.onTaskCalled!(_hotel.Hotel.Rooms[2].Transform);
+        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled!(_hotel.Hotel.Rooms[2].Transform);
         _hotel.RunUntil(() => _hotel.Hands.HasCleaningTool() is not null);
         Assert.NotEqual("Talk", _hotel.WorkerState);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
@@ -143,7 +143,7 @@ public sealed class WorkerJobTests : IDisposable
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
         _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(gone.Transform);
         _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(roomless.Transform);
-        _hotel.Assets.Guests.RoomCleaningTask.onTaskCalled!(vanishingRoom.Transform);
+        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled!(vanishingRoom.Transform);
         _hotel.World.Destroy(gone.Object);
         _hotel.Run(0.1f);
         _hotel.World.Destroy(vanishingRoom.SceneObject);

@@ -1,4 +1,5 @@
 using Hotel.Content.Audio;
+using Hotel.Content.Cleaning;
 using Hotel.Content.Guests;
 using Hotel.Content.Pause;
 using Hotel.Content.Popup;
@@ -38,6 +39,8 @@ public sealed class HotelAssets
     public SettingsAssets Settings { get; } = new(new AssetSet());
 
     public RemindersAssets Reminders { get; } = new(new AssetSet());
+
+    public CleaningAssets Cleaning { get; } = new(new AssetSet());
 
     public TutorialAssets Tutorial { get; } = new(new AssetSet());
 

@@ -1,4 +1,5 @@
 using Hotel.Content.Audio;
+using Hotel.Content.Cleaning;
 using Hotel.Content.Guests;
 using Hotel.Content.Lobby;
 using Hotel.Content.Pause;
@@ -28,6 +29,7 @@ public static class HotelFeatures
         new PopupFeature(),
         new WorkerFeature(),
         new RemindersFeature(),
+        new CleaningFeature(),
         new TutorialFeature(),
     ];
 }

@@ -64,6 +64,9 @@ public sealed class HotelScene(World world, HotelAssets assets)
 
     public RectTransform? ResumeButton { get; set; }
 
+    /// <summary>The cleaning-complete screen's Continue, back to the hotel.</summary>
+    public RectTransform? CleaningCompleteButton { get; set; }
+
     public RectTransform? SettingsBackButton { get; set; }
 
     /// <summary>The generic popup's row of buttons, made for each opening; the last one declines.</summary>

@@ -25,6 +25,8 @@ public static class RoomWiring
         room.AddComponent(new RoomCleaning(), c =>
         {
             c._roomCleaningTask = assets.Guests.RoomCleaningTask;
+            c._workerCleaningTask = assets.Cleaning.WorkerCleaningTask;
+            c._cleaningMode = assets.Cleaning.Mode;
             c._cleanPopup = cleanPopup;
             c._cleaningParticles = cleanEffect;
             c._duration = HotelTuning.CleanDuration;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotel.Content.Cleaning;
 using Hotel.Content.Core;
 using Kestrow.UI.Message;
 
@@ -30,8 +31,7 @@ public static class HotelScreens
     {
         var (canvas, assets) = (scene.Canvas, scene.Assets);
         HudScreen.Build(canvas, scene);
-        UiBuild.Screen(canvas, "CleaningScreen", assets.Screens.UI, ScreenTransition.Fade, 0.3f, dim: 0f, assets.Screens.CleaningState);
-        UiBuild.Screen(canvas, "CleaningCompleteScreen", assets.Screens.UI, ScreenTransition.Fade, 0.3f, dim: 0f, assets.Screens.CleaningCompleteState);
+        CleaningScreens.Build(canvas, scene);
         LevelCompleteScreen.Build(canvas, scene);
         StartScreen.Build(canvas, scene);
         LevelMapScreen.Build(canvas, scene);

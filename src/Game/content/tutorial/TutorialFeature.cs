@@ -5,9 +5,10 @@ namespace Hotel.Content.Tutorial;
 
 /// <summary>
 /// The first-time player's highlights: the guest at the desk, the tutorial room, the drink machine
-/// and the guest who asked for the drink, and the first room to clean, once a tap on it would have it
-/// cleaned (the worker cleans with a tool from the tool station). The drink machine and the
-/// tool station wait until the room has been highlighted, which comes before any drink is asked for.
+/// and the guest who asked for the drink, the first room to clean, once a tap on it would have it
+/// cleaned (at once through the mini-games, or by the worker holding a tool), and each mini-game of a
+/// cleaning room. The drink machine and the tool station wait until the room has been highlighted,
+/// which comes before any drink is asked for.
 /// </summary>
 public sealed class TutorialFeature : IHotelFeature
 {
@@ -78,7 +79,8 @@ public sealed class TutorialFeature : IHotelFeature
         {
             room.SceneObject.AddComponent(new CleaningSignWatch(), c =>
             {
-                c._cleaningTasks = [guests.RoomCleaningTask];
+                c._cleaningTasks = [guests.RoomCleaningTask, scene.Assets.Cleaning.WorkerCleaningTask];
+                c._cleaningMode = scene.Assets.Cleaning.Mode;
                 c._waiter = scene.Assets.Worker.WorkerReference;
                 c._roomToClean = tutorial.RoomToCleanReference;
                 c._onCleaningSignShown = tutorial.OnCleaningSignShown;

@@ -70,7 +70,7 @@ public static class WorkerWiring
         {
             c._onReceiveScore = assets.Progress.OnReceiveScore;
             c._onScorePlace = assets.Progress.OnScorePlace;
-            c._roomCleaningTask = assets.Guests.RoomCleaningTask;
+            c._roomCleaningTask = assets.Cleaning.WorkerCleaningTask;
             c._onWorkerRemark = assets.Worker.OnWorkerRemark;
             c._onRoomCleaned = assets.Worker.OnRoomCleaned;
             c._audioData = assets.Worker.CleanSound;

@@ -81,6 +81,9 @@ public sealed class BroomCleaning : CleaningProcess
         }
     }
 
+    /// <summary>A scene taken away while the broom moves takes its sweeping sound with it.</summary>
+    protected override void OnDestroyed() => StopAudio();
+
     /// <summary>A piece is gone. Pieces the scene's own destruction takes do not count.</summary>
     private void CheckForCompletion()
     {

@@ -7,7 +7,9 @@ using Kestrow.Systems.UI;
 /// the logo transition a cleaning scene picked at random from <see cref="_processes"/> is created,
 /// taps are kept to it, and the cleaning screen opens; a frame later the scene's steps start. When
 /// the scene reports the room cleaned the cleaning-complete screen opens, and its button ends the
-/// session through <see cref="ClearState"/>. A level spawn ends a running session at once.
+/// session through <see cref="ClearState"/>. A level spawn ends a running session at once. So does
+/// the level's completion, which also keeps new sessions from opening until the next level: the
+/// level-complete screen must not be covered by a cleaning screen, or play could not go on.
 /// <para>
 /// Session states: idle (no scene) → covering (transition running, still no scene) → running →
 /// complete → idle. A second call while covering starts the transition over and still makes one scene.
@@ -38,15 +40,25 @@ public sealed class CleaningHandler : Asset
     /// <summary>Raised on every level spawn.</summary>
     internal SimpleEvent? _onLevelSpawned;
 
+    /// <summary>Raised when the level's last guest has been counted.</summary>
+    internal SimpleEvent? _onLevelComplete;
+
+    /// <summary>The gameplay screen, shown again when the level's end cuts a session short.</summary>
+    internal UIState? _gameplay;
+
     private CleaningProcessHandler? _currentProcess;
 
     /// <summary>Counts the sessions asked for, so a continuation of an abandoned one does nothing.</summary>
     private int _sessionNumber;
 
+    /// <summary>Between the level's completion and the next level spawn.</summary>
+    private bool _levelOver;
+
     private TapNarrowing? _narrowing;
     private Action<Transform>? _spawn;
     private Action<Transform, Transform?>? _clear;
-    private Action? _endSession;
+    private Action? _onSpawned;
+    private Action? _onCompleted;
 
     /// <summary>The scene of the running session, or none.</summary>
     public CleaningProcessHandler? CurrentProcess => _currentProcess;
@@ -56,7 +68,7 @@ public sealed class CleaningHandler : Asset
 
     public void Spawn(Transform requester)
     {
-        if (_currentProcess is not null)
+        if (_currentProcess is not null || _levelOver)
         {
             return;
         }
@@ -94,14 +106,16 @@ public sealed class CleaningHandler : Asset
     {
         _spawn ??= Spawn;
         _clear ??= Clear;
-        _endSession ??= EndSession;
+        _onSpawned ??= OnLevelSpawned;
+        _onCompleted ??= OnLevelComplete;
         if (_roomCleaningTask is not null)
         {
             _roomCleaningTask.onTaskCalled += _spawn;
             _roomCleaningTask.onExecute += _clear;
         }
 
-        _onLevelSpawned?.Subscribe(_endSession);
+        _onLevelSpawned?.Subscribe(_onSpawned);
+        _onLevelComplete?.Subscribe(_onCompleted);
     }
 
     protected override void OnDisabled()
@@ -112,9 +126,14 @@ public sealed class CleaningHandler : Asset
             _roomCleaningTask.onExecute -= _clear;
         }
 
-        if (_endSession is not null)
+        if (_onSpawned is not null)
         {
-            _onLevelSpawned?.Unsubscribe(_endSession);
+            _onLevelSpawned?.Unsubscribe(_onSpawned);
+        }
+
+        if (_onCompleted is not null)
+        {
+            _onLevelComplete?.Unsubscribe(_onCompleted);
         }
     }
 
@@ -151,6 +170,24 @@ public sealed class CleaningHandler : Asset
         _narrowing = _interactionHandler?.Gate.Narrow(this, root);
         World.Routines.Start(NextFrame(() => scene.Setup(requester)), root);
         _gameplayCleaning?.Activate();
+    }
+
+    private void OnLevelSpawned()
+    {
+        _levelOver = false;
+        EndSession();
+    }
+
+    /// <summary>The session, running or about to, ends unreported; its screens make way for the hotel's.</summary>
+    private void OnLevelComplete()
+    {
+        _levelOver = true;
+        EndSession();
+        var current = _gameplayCleaning?._system?.CurrentState;
+        if (current is not null && (current == _gameplayCleaning || current == _cleaningComplete))
+        {
+            _gameplay?.Activate();
+        }
     }
 
     /// <summary>The scene goes and taps are free again; nothing is reported.</summary>

@@ -70,6 +70,9 @@ public sealed class WcCleaningStep : CleaningProcess
 
     protected override void OnStarted() => _lastPosition = Transform.Position;
 
+    /// <summary>A scene taken away while the tool moves takes its sound with it.</summary>
+    protected override void OnDestroyed() => StopAudio();
+
     protected override void OnUpdate()
     {
         var position = Transform.Position;
