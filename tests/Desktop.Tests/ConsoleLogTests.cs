@@ -2,6 +2,7 @@ using HotelEngine.Services;
 
 namespace HotelDesktop.Tests;
 
+[Collection(WindowEnvironment.Collection)]
 public sealed class ConsoleLogTests
 {
     private const string Green = "\u001b[38;2;0;255;0m";

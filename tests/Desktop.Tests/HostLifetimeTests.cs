@@ -8,9 +8,15 @@ public sealed class HostLifetimeTests : IDisposable
 
     /// <summary>
     /// The same progress as written back, with what the save did not hold: the score the level began
-    /// with (the loaded score), no best stars yet, and the tutorial's first-rental flag.
+    /// with (the loaded score), no best stars yet, the tutorial's first-rental flag and its highlights, none seen.
     /// </summary>
-    private const string Saved = """{"CurrentLevel":"{\"defaultValue\":0,\"val\":3}","Score":"{\"defaultValue\":0,\"val\":120}","LevelStartScore":"{\"defaultValue\":-1,\"val\":120}","BestStars":"{\"defaultValue\":\"\",\"val\":\"\"}","TutorialRoomRentComplete":"{\"defaultValue\":false,\"val\":false}"}""";
+    private static readonly string Saved = """{"CurrentLevel":"{\"defaultValue\":0,\"val\":3}","Score":"{\"defaultValue\":0,\"val\":120}","LevelStartScore":"{\"defaultValue\":-1,\"val\":120}","BestStars":"{\"defaultValue\":\"\",\"val\":\"\"}","TutorialRoomRentComplete":"{\"defaultValue\":false,\"val\":false}","""
+        + string.Join(",", new[]
+        {
+            "TutorialCheckInShown", "TutorialRoomShown", "TutorialDrinkMachineShown", "TutorialRoomServiceShown", "TutorialCleaningSignShown",
+            "TutorialBedShown", "TutorialTvShown", "TutorialAcShown", "TutorialAcDirtShown", "TutorialWcShown", "TutorialBroomShown",
+        }.Select(flag => $"\"{flag}\":\"{{\\\"defaultValue\\\":false,\\\"val\\\":false}}\""))
+        + "}";
 
     private readonly TempFolder _folder = new();
 

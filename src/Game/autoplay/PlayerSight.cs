@@ -4,10 +4,11 @@ using Hotel.Content.Core;
 namespace Hotel.Autoplay;
 
 /// <summary>
-/// What a scripted player sees of the hotel: the guests, rooms, pick-up points, the worker and the
-/// buttons that move play on, and where on the screen each can be tapped. A point is tappable when
-/// it is on the screen, no UI covers it, the tap gate lets the target take taps, and the selection
-/// ray through it meets the target first, as a person aims at the part of a thing that is in view.
+/// What a scripted player sees of the hotel: the guests, rooms, pick-up points, the worker, the
+/// tutorial's highlights and the buttons that move play on, and where on the screen each can be
+/// tapped. A point is tappable when it is on the screen, no UI covers it, the tap gate lets the
+/// target take taps, and the selection ray through it meets the target first, as a person aims at
+/// the part of a thing that is in view.
 /// </summary>
 internal sealed class PlayerSight
 {
@@ -37,6 +38,32 @@ internal sealed class PlayerSight
     public ActionsQueue? Jobs => _scene.Jobs;
 
     public RoomRequestsHandler? Desk => _scene.Desk;
+
+    /// <summary>
+    /// The first tutorial highlight on the screen whose target is still there, if any, and whether some
+    /// highlight is still popping in.
+    /// </summary>
+    public bool TryFindHighlight(out ShownHighlight highlight, out bool poppingIn)
+    {
+        var shown = _scene.Assets.Tutorial.Focus.Shown;
+        (highlight, poppingIn) = (default, false);
+        var found = false;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (!shown[i].IsLive)
+            {
+                continue;
+            }
+
+            poppingIn |= shown[i].Overlay.GetComponent<TutorialCanvas>() is { IsPoppingIn: true };
+            if (!found)
+            {
+                (highlight, found) = (shown[i], true);
+            }
+        }
+
+        return found;
+    }
 
     /// <summary>The guests of the current play, or none.</summary>
     public Transform? Guests() => _scene.Spawner?.ClientsParent is { SceneObject.IsAlive: true } guests ? guests : null;

@@ -9,8 +9,9 @@ namespace Hotel.Autoplay;
 /// and tap selection) or clicks a button (through the UI events), from raw pointer samples. It serves
 /// guests at the counter, gives them rooms, fetches drinks for waving guests, cleans vacated rooms
 /// (through the mini-games, or by the worker with a tool, as the player's setting says), checks
-/// guests out and continues to the next level. It plays well, not perfectly: each decision comes
-/// after a human delay, now and then a longer one, as quick as its skill.
+/// guests out and continues to the next level. On a first-time run it follows the tutorial: it waits
+/// while a highlight pops in, then taps what the highlight frames. It plays well, not perfectly: each
+/// decision comes after a human delay, now and then a longer one, as quick as its skill.
 /// </summary>
 public sealed class ScriptedPlayer : IPointerDriver
 {
@@ -26,6 +27,9 @@ public sealed class ScriptedPlayer : IPointerDriver
     private readonly PlayerSkill _skill;
     private readonly CleaningPlayer _cleaning;
     private double _readyAt;
+
+    /// <summary>The overlay of the last tutorial highlight followed.</summary>
+    private SceneObject? _followed;
 
     /// <param name="scene">The hotel played in, with the handles of its parts.</param>
     /// <param name="seed">Seeds the player's own choices and delays, which leave the world's random numbers alone.</param>
@@ -72,9 +76,20 @@ public sealed class ScriptedPlayer : IPointerDriver
             return Press(button);
         }
 
+        var highlighted = _sight.TryFindHighlight(out var highlight, out var poppingIn);
+        if (highlighted && poppingIn)
+        {
+            return false;
+        }
+
         if (_cleaning.IsCleaning)
         {
             return _cleaning.Play();
+        }
+
+        if (highlighted && FollowHighlight(highlight))
+        {
+            return true;
         }
 
         var guests = _sight.Guests();
@@ -82,6 +97,23 @@ public sealed class ScriptedPlayer : IPointerDriver
             || GiveRoom()
             || (guests is not null && WorkerJob(guests))
             || _cleaning.CleanARoom(guests);
+    }
+
+    /// <summary>
+    /// Taps what a tutorial highlight frames (the tappable part of it), once per highlight; a drink
+    /// machine only once its ring has filled, as a person would wait for it. Afterwards it plays on as
+    /// usual, as far as the tap gate lets it.
+    /// </summary>
+    private bool FollowHighlight(ShownHighlight highlight)
+    {
+        var target = highlight.Target.SceneObject.GetComponentInChildren<InteractableObject>()?.SceneObject ?? highlight.Target.SceneObject;
+        if (highlight.Overlay == _followed || (target.GetComponent<ItemPickUp>() is { } point && !point.IsLoaded()) || !Tap(target))
+        {
+            return false;
+        }
+
+        _followed = highlight.Overlay;
+        return true;
     }
 
     private bool CheckOut(Transform guests)

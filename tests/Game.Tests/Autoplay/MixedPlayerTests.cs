@@ -35,7 +35,9 @@ public sealed class MixedPlayerTests
         Assert.DoesNotContain(": Quit event invoked", test.Log.Lines);
         Assert.Empty(test.Log.Errors);
 
-        var (level, score) = (scene.Assets.Progress.CurrentLevel.Value, scene.Assets.Progress.Score.Value);
+        // A replay's points are not kept: what the save keeps is the score the furthest level began with.
+        var progress = scene.Assets.Progress;
+        var (level, score) = (progress.CurrentLevel.Value, progress.LevelHandler.IsReplay ? progress.LevelStartScore.Value : progress.Score.Value);
         world.Quit();
         using var again = new TestWorld(seed: 2, dataPath: test.DataPath);
         var reloaded = HotelContent.Load(again.World);

@@ -1,3 +1,4 @@
+using HotelGame.Tests.Content;
 using Kestrow.Systems.Core.Events;
 
 public sealed class LoadOrderTests
@@ -21,7 +22,9 @@ public sealed class LoadOrderTests
         var assets = new HotelAssets();
         HotelContent.Wire(assets);
 
-        Assert.Equal(["CurrentLevel", "Score", "LevelStartScore", "BestStars", "TutorialRoomRentComplete"], assets.Core.Storage._gameData._dataVariables.Select(v => v.name));
+        Assert.Equal(
+            ["CurrentLevel", "Score", "LevelStartScore", "BestStars", "TutorialRoomRentComplete", .. StartupTests.TutorialFlags],
+            assets.Core.Storage._gameData._dataVariables.Select(v => v.name));
     }
 
     [Fact]

@@ -5,6 +5,13 @@ namespace HotelGame.Tests.Content;
 
 public sealed class StartupTests : IDisposable
 {
+    /// <summary>The tutorial's saved flags, in the order they are declared.</summary>
+    internal static readonly string[] TutorialFlags =
+    [
+        "TutorialCheckInShown", "TutorialRoomShown", "TutorialDrinkMachineShown", "TutorialRoomServiceShown", "TutorialCleaningSignShown",
+        "TutorialBedShown", "TutorialTvShown", "TutorialAcShown", "TutorialAcDirtShown", "TutorialWcShown", "TutorialBroomShown",
+    ];
+
     private readonly TestWorld _test = new();
     private readonly List<int> _spawnedGuestCounts = [];
 
@@ -35,6 +42,7 @@ public sealed class StartupTests : IDisposable
                 """Added data [LevelStartScore - {"defaultValue":-1,"val":0}]""",
                 """Added data [BestStars - {"defaultValue":"","val":""}]""",
                 """Added data [TutorialRoomRentComplete - {"defaultValue":false,"val":false}]""",
+                .. TutorialFlags.Select(flag => "Added data [" + flag + """ - {"defaultValue":false,"val":false}]"""),
                 ": Start event invoked",
                 ": <color=#0000FF> StorageSystem </color> Initialization BEGIN!",
                 ": <color=#00FF00> StorageSystem</color> Initialization END!",

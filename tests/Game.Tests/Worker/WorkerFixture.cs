@@ -20,6 +20,9 @@ internal sealed class WorkerFixture : IDisposable
     {
         Hotel = new GuestFixture();
 
+        // A returning player's hotel: no first-time highlight keeps the taps to one target.
+        Assets.Tutorial.Flags.Skip();
+
         // The worker cleans the vacated rooms here, rather than the player through the mini-games.
         World.Preferences.SetInt(CleaningModeSetting.PreferenceKey, 0);
         var camera = World.CreateObject("Main Camera");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hotel.Content.Core;
+using Hotel.Content.Tutorial;
 using static Hotel.Content.Art.Shapes;
 
 namespace Hotel.Content.Cleaning;
@@ -74,6 +75,7 @@ internal static class CleaningRoom
             c._processes = steps;
             c._roomCleaningTask = assets.Guests.RoomCleaningTask;
         });
+        CleaningTutorialWiring.AddTo(root, steps, assets);
 
         // The clean room is seen whole at the end, from the floor's view.
         scene.onComplete += () => floorView.Priority = StepViewPriority;

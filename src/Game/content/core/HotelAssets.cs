@@ -7,6 +7,7 @@ using Hotel.Content.Progress;
 using Hotel.Content.Reminders;
 using Hotel.Content.Screens;
 using Hotel.Content.Settings;
+using Hotel.Content.Tutorial;
 using Hotel.Content.Worker;
 
 namespace Hotel.Content.Core;
@@ -40,6 +41,8 @@ public sealed class HotelAssets
     public RemindersAssets Reminders { get; } = new(new AssetSet());
 
     public CleaningAssets Cleaning { get; } = new(new AssetSet());
+
+    public TutorialAssets Tutorial { get; } = new(new AssetSet());
 
     /// <summary>The features' asset sets, in feature order.</summary>
     public IReadOnlyList<AssetSet> Sets => [.. HotelFeatures.All.Select(feature => feature.Assets(this)).OfType<AssetSet>()];

@@ -8,6 +8,7 @@ using Hotel.Content.Progress;
 using Hotel.Content.Reminders;
 using Hotel.Content.Screens;
 using Hotel.Content.Settings;
+using Hotel.Content.Tutorial;
 using Hotel.Content.Worker;
 
 namespace Hotel.Content.Core;
@@ -29,5 +30,6 @@ public static class HotelFeatures
         new WorkerFeature(),
         new RemindersFeature(),
         new CleaningFeature(),
+        new TutorialFeature(),
     ];
 }

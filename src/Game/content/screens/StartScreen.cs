@@ -5,7 +5,7 @@ using Kestrow.Systems.UI;
 
 namespace Hotel.Content.Screens;
 
-/// <summary>The first screen: the game's title over the dimmed lobby, a Play button that starts the level, a Settings button in its corner, Levels for the level map and a Quit button.</summary>
+/// <summary>The first screen: the game's title over the dimmed lobby, a Play button that starts the level, a Settings button in its corner, Levels for the level map, a Quit button, and for a first-time player a button that skips the tutorial.</summary>
 internal static class StartScreen
 {
     public const string Title = "Hotel";
@@ -40,6 +40,9 @@ internal static class StartScreen
         UiBuild.Button(card, "LevelsButton", "LEVELS", UiBuild.TopLeft, new Vector2(28f, -28f), new Vector2(240f, 72f), HotelPalette.Calm, assets.Screens.ClickSound)
             .Activates(assets.Screens.LevelMapState)
             .PopsIn();
+        var skip = UiBuild.Button(content, "SkipTutorialButton", "Skip tutorial", UiBuild.Centre, new Vector2(0f, -440f), new Vector2(440f, 84f), HotelPalette.Calm, assets.Screens.ClickSound)
+            .Raises(assets.Tutorial.OnSkipTutorial);
+        content.AddComponent(new ShownWhileTutorialPending(), c => (c._flags, c._target) = (assets.Tutorial.Flags, skip));
         return screen;
     }
 }

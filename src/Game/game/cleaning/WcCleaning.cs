@@ -36,6 +36,9 @@ public sealed class WcCleaning : CleaningProcess
         }
     }
 
+    /// <summary>The bottle, the first tool in play.</summary>
+    public override Transform? GetTransform() => _bottle?.Transform;
+
     protected override void OnCreated()
     {
         _activateBrush = ActivateBrush;

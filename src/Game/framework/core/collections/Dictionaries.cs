@@ -5,4 +5,9 @@ public static class Dictionaries
     public sealed class NotificationDictionary : SerializedDictionary<float, NotificationSetup>
     {
     }
+
+    /// <summary>The tutorial step shown when a cleaning step unlocks, by that step.</summary>
+    public sealed class CleaningTutorialDictionary : SerializedDictionary<CleaningProcess, TutorialStep>
+    {
+    }
 }

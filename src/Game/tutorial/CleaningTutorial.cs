@@ -1,0 +1,81 @@
+/// <summary>
+/// The highlights of a cleaning scene: when one of its steps unlocks, the tutorial step assigned to
+/// it is shown at the part of the room it works on (once ever, as each step remembers); the step's
+/// first action, or the end of the cleaning, hides it. It sits beside the scene's
+/// <see cref="CleaningProcessHandler"/>, and a scene that goes takes its highlight with it.
+/// </summary>
+public sealed class CleaningTutorial : Component
+{
+    internal Dictionaries.CleaningTutorialDictionary _tutorials = new();
+
+    private CleaningProcessHandler? _cleaningHandler;
+
+    /// <summary>The step of the process that unlocked last.</summary>
+    private TutorialStep? _currentStep;
+
+    private Action<CleaningProcess>? _checkTutorial;
+    private Action? _clear;
+
+    protected override void OnCreated()
+    {
+        _cleaningHandler = GetComponent<CleaningProcessHandler>();
+        _checkTutorial = CheckTutorial;
+        _clear = Clear;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_cleaningHandler is null)
+        {
+            return;
+        }
+
+        foreach (var process in _cleaningHandler.GetProcesses())
+        {
+            if (process is not null)
+            {
+                process.onUnlock += _checkTutorial;
+                process.onStepComplete += _clear;
+            }
+        }
+
+        _cleaningHandler.onComplete += _clear;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_cleaningHandler is null)
+        {
+            return;
+        }
+
+        foreach (var process in _cleaningHandler.GetProcesses())
+        {
+            if (process is not null)
+            {
+                process.onUnlock -= _checkTutorial;
+                process.onStepComplete -= _clear;
+            }
+        }
+
+        _cleaningHandler.onComplete -= _clear;
+        Clear();
+    }
+
+    private void CheckTutorial(CleaningProcess process)
+    {
+        if (_currentStep is not null)
+        {
+            _currentStep.Hide();
+            _currentStep = null;
+        }
+
+        if (_tutorials.TryGetValue(process, out var step) && step is not null && process.GetTransform() is { } target)
+        {
+            _currentStep = step;
+            step.Show(target);
+        }
+    }
+
+    private void Clear() => _currentStep?.Hide();
+}
