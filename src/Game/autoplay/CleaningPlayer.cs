@@ -49,8 +49,8 @@ internal sealed class CleaningPlayer
 
     /// <summary>
     /// Taps a vacated room to clean it through the mini-games; false when none waits or the worker
-    /// cleans. While guests wait at the desk and a room is free it leaves the cleaning for later, as
-    /// the hotel goes on without the player in the meantime.
+    /// cleans. While guests wait at the desk and a room is free it leaves the cleaning for later, so
+    /// they get their rooms before it leaves the lobby.
     /// </summary>
     public bool CleanARoom(Transform? guests)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HotelTestSupport;
 using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.UI;
 
 namespace HotelGame.Tests.Cleaning;
@@ -38,6 +39,7 @@ internal sealed class CleaningFixture : IDisposable
         OnLevelComplete = World.Load(new SimpleEvent { name = "OnLevelComplete" });
         Mode = World.Load(new CleaningModeSetting { name = "CleaningMode" });
         Transition = World.Load(new LogoTransitionHandler { name = "LogoTransition" });
+        LobbyOnHold = World.Load(new BoolVariable { name = "LobbyOnHold" });
         OnCleaningStart.Subscribe(() => CleaningStarts++);
         OnRoomCleaned.Subscribe(() => RoomsCleaned.Add(Frame));
         Task.onExecute += (requester, executor) => Reports.Add((requester, executor));
@@ -61,6 +63,7 @@ internal sealed class CleaningFixture : IDisposable
             _onLevelSpawned = OnLevelSpawned,
             _onLevelComplete = OnLevelComplete,
             _gameplay = Gameplay,
+            _lobbyOnHold = LobbyOnHold,
         });
         Pointer = new TestPointer(World);
         Gameplay.Activate();
@@ -100,6 +103,8 @@ internal sealed class CleaningFixture : IDisposable
     public CleaningModeSetting Mode { get; }
 
     public LogoTransitionHandler Transition { get; }
+
+    public BoolVariable LobbyOnHold { get; }
 
     public CleaningHandler Handler { get; }
 

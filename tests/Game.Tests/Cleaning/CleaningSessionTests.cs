@@ -97,7 +97,12 @@ public sealed class CleaningSessionTests : IDisposable
     public void The_complete_button_removes_the_scene_behind_the_transition_and_the_room_cleaned_channel_follows_a_frame_later()
     {
         var button = BuildCompleteButton();
-        var scene = _hotel.OpenSession();
+        _hotel.VacateRoom();
+        Assert.False(_hotel.LobbyOnHold.Value);
+        _hotel.Tap(_hotel.Room);
+        Assert.True(_hotel.LobbyOnHold.Value);
+        _hotel.Run(CleaningFixture.HalfTransition + 0.1f);
+        var scene = _hotel.Scene!;
         var sceneCamera = scene.SceneObject.GetComponentInChildren<VirtualCamera>()!;
         Assert.Same(sceneCamera, _hotel.World.Cameras.Highest);
         _steps.ForEach(step => step.Report());
@@ -110,6 +115,7 @@ public sealed class CleaningSessionTests : IDisposable
         _hotel.Run(CleaningFixture.HalfTransition - 0.1f);
         Assert.Same(scene, _hotel.Scene);
         Assert.Empty(_hotel.RoomsCleaned);
+        Assert.True(_hotel.LobbyOnHold.Value);
 
         var frames = 0;
         while (_hotel.Scene is not null && frames++ < 60)
@@ -119,6 +125,7 @@ public sealed class CleaningSessionTests : IDisposable
 
         var clearedAt = _hotel.Frame;
         Assert.Equal("Gameplay", _hotel.Ui.CurrentState?.name);
+        Assert.False(_hotel.LobbyOnHold.Value);
         Assert.Empty(_hotel.RoomsCleaned);
         _hotel.Tick();
         Assert.True(scene.SceneObject.IsDestroyed);
@@ -176,9 +183,11 @@ public sealed class CleaningSessionTests : IDisposable
             _hotel.OpenSession();
         }
 
+        Assert.True(_hotel.LobbyOnHold.Value);
         _hotel.OnLevelComplete.Invoke();
         _hotel.Run(2f);
 
+        Assert.False(_hotel.LobbyOnHold.Value);
         Assert.Null(_hotel.Scene);
         Assert.Empty(_hotel.World.FindAll<CleaningProcessHandler>());
         Assert.Equal("Gameplay", _hotel.Ui.CurrentState?.name);

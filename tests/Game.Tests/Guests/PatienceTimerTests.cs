@@ -94,6 +94,34 @@ public sealed class PatienceTimerTests : IDisposable
     }
 
     [Fact]
+    public void While_the_lobby_is_on_hold_every_countdown_holds_where_it_is_and_goes_on_from_there_after()
+    {
+        var hold = _hotel.Assets.Guests.LobbyOnHold;
+        var waiting = Timer(steps: 3, time: 10f);
+        var late = Timer(steps: 3, time: 10f);
+        var start = _hotel.World.Clock.Time;
+        var drops = new List<float>();
+        _hotel.Assets.Progress.OnReceiveScore.Subscribe(v => drops.Add(MathF.Round(_hotel.World.Clock.Time - start, 1)));
+
+        waiting.Timer.ShowTimer();
+        _hotel.Run(6f);
+        hold.Value = true;
+        var heldArc = waiting.TimerArc;
+        _hotel.Run(1f);
+        late.Timer.ShowTimer();
+        _hotel.Run(59f);
+
+        Assert.Equal(0, _hotel.Score);
+        Assert.Equal(heldArc, waiting.TimerArc);
+        Assert.Equal(360f, late.TimerArc);
+
+        hold.Value = false;
+        _hotel.RunUntil(() => drops.Count == 2, 20f);
+
+        Assert.Equal([70f, 76f], drops);
+    }
+
+    [Fact]
     public void Without_colours_the_timer_shows_and_never_counts()
     {
         var guest = Timer(steps: 0, time: 1f);

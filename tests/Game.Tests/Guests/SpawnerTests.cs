@@ -76,6 +76,25 @@ public sealed class SpawnerTests : IDisposable
         Assert.All(chances, p => Assert.Equal(0.25f, p));
     }
 
+    [Fact]
+    public void While_the_lobby_is_on_hold_no_guest_comes_in_and_the_next_keeps_the_rest_of_its_wait()
+    {
+        _hotel.Spawner._delay = 5f;
+        _hotel.Assets.Progress.LevelHandler._levels = [new Level(3, 0f)];
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
+        var start = _hotel.World.Clock.Time;
+        _hotel.StartPlay();
+        _hotel.Run(2f);
+        _hotel.Assets.Guests.LobbyOnHold.Value = true;
+        _hotel.Run(30f);
+        Assert.Single(_hotel.Guests);
+
+        _hotel.Assets.Guests.LobbyOnHold.Value = false;
+        _hotel.RunUntil(() => _hotel.Guests.Count == 2, 10f);
+
+        Assert.Equal(35f, _hotel.World.Clock.Time - start, 0.05f);
+    }
+
     [Theory]
     [InlineData(null, null, 5f, HotelTuning.PatienceStepSeconds)]
     [InlineData(2f, 3f, 2f, 3f)]

@@ -26,6 +26,7 @@ public sealed class CleaningFeature : IHotelFeature
         handler._onLevelSpawned = assets.Progress.OnLevelSpawned;
         handler._onLevelComplete = assets.Progress.OnLevelComplete;
         handler._gameplay = assets.Screens.GameplayState;
+        handler._lobbyOnHold = assets.Guests.LobbyOnHold;
     }
 
     public void BuildScreens(HotelScene scene) => LogoTransitionScreen.Build(scene.Canvas, scene.Assets);

@@ -41,6 +41,12 @@ public sealed class GuestAssets(AssetSet set) : AssetGroup(set)
     /// <summary>True once the first room has been rented; until then only the tutorial room is offered.</summary>
     public BoolVariable TutorialRoomRentComplete { get; } = set.SavedBool("TutorialRoomRentComplete");
 
+    /// <summary>
+    /// True while the player is away from the lobby in a cleaning session: the waiting guests' patience
+    /// holds and no new guest comes in until the player is back.
+    /// </summary>
+    public BoolVariable LobbyOnHold { get; } = set.Bool("LobbyOnHold", initial: false);
+
     /// <summary>The desk bell, when a guest is given a room.</summary>
     public AudioData RentSound { get; } = set.Sound("RentSound", AudioAssets.EffectsChannel, HotelClips.DeskBell(), new Vector2(0.8f, 0.9f), new Vector2(0.97f, 1.03f));
 

@@ -69,6 +69,7 @@ public static class GuestWiring
             c._onClientLost = assets.Progress.OnClientLost;
             c._colors = HotelTuning.PatienceColors();
             c._time = HotelTuning.PatienceStepSeconds;
+            c._lobbyOnHold = assets.Guests.LobbyOnHold;
         });
         guest.AddComponent(new AngerTimerTrigger(), c =>
         {

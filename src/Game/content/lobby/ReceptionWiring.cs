@@ -39,6 +39,7 @@ public static class ReceptionWiring
             c._onGameplayStart = assets.Progress.OnGameplayStart;
             c._delay = HotelTuning.ClientDelay;
             c._maxClients = HotelTuning.MaxClients;
+            c._lobbyOnHold = assets.Guests.LobbyOnHold;
         });
         entrance.AddComponent(new ComponentsReset(), c => c._onLevelSpawned = assets.Progress.OnLevelSpawned);
         return spawner;

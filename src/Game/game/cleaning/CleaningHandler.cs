@@ -1,5 +1,6 @@
 using System.Collections;
 using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.UI;
 
 /// <summary>
@@ -10,6 +11,8 @@ using Kestrow.Systems.UI;
 /// session through <see cref="ClearState"/>. A level spawn ends a running session at once. So does
 /// the level's completion, which also keeps new sessions from opening until the next level: the
 /// level-complete screen must not be covered by a cleaning screen, or play could not go on.
+/// From the session's start until it ends the lobby is on hold: the player cannot see it, so its
+/// guests neither lose patience nor keep arriving.
 /// <para>
 /// Session states: idle (no scene) → covering (transition running, still no scene) → running →
 /// complete → idle. A second call while covering starts the transition over and still makes one scene.
@@ -46,6 +49,9 @@ public sealed class CleaningHandler : Asset
     /// <summary>The gameplay screen, shown again when the level's end cuts a session short.</summary>
     internal UIState? _gameplay;
 
+    /// <summary>Set while a session runs, from its start to its end.</summary>
+    internal BoolVariable? _lobbyOnHold;
+
     private CleaningProcessHandler? _currentProcess;
 
     /// <summary>Counts the sessions asked for, so a continuation of an abandoned one does nothing.</summary>
@@ -74,6 +80,7 @@ public sealed class CleaningHandler : Asset
         }
 
         _onCleaningStart?.Invoke();
+        HoldLobby(true);
         var session = ++_sessionNumber;
         if (_transitionHandler is null)
         {
@@ -194,6 +201,7 @@ public sealed class CleaningHandler : Asset
     private void EndSession()
     {
         _sessionNumber++;
+        HoldLobby(false);
         _narrowing?.Dispose();
         _narrowing = null;
         if (_currentProcess is { } scene)
@@ -203,6 +211,14 @@ public sealed class CleaningHandler : Asset
             {
                 World.Destroy(scene.SceneObject);
             }
+        }
+    }
+
+    private void HoldLobby(bool hold)
+    {
+        if (_lobbyOnHold is not null && _lobbyOnHold.Value != hold)
+        {
+            _lobbyOnHold.Value = hold;
         }
     }
 

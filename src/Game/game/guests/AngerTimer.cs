@@ -1,10 +1,12 @@
 using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Utility;
 
 /// <summary>
 /// A guest's patience: a circle over the guest whose arc empties in a few coloured steps. Each step
 /// that runs out costs 10 points and makes the guest angry; when the last one runs out the guest is
-/// lost: everything it was doing stops, the rest of the game hears of it, and it walks out.
+/// lost: everything it was doing stops, the rest of the game hears of it, and it walks out. While the
+/// lobby is on hold (the player is away cleaning a room) the countdown pauses where it is.
 /// </summary>
 public sealed class AngerTimer : Component, IResetable
 {
@@ -44,6 +46,9 @@ public sealed class AngerTimer : Component, IResetable
     /// <summary>Seconds per step.</summary>
     internal float _time;
 
+    /// <summary>True while the player cannot see the lobby; the countdown holds meanwhile.</summary>
+    internal BoolVariable? _lobbyOnHold;
+
     private PropertyOverrides? _pb;
     private Animator? _animator;
     private NavMovement? _navMovement;
@@ -70,6 +75,7 @@ public sealed class AngerTimer : Component, IResetable
         _writeArc = WriteArc;
         _endStep = EndStep;
         _hide = () => SceneObject.SetActive(false);
+        this.SubscribeWhileEnabled(_lobbyOnHold, FollowHold);
     }
 
     /// <summary>Shows the timer and starts counting from the first colour with a full arc.</summary>
@@ -112,6 +118,8 @@ public sealed class AngerTimer : Component, IResetable
         {
             _timerTween.Restart();
         }
+
+        FollowHold();
     }
 
     /// <summary>Hides the timer and stops the countdown; no step ends and nothing is raised.</summary>
@@ -122,6 +130,18 @@ public sealed class AngerTimer : Component, IResetable
     }
 
     public void ResetComponent() => HideTimer();
+
+    private void FollowHold()
+    {
+        if (_lobbyOnHold is { Value: true })
+        {
+            _timerTween?.Pause();
+        }
+        else
+        {
+            _timerTween?.Play();
+        }
+    }
 
     private void WriteArc(float value)
     {

@@ -1,13 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Kestrow.Systems.Core.Events;
+using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Utility;
 
 /// <summary>
 /// Brings the level's guests in where guests enter the hotel when play starts: one after another,
 /// a set time apart, never more than a set number in the hotel at once. Each play starts afresh:
 /// the guests of the previous one are destroyed together with their parent object "Clients". A level
-/// may set its own pace of arrivals and its guests' patience in place of the authored ones.
+/// may set its own pace of arrivals and its guests' patience in place of the authored ones. While the
+/// lobby is on hold (the player is away cleaning a room) arrivals wait, the time to the next one kept.
 /// </summary>
 public sealed class ClientsSpawner : Component, IResetable
 {
@@ -29,6 +31,9 @@ public sealed class ClientsSpawner : Component, IResetable
     /// <summary>The most guests in the hotel at once.</summary>
     internal int _maxClients;
 
+    /// <summary>True while the player cannot see the lobby; no guest comes in meanwhile.</summary>
+    internal BoolVariable? _lobbyOnHold;
+
     private readonly List<SceneObject> _instantiatedClients = [];
     private readonly WaitSeconds _fullHotelWait = new(FullHotelPollSeconds);
     private Transform? _clientsParent;
@@ -40,7 +45,11 @@ public sealed class ClientsSpawner : Component, IResetable
     /// <summary>The parent of the current play's guests, or none before the first play.</summary>
     internal Transform? ClientsParent => _clientsParent;
 
-    protected override void OnCreated() => this.SubscribeWhileEnabled(_onGameplayStart, OnGameplayStart);
+    protected override void OnCreated()
+    {
+        this.SubscribeWhileEnabled(_onGameplayStart, OnGameplayStart);
+        this.SubscribeWhileEnabled(_lobbyOnHold, FollowHold);
+    }
 
     /// <summary>A disabled spawner stops spawning, as a routine of an inactive object would.</summary>
     protected override void OnDisabled() => StopSpawning();
@@ -57,6 +66,7 @@ public sealed class ClientsSpawner : Component, IResetable
         var level = _levelHandler.GetCurrentLevel();
         StopSpawning();
         _spawnRoutine = StartRoutine(Spawn(level.clients, level));
+        FollowHold();
     }
 
     /// <summary>Destroys every guest of the previous play with its parent and makes a new empty parent.</summary>
@@ -124,6 +134,18 @@ public sealed class ClientsSpawner : Component, IResetable
             handler?.SetPatience(patience);
         }
         client.GetComponent<ClientRoomRequest>()?.GoInQueue();
+    }
+
+    private void FollowHold()
+    {
+        if (_lobbyOnHold is { Value: true })
+        {
+            _spawnRoutine?.Pause();
+        }
+        else
+        {
+            _spawnRoutine?.Resume();
+        }
     }
 
     private void StopSpawning()
