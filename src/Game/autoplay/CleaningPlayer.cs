@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hotel.Content.Cleaning;
 using Hotel.Content.Core;
 
 namespace Hotel.Autoplay;
@@ -8,8 +7,8 @@ namespace Hotel.Autoplay;
 /// How the scripted player cleans rooms through the mini-games: it taps a vacated room and, in the
 /// cleaning room, plays the step in play the way a person learns to. It taps the bed, the television,
 /// the air conditioner and each dirt patch once their step is in play and the view has settled; it
-/// sweeps each trash piece out by steering the broom behind it and pushing it to the nearest way out
-/// (off the open front of the floor, or to a side wall); and it holds and drags the bottle, then
+/// sweeps each trash piece out by steering the broom behind it and pushing it the quickest way out
+/// (off the open front of the floor, or into the back or a side wall); and it holds and drags the bottle, then
 /// the brush, from corner to corner over the bowl until each is done.
 /// </summary>
 internal sealed class CleaningPlayer
@@ -19,15 +18,6 @@ internal sealed class CleaningPlayer
 
     /// <summary>Screen pixels a steering drag moves the finger by.</summary>
     private const float DragLength = 90f;
-
-    /// <summary>How far behind a piece the broom lines up, and how close beside it counts as in line.</summary>
-    private const float BehindDistance = 0.75f;
-    private const float InLine = 0.35f;
-    private const float BesideDistance = 1.3f;
-
-    /// <summary>The floor's open front edge, and the inner edges of the side walls' strips, in the room's space.</summary>
-    private const float FrontEdge = -CleaningRoom.HalfDepth;
-    private const float SideEdge = CleaningRoom.HalfWidth - CleaningFloor.StripDepth;
 
     /// <summary>Seconds of the longest steering hold.</summary>
     private const float LongestHold = 1.5f;
@@ -156,7 +146,7 @@ internal sealed class CleaningPlayer
         return false;
     }
 
-    /// <summary>Steers the broom behind the nearest piece, then pushes it out; one leg of that at a time.</summary>
+    /// <summary>Takes the piece and the way out that are quickest to sweep from where the broom stands, and steers the first leg of that.</summary>
     private bool Sweep(BroomCleaning step)
     {
         if (step._broom is not { } broom || step.Transform.Parent is not { } room)
@@ -164,60 +154,30 @@ internal sealed class CleaningPlayer
             return false;
         }
 
+        // The broom goes no further than its joystick's limits, which are in the world.
+        var origin = Flat(room.Position);
+        var reachMin = new Vector2(broom._xLimits.X, broom._zLimits.X) - origin;
+        var reachMax = new Vector2(broom._xLimits.Y, broom._zLimits.Y) - origin;
         var at = Flat(room.InverseTransformPoint(broom.Transform.Position));
-        TrashPiece? nearest = null;
-        var nearestDistance = float.MaxValue;
+        var best = new SweepLeg(Vector2.Zero, 0f, float.MaxValue);
         foreach (var piece in step._trash)
         {
-            if (piece is not null && piece.SceneObject.IsAlive)
+            if (piece is null || !piece.SceneObject.IsAlive)
             {
-                var distance = Vector2.Distance(at, Flat(room.InverseTransformPoint(piece.Transform.Position)));
-                if (distance < nearestDistance)
+                continue;
+            }
+
+            var position = Flat(room.InverseTransformPoint(piece.Transform.Position));
+            foreach (var way in SweepPlanner.Ways)
+            {
+                if (SweepPlanner.TryPlan(at, position, way, reachMin, reachMax, out var leg) && leg.Cost < best.Cost)
                 {
-                    (nearest, nearestDistance) = (piece, distance);
+                    best = leg;
                 }
             }
         }
 
-        if (nearest is null)
-        {
-            return false;
-        }
-
-        var piecePosition = Flat(room.InverseTransformPoint(nearest.Transform.Position));
-        var (push, pushLength) = WayOut(piecePosition);
-        var across = new Vector2(-push.Y, push.X);
-        var ahead = Vector2.Dot(at - piecePosition, push);
-        var aside = Vector2.Dot(at - piecePosition, across);
-        if (ahead < -0.4f && MathF.Abs(aside) < InLine)
-        {
-            return Steer(push, pushLength + BehindDistance + 0.6f, CleaningBroomSpeed);
-        }
-
-        var waypoint = ahead > -0.4f && MathF.Abs(aside) < 0.9f
-            ? piecePosition + (across * (aside >= 0f ? BesideDistance : -BesideDistance))
-            : piecePosition - (push * BehindDistance);
-        // The broom goes no further than its joystick's limits, which are in the world.
-        var origin = room.Position;
-        waypoint = new Vector2(
-            Math.Clamp(waypoint.X, broom._xLimits.X - origin.X, broom._xLimits.Y - origin.X),
-            Math.Clamp(waypoint.Y, broom._zLimits.X - origin.Z, broom._zLimits.Y - origin.Z));
-        var leg = waypoint - at;
-        return leg.Length() > 0.05f && Steer(Vector2.Normalize(leg), leg.Length(), CleaningBroomSpeed);
-    }
-
-    /// <summary>The way a piece at <paramref name="piece"/> leaves the floor soonest: off the front, or to a side wall when that is much nearer.</summary>
-    private static (Vector2 Direction, float Length) WayOut(Vector2 piece)
-    {
-        var front = piece.Y - FrontEdge;
-        var left = piece.X + SideEdge;
-        var right = SideEdge - piece.X;
-        if (piece.Y < 0f && MathF.Min(left, right) < front * 0.6f)
-        {
-            return left < right ? (-Vector2.UnitX, left) : (Vector2.UnitX, right);
-        }
-
-        return (-Vector2.UnitY, front);
+        return best.Length > 0f && Steer(best.Direction, best.Length, broom._moveSpeed);
     }
 
     /// <summary>Drags the tool in play from its corner of the bowl toward the opposite one.</summary>
@@ -236,8 +196,6 @@ internal sealed class CleaningPlayer
         var leg = corner - position;
         return leg.Length() > 0.05f && Steer(Vector2.Normalize(leg), leg.Length(), joystick._moveSpeed);
     }
-
-    private float CleaningBroomSpeed => _session.CurrentProcess?.CurrentProcess is BroomCleaning { _broom: { } broom } ? broom._moveSpeed : 1f;
 
     /// <summary>
     /// Presses on the floor of the view and drags toward <paramref name="direction"/> (world x to the

@@ -14,6 +14,9 @@ public sealed class MixedPlayer : IPointerDriver, IDisposable
     /// <summary>How often a random point that falls on the restart or the reset button is kept: now and then, not every pause.</summary>
     private const float RestartChance = 0.05f;
 
+    /// <summary>Random frames the share may fall behind by before random gestures come one after another to catch up.</summary>
+    private const float MostBehind = 30f;
+
     private readonly World _world;
     private readonly HotelAssets _assets;
     private readonly PointerHand _hand = new();
@@ -58,8 +61,10 @@ public sealed class MixedPlayer : IPointerDriver, IDisposable
         if (!_hand.IsBusy)
         {
             // A random gesture starts while the frames it has had fall short of its share, so that
-            // long drags and quick taps alike add up to that share of the run.
-            _randomGesture = _randomFrames < _chaos * _frames && _random.Value < _chaos;
+            // long drags and quick taps alike add up to that share of the run; after the long holds of
+            // a sweep or a scrub they follow one another until the share is made up.
+            var behind = (_chaos * _frames) - _randomFrames;
+            _randomGesture = behind > 0f && (behind > MostBehind || _random.Value < _chaos);
             if (_randomGesture)
             {
                 _monkey.Gesture();

@@ -131,6 +131,51 @@ public sealed class CleaningRoomsTests : IDisposable
         Assert.False(Sounding());
     }
 
+    /// <summary>
+    /// Awkward spots for the last trash piece, in the room's space, with where the broom stands. The
+    /// first two are where sweeps hung for good: the broom held at its side limit beside a piece a
+    /// little way in from the wall, too near to pass it and unable to step further out.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -2.87f, 2.41f, -3.75f, 2.41f)]
+    [InlineData(0, 2.86f, 0.93f, 3.75f, 0.93f)]
+    [InlineData(0, -3.6f, -2.6f, -3.6f, -3.3f)]
+    [InlineData(1, -3.45f, 1.2f, -3.45f, 0.3f)]
+    [InlineData(0, 0.2f, 2.3f, 0.2f, 2.65f)]
+    public void The_scripted_player_sweeps_out_the_last_piece_from_an_awkward_spot(int template, float pieceX, float pieceZ, float broomX, float broomZ)
+    {
+        Session._processes = [Session._processes[template]];
+        var player = new ScriptedPlayer(_scene, seed: 5, PlayerSkill.Average);
+        Vacate(Room);
+        void Play(Func<bool> until)
+        {
+            for (var t = 0f; t < 120f && !until(); t += TestWorld.Frame)
+            {
+                _test.World.Pointer.Feed(player.NextSample());
+                _test.Tick();
+            }
+        }
+
+        Play(() => Session.CurrentProcess?.CurrentProcess is BroomCleaning { IsUnlocked: true } && !_test.World.Cameras.IsBlending);
+        var sweep = Assert.IsType<BroomCleaning>(Session.CurrentProcess?.CurrentProcess);
+        var room = sweep.Transform.Parent!;
+        foreach (var other in sweep._trash[1..])
+        {
+            _test.World.Destroy(other.SceneObject);
+        }
+
+        var piece = sweep._trash[0];
+        piece.Transform.Position = room.TransformPoint(new Vector3(pieceX, 0.02f, pieceZ));
+        piece.Transform.Rotation = Quaternion.Identity;
+        sweep._broom!.Transform.Position = room.TransformPoint(new Vector3(broomX, 0f, broomZ));
+        var placed = _test.World.Clock.UnscaledTime;
+
+        Play(() => sweep.IsDone);
+
+        Assert.True(sweep.IsDone, $"the piece is still at {(piece.SceneObject.IsAlive ? room.InverseTransformPoint(piece.Transform.Position) : "none")}");
+        Assert.True(_test.World.Clock.UnscaledTime - placed < 60f);
+    }
+
     [Fact]
     public void Esc_pauses_the_game_over_the_cleaning_screen_and_esc_again_goes_back_to_the_same_step()
     {
