@@ -43,8 +43,7 @@ public static class WorkerWiring
         });
         worker.AddComponent(new RoomRequestsHandler(), c =>
         {
-            c._onReceiveScore = assets.Progress.OnReceiveScore;
-            c._onScorePlace = assets.Progress.OnScorePlace;
+            Scored(c, assets);
             c._roomRequestTask = assets.Guests.RoomRequestTask;
             c._roomRentTask = assets.Guests.RoomRentTask;
             c._onGameplayStart = assets.Progress.OnGameplayStart;
@@ -60,16 +59,14 @@ public static class WorkerWiring
         });
         worker.AddComponent(new WaiterRoomService(), c =>
         {
-            c._onReceiveScore = assets.Progress.OnReceiveScore;
-            c._onScorePlace = assets.Progress.OnScorePlace;
+            Scored(c, assets);
             c._roomServiceTask = assets.Guests.RoomServiceTask;
             c._onWorkerRemark = assets.Worker.OnWorkerRemark;
             c._audioData = assets.Worker.ServeSound;
         });
         worker.AddComponent(new WaiterCleaningHandler(), c =>
         {
-            c._onReceiveScore = assets.Progress.OnReceiveScore;
-            c._onScorePlace = assets.Progress.OnScorePlace;
+            Scored(c, assets);
             c._roomCleaningTask = assets.Cleaning.WorkerCleaningTask;
             c._onWorkerRemark = assets.Worker.OnWorkerRemark;
             c._onRoomCleaned = assets.Worker.OnRoomCleaned;
@@ -101,4 +98,11 @@ public static class WorkerWiring
     /// <summary>The game view's pointer area, which hands every press on the 3D scene to the game.</summary>
     public static void AddInputArea(World world, HotelAssets assets) =>
         world.CreateObject("InputArea").AddComponent(new InputArea(), c => c._customInput = assets.Worker.CustomInput);
+
+    /// <summary>A scored job's points, and where they float up, go through the progress channels.</summary>
+    private static void Scored(WorkerTask task, HotelAssets assets)
+    {
+        task._onReceiveScore = assets.Progress.OnReceiveScore;
+        task._onScorePlace = assets.Progress.OnScorePlace;
+    }
 }
