@@ -236,6 +236,12 @@ public sealed class World
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(SceneObject target) => _scene.Destroy(target);
 
+    /// <summary>
+    /// Makes the object inactive at the end of this frame, in turn with the objects destroyed during
+    /// it, as a destroy would take it away but keeping it for later use. A destroy asked for as well wins.
+    /// </summary>
+    public void DeactivateAtEndOfFrame(SceneObject target) => _scene.DeactivateAtEndOfFrame(target);
+
     /// <summary>Keeps a root object alive when the scene is unloaded.</summary>
     public void KeepAlive(SceneObject target)
     {
