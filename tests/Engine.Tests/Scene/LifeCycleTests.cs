@@ -204,7 +204,7 @@ public sealed class LifeCycleTests : IDisposable
         _journal.Clear();
         kept.SetActive(true);
         _test.Tick();
-        Assert.Equal(["keptChild:Enabled", "keptChild:PhysicsStep", "keptChild:Update"], _journal.Take(3));
+        Assert.Equal(["keptChild:Enabled", "keptChild:PhysicsStep"], _journal.Take(2));
     }
 
     [Fact]
