@@ -6,7 +6,7 @@ using Kestrow.Systems.Utility;
 /// unlocked, raises <see cref="onStepComplete"/> after the player's first action and
 /// <see cref="onComplete"/> once, when its mini-game is done.
 /// </summary>
-public abstract class CleaningProcess : Component
+public abstract class CleaningProcess : Component, IReplayable
 {
     /// <summary>The step is done; raised once.</summary>
     public Action? onComplete;
@@ -31,6 +31,13 @@ public abstract class CleaningProcess : Component
     {
         IsUnlocked = true;
         onUnlock.Fire(this);
+    }
+
+    /// <summary>Back to a new step's state: locked and not done. An override calls the base.</summary>
+    public virtual void ResetForReplay()
+    {
+        IsUnlocked = false;
+        IsDone = false;
     }
 
     /// <summary>Where a tutorial hint for the step points, if anywhere.</summary>

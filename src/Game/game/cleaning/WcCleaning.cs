@@ -69,9 +69,10 @@ public sealed class WcCleaning : CleaningProcess
         {
             _brush.onComplete -= _onComplete;
         }
-    }
 
-    protected override void OnDestroyed() => _onCompleteAudio?.Stop();
+        // The fanfare ends with the room.
+        _onCompleteAudio?.Stop();
+    }
 
     /// <summary>The bottle is done: it goes, and the brush comes into play.</summary>
     private void ActivateBrush()
