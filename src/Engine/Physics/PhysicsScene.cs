@@ -34,6 +34,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     private readonly Dictionary<RigidBodyShape, Collider> _colliderOf = [];
     private readonly DynamicTree.RayCastFilterPre _rayPreFilter;
     private readonly DynamicTree.RayCastFilterPost _rayPostFilter;
+    private readonly Predicate<TriggerPair> _involvesForgotten;
     private readonly RaycastHit[] _rayScratch = new RaycastHit[MaxRayHits];
     private readonly List<IDynamicTreeProxy> _touched = [];
     private HashSet<TriggerPair> _overlaps = [];
@@ -45,6 +46,9 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     private Vector3 _rayDirection;
     private bool _woken;
 
+    /// <summary>The collider whose trigger overlaps are being dropped.</summary>
+    private Collider? _forgotten;
+
     public PhysicsScene(PlatformLog log)
     {
         _log = log;
@@ -52,6 +56,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         _simulation.NarrowPhaseFilter = this;
         _rayPreFilter = AcceptsRayCandidate;
         _rayPostFilter = RecordRayHit;
+        _involvesForgotten = InvolvesForgotten;
     }
 
     /// <summary>Changing it wakes every sleeping body, so resting bodies feel the new pull.</summary>
@@ -491,8 +496,10 @@ public sealed class PhysicsScene : INarrowPhaseFilter
             return;
         }
 
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not ITriggerListener listener || !component.IsActiveAndEnabled)
             {
                 continue;
@@ -518,7 +525,11 @@ public sealed class PhysicsScene : INarrowPhaseFilter
 
     private void ForgetOverlaps(Collider collider)
     {
-        _previousOverlaps.RemoveWhere(pair => pair.Trigger == collider || pair.Other == collider);
-        _overlaps.RemoveWhere(pair => pair.Trigger == collider || pair.Other == collider);
+        _forgotten = collider;
+        _previousOverlaps.RemoveWhere(_involvesForgotten);
+        _overlaps.RemoveWhere(_involvesForgotten);
+        _forgotten = null;
     }
+
+    private bool InvolvesForgotten(TriggerPair pair) => pair.Trigger == _forgotten || pair.Other == _forgotten;
 }
