@@ -285,6 +285,7 @@ public sealed class CleaningHandler : Asset
         if (_currentProcess is { } scene)
         {
             _currentProcess = null;
+            scene.PutAway();
             if (scene.SceneObject.IsAlive)
             {
                 World.DeactivateAtEndOfFrame(scene.SceneObject);

@@ -33,6 +33,12 @@ public abstract class CleaningProcess : Component, IReplayable
         onUnlock.Fire(this);
     }
 
+    /// <summary>
+    /// The step's room is being put away: from now on it reports nothing, as a step of a destroyed room
+    /// would, without the side effects of <see cref="Lock"/>. An override calls the base.
+    /// </summary>
+    public virtual void TakeOutOfPlay() => IsUnlocked = false;
+
     /// <summary>Back to a new step's state: locked and not done. An override calls the base.</summary>
     public virtual void ResetForReplay()
     {

@@ -60,6 +60,16 @@ public sealed class CleaningProcessHandler : Component
         _processes[0]?.Unlock();
     }
 
+    /// <summary>The session is over: the scene counts nothing more, and its steps report nothing, until it is played again.</summary>
+    public void PutAway()
+    {
+        _requester = null;
+        foreach (var process in _processes)
+        {
+            process?.TakeOutOfPlay();
+        }
+    }
+
     /// <summary>Puts the scene back as it was built, for its next session; it is put away meanwhile.</summary>
     public void ResetForReplay()
     {

@@ -36,6 +36,13 @@ public sealed class WcCleaning : CleaningProcess
         }
     }
 
+    public override void TakeOutOfPlay()
+    {
+        base.TakeOutOfPlay();
+        _bottle?.TakeOutOfPlay();
+        _brush?.TakeOutOfPlay();
+    }
+
     /// <summary>The bottle, the first tool in play.</summary>
     public override Transform? GetTransform() => _bottle?.Transform;
 
