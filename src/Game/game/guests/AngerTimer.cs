@@ -8,7 +8,7 @@ using Kestrow.Systems.Utility;
 /// lost: everything it was doing stops, the rest of the game hears of it, and it walks out. While the
 /// lobby is on hold (the player is away cleaning a room) the countdown pauses where it is.
 /// </summary>
-public sealed class AngerTimer : Component, IResetable
+public sealed class AngerTimer : Component, IResetable, IArrivalReset
 {
     public const string AngerState = "Anger";
 
@@ -61,6 +61,9 @@ public sealed class AngerTimer : Component, IResetable
     private Action? _endStep;
     private Action? _hide;
 
+    /// <summary>The seconds per step the guest was made with; a level's own patience replaces them for one stay.</summary>
+    private float _authoredTime;
+
     /// <summary>Whether the timer is shown.</summary>
     public bool IsShown => _spriteObject is { ActiveSelf: true };
 
@@ -75,6 +78,7 @@ public sealed class AngerTimer : Component, IResetable
         _writeArc = WriteArc;
         _endStep = EndStep;
         _hide = () => SceneObject.SetActive(false);
+        _authoredTime = _time;
         this.SubscribeWhileEnabled(_lobbyOnHold, FollowHold);
     }
 
@@ -116,7 +120,7 @@ public sealed class AngerTimer : Component, IResetable
         }
         else
         {
-            _timerTween.Restart();
+            _timerTween.Restart(_time);
         }
 
         FollowHold();
@@ -130,6 +134,14 @@ public sealed class AngerTimer : Component, IResetable
     }
 
     public void ResetComponent() => HideTimer();
+
+    public void ResetForArrival()
+    {
+        HideTimer();
+        _time = _authoredTime;
+        _currentColor = 0;
+        _arc = 0f;
+    }
 
     private void FollowHold()
     {
