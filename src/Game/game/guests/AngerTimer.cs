@@ -80,6 +80,10 @@ public sealed class AngerTimer : Component, IResetable, IArrivalReset
         _hide = () => SceneObject.SetActive(false);
         _authoredTime = _time;
         this.SubscribeWhileEnabled(_lobbyOnHold, FollowHold);
+
+        // Every step counts down with the same tween, made here and restarted at each step.
+        _timerTween = World.Tweens.To(_readArc, _writeArc, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
+        _timerTween.Kill();
     }
 
     /// <summary>Shows the timer and starts counting from the first colour with a full arc.</summary>
@@ -107,22 +111,13 @@ public sealed class AngerTimer : Component, IResetable, IArrivalReset
         _pb?.SetFloat(Arc1, FullArc);
 
         _timerTween?.Kill();
-        if (SceneObject.World is not { } world)
+        if (SceneObject.World is null)
         {
             Log.Error($"{Name}'s patience timer cannot count down: the guest is not in a world.");
             return;
         }
 
-        // Every step counts down with the same tween, made at the first one.
-        if (_timerTween is null)
-        {
-            _timerTween = world.Tweens.To(_readArc!, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
-        }
-        else
-        {
-            _timerTween.Restart(_time);
-        }
-
+        _timerTween?.Restart(_time);
         FollowHold();
     }
 

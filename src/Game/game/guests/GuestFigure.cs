@@ -49,10 +49,9 @@ public sealed class GuestFigure : Component, IArrivalReset
     /// <summary>The skin is read anew at every arrival: the guest may have been dressed in another outfit.</summary>
     protected override void OnEnabled() => _skin = _face?.Color ?? Color.White;
 
-    /// <summary>Standing at rest, its animator back in the first state, as a figure just made.</summary>
+    /// <summary>Standing at rest, as a figure just made.</summary>
     public void ResetForArrival()
     {
-        _animator?.Rebind();
         _cycle = default;
         WalkCycle.Turn(_leftArm, Vector3.Zero);
         WalkCycle.Turn(_rightArm, Vector3.Zero);

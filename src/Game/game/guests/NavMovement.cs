@@ -111,10 +111,11 @@ public sealed class NavMovement : Component, IResetable, IArrivalReset
         _finalPath = false;
     }
 
-    /// <summary>Stands where the guest now is as if made there: no walk, no callback, nothing smoothed.</summary>
+    /// <summary>Stands where the guest now is as if made there: no walk, no callback, nothing smoothed, the animator in its first state.</summary>
     public void ResetForArrival()
     {
         _agent?.ResetPath();
+        _animator?.Rebind();
         _paused = false;
         _smoothDeltaPosition = Vector2.Zero;
         _velocity = Vector2.Zero;
