@@ -202,7 +202,9 @@ public sealed class CleaningHandler : Asset
 
         if (_rooms[index] is { SceneObject.IsAlive: true } kept)
         {
+            // Put back as built, and in the frame order and started again as a new scene would be.
             kept.ResetForReplay();
+            World.Reuse(kept.SceneObject);
             kept.SceneObject.SetActive(true);
             return kept;
         }
