@@ -20,7 +20,7 @@ public sealed class ActionsQueue : Component, IResetable
 
     private readonly Dictionary<Transform, TaskCounter> _indicators = [];
     private readonly Stack<TaskCounter> _spareCounters = new();
-    private readonly Queue<(WorkerJob Job, Transform Target)> _actions = new();
+    private readonly Queue<(WorkerJob Job, Transform Target, int Incarnation)> _actions = new();
     private bool _executingAction;
 
     /// <summary>Jobs accepted and not yet completed, the running one included; also the number of the next accepted job.</summary>
@@ -55,7 +55,7 @@ public sealed class ActionsQueue : Component, IResetable
 
         _currentTask++;
         TagAction(t);
-        _actions.Enqueue((job, t));
+        _actions.Enqueue((job, t, t.SceneObject.Incarnation));
         if (!_executingAction)
         {
             NextAction();
@@ -174,10 +174,10 @@ public sealed class ActionsQueue : Component, IResetable
             return;
         }
 
-        var (job, target) = _actions.Dequeue();
+        var (job, target, incarnation) = _actions.Dequeue();
         _executingAction = true;
         _awaitedRun = ++_runsStarted;
         _runningTarget = target;
-        job.Start(this, target, _awaitedRun);
+        job.Start(this, target, incarnation, _awaitedRun);
     }
 }

@@ -14,14 +14,17 @@ internal sealed class WorkerJob
     private Transform? _target;
     private int _runNumber;
 
+    /// <summary>The use of the target the run was asked for: a guest reused since is another guest.</summary>
+    private int _incarnation;
+
     /// <param name="run">Called with the job each time the queue starts it on a target.</param>
     public WorkerJob(Action<WorkerJob> run) => _run = run;
 
     /// <summary>The target of the run the queue started last.</summary>
     public Transform Target => _target ?? throw new InvalidOperationException("The job has not been started yet.");
 
-    /// <summary>Whether the target's object is still in the scene.</summary>
-    public bool TargetExists => Target.SceneObject.IsAlive;
+    /// <summary>Whether the target's object is still in the scene, in the use the run was asked for.</summary>
+    public bool TargetExists => Target.SceneObject.IsAlive && Target.SceneObject.Incarnation == _incarnation;
 
     /// <summary>Offers the job for <paramref name="target"/> to <paramref name="queue"/>; returns whether the queue took it.</summary>
     public bool Offer(ActionsQueue? queue, Transform target)
@@ -38,11 +41,15 @@ internal sealed class WorkerJob
     /// <summary>Reports the run done; the queue goes on with the next job.</summary>
     public void Complete() => _queue?.CompleteAction(_runNumber);
 
-    /// <summary>Starts run <paramref name="runNumber"/> of <paramref name="queue"/> on <paramref name="target"/>.</summary>
-    internal void Start(ActionsQueue queue, Transform target, int runNumber)
+    /// <summary>
+    /// Starts run <paramref name="runNumber"/> of <paramref name="queue"/> on <paramref name="target"/>,
+    /// in use <paramref name="incarnation"/> of its object when the job was offered.
+    /// </summary>
+    internal void Start(ActionsQueue queue, Transform target, int incarnation, int runNumber)
     {
         _queue = queue;
         _target = target;
+        _incarnation = incarnation;
         _runNumber = runNumber;
         _run(this);
     }
