@@ -6,7 +6,7 @@ using Camera = HotelEngine.Cameras.Camera;
 namespace HotelDesktop.Tests;
 
 /// <summary>
-/// The static layer lays its depth only where moving meshes may land: those areas must hold every
+/// The scene is laid anew on the window only where moving meshes may land: those areas must hold every
 /// point of every moving mesh, as the engine's own projection puts it on screen, and little more.
 /// </summary>
 public sealed class MovingMeshAreasTests
