@@ -11,7 +11,7 @@ namespace HotelDrawBench;
 /// weighs on both alike), and prints per frame the median wall time, the CPU time of the whole
 /// process (the GL driver's threads included) and the main thread's minor page faults. The crowd
 /// stands still unless asked to turn (--moving); --only on or --only off measures one way alone,
-/// for a profiler; --screenshot a.png saves one frame more, batched, to compare pictures between
+/// for a profiler; --no-ui draws no UI, so that no panel hides the crowd; --screenshot a.png saves one frame more, batched, to compare pictures between
 /// builds (the world steps alike in every run). Run it under a virtual screen:
 /// xvfb-run -a -s "-screen 0 1280x720x24".
 /// </summary>
@@ -34,6 +34,14 @@ internal static class DrawBenchmark
         var world = new World(new WorldServices { Seed = 7, Log = log, DataFolder = new DataFolder(dataPath) });
         HotelContent.Load(world);
         Crowd.Add(world, extraMeshes, moving);
+        if (args.Contains("--no-ui"))
+        {
+            // The start screen's panel stands over most of the crowd: without it every mesh shows.
+            foreach (var canvas in world.FindAll<Canvas>())
+            {
+                canvas.SceneObject.SetActive(false);
+            }
+        }
 
         var directRendering = OperatingSystem.IsLinux() ? X11Probe.Check().DirectRendering : (bool?)null;
         var multisampling = Multisampling.Choose(null, Environment.GetEnvironmentVariable, directRendering);
@@ -53,7 +61,7 @@ internal static class DrawBenchmark
         var drawer = new FrameDrawer(log, multisampling.Enabled);
         var list = world.RenderList;
 
-        Console.WriteLine($"draw benchmark: the lobby and {extraMeshes} extra {(moving ? "turning" : "still")} meshes, {world.Screen.Width}x{world.Screen.Height}, {Rounds} rounds of {frames} frames each way");
+        Console.WriteLine($"draw benchmark: the lobby and {extraMeshes} extra {(moving ? "turning" : "still")} meshes{(args.Contains("--no-ui") ? ", no UI" : "")}, {world.Screen.Width}x{world.Screen.Height}, {Rounds} rounds of {frames} frames each way");
         Console.WriteLine($"  GL renderer: {GlInfo.RendererName()}; multisampling {(multisampling.Enabled ? "on" : "off")} ({multisampling.Reason}); rasteriser threads {(threads?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? Environment.GetEnvironmentVariable(RasteriserThreads.Variable) ?? "as the GL chooses")}");
         var onRounds = new List<Result>();
         var offRounds = new List<Result>();

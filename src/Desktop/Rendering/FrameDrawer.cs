@@ -18,6 +18,7 @@ internal sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _texts;
     private readonly UiDrawer _ui;
     private readonly BackBufferProbe _backBuffer = new();
+    private readonly OpaqueUiCover _cover = new();
     private ScreenAreaSet _drawnOver = new();
     private ScreenAreaSet _drawingOver = new();
 
@@ -89,7 +90,8 @@ internal sealed class FrameDrawer : IDisposable
         // drew over the static picture; and where its UI is drawn again as it was, not even there.
         var kept = layered && _pictureKept && _backBuffer.Kept;
         var uiKept = kept && _ui.IsAsLastDrawn(ui);
-        _scene.Draw(list, width, height, veil, kept ? (uiKept ? _changedOver : _drawnOver) : null);
+        _cover.Find(ui, width, height);
+        _scene.Draw(list, width, height, veil, kept ? (uiKept ? _changedOver : _drawnOver) : null, _cover);
         _drawingOver.Clear();
         _changingOver.Clear();
         if (layered)

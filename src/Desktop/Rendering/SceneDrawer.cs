@@ -56,7 +56,7 @@ internal sealed class SceneDrawer : IDisposable
     /// last frame left it), and the scene is laid again only there and where this frame's moving
     /// meshes land, unless the picture changed.
     /// </summary>
-    public void Draw(RenderList list, int screenWidth, int screenHeight, Color veil, ScreenAreaSet? stale = null)
+    public void Draw(RenderList list, int screenWidth, int screenHeight, Color veil, ScreenAreaSet? stale = null, OpaqueUiCover? cover = null)
     {
         if (list.Camera is not { } camera)
         {
@@ -85,10 +85,10 @@ internal sealed class SceneDrawer : IDisposable
             }
 
             var pictureChanged = _layer.TakeChange();
-            _movingAreas.Measure(list, camera, screenWidth, screenHeight);
+            _movingAreas.Measure(list, camera, screenWidth, screenHeight, cover);
             _canvas.Begin(_layer, pictureChanged);
             _shader.Bind();
-            _batcher.Draw(list, camera, screenHeight, MeshSelection.Moving);
+            _batcher.Draw(list, camera, screenHeight, MeshSelection.Moving, _movingAreas);
             Rlgl.DisableVertexArray();
             _canvas.End(_movingAreas.Areas);
             _canvas.Present(pictureChanged ? null : stale, _movingAreas.Areas);
