@@ -194,6 +194,11 @@ public sealed class PhysicsScene : INarrowPhaseFilter
             body = new PhysicsBody(owner, _simulation.CreateRigidBody());
             body.Body.Tag = body;
             _bodyOf.Add(owner, body);
+        }
+
+        if (body.Colliders.Count == 0)
+        {
+            // A new body, or a still one kept from when its object last hid: it starts where its object is.
             _bodies.Add(body);
             body.Component = owner.GetComponent<Rigidbody>();
             body.Body.Position = owner.Transform.Position;
@@ -202,12 +207,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
             body.SyncedRotation = owner.Transform.Rotation;
         }
 
-        var shape = collider.CreateShape(owner.Transform.LossyScale);
-        if (collider.Center != Vector3.Zero)
-        {
-            shape = new TransformedShape(shape, collider.Center * owner.Transform.LossyScale);
-        }
-
+        var shape = collider.ShapeFor(owner.Transform.LossyScale);
         collider.Shape = shape;
         _colliderOf.Add(shape, collider);
         body.Colliders.Add(collider);
@@ -218,6 +218,11 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         _woken |= body.Body.MotionType != MotionType.Static || WakeOverlapping(shape);
     }
 
+    /// <summary>
+    /// Takes <paramref name="collider"/> out of the simulation. A static body left without colliders is
+    /// kept, shapeless, for when its object shows again, so hiding and showing a still object allocate
+    /// nothing; a moving one is let go and made anew.
+    /// </summary>
     internal void Remove(Collider collider)
     {
         if (collider.Shape is not { } shape || !_bodyOf.TryGetValue(collider.SceneObject, out var body))
@@ -230,16 +235,30 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         body.Colliders.Remove(collider);
         ForgetOverlaps(collider);
         WakeContacts(body.Body);
-        if (body.Colliders.Count == 0)
+        body.Body.RemoveShape(shape);
+        if (body.Colliders.Count > 0)
         {
-            _simulation.Remove(body.Body);
-            _bodyOf.Remove(body.Owner);
-            _bodies.Remove(body);
+            ApplyMotion(body);
             return;
         }
 
-        body.Body.RemoveShape(shape);
-        ApplyMotion(body);
+        _bodies.Remove(body);
+        if (body.Component is not null)
+        {
+            // A moving body shown again would not wake from the sleep it carried into hiding.
+            _simulation.Remove(body.Body);
+            _bodyOf.Remove(body.Owner);
+        }
+    }
+
+    /// <summary>Lets go of the body kept for <paramref name="collider"/>'s object once it has no collider left: the object is destroyed.</summary>
+    internal void Forget(Collider collider)
+    {
+        if (_bodyOf.TryGetValue(collider.SceneObject, out var body) && body.Colliders.Count == 0)
+        {
+            _simulation.Remove(body.Body);
+            _bodyOf.Remove(body.Owner);
+        }
     }
 
     internal void Refresh(Rigidbody rigidbody)
