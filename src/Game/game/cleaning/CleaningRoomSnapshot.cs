@@ -24,20 +24,43 @@ internal sealed class CleaningRoomSnapshot
 
     public CleaningRoomSnapshot(SceneObject root)
     {
-        var transforms = new List<Transform>();
-        Collect(root.Transform, transforms);
-        _transforms = [.. transforms];
-        _positions = [.. transforms.Select(t => t.LocalPosition)];
-        _rotations = [.. transforms.Select(t => t.LocalRotation)];
-        _scales = [.. transforms.Select(t => t.LocalScale)];
-        _active = [.. transforms.Select(t => t.SceneObject.ActiveSelf)];
-        _components = [.. transforms.SelectMany(t => t.SceneObject.Components)];
-        _enabled = [.. _components.Select(c => c.Enabled)];
-        _cameras = [.. _components.OfType<VirtualCamera>()];
-        _priorities = [.. _cameras.Select(c => c.Priority)];
-        _tappables = [.. _components.OfType<InteractableObject>()];
-        _canInteract = [.. _tappables.Select(t => t.canInteract)];
-        _parts = [.. _components.OfType<IReplayable>()];
+        var (objects, components, cameras, tappables, parts) = Count(root.Transform);
+        _transforms = new Transform[objects];
+        _components = new Component[components];
+        _cameras = new VirtualCamera[cameras];
+        _tappables = new InteractableObject[tappables];
+        _parts = new IReplayable[parts];
+        var next = (Objects: 0, Components: 0, Cameras: 0, Tappables: 0, Parts: 0);
+        Collect(root.Transform, ref next);
+
+        _positions = new Vector3[objects];
+        _rotations = new Quaternion[objects];
+        _scales = new Vector3[objects];
+        _active = new bool[objects];
+        for (var i = 0; i < objects; i++)
+        {
+            var transform = _transforms[i];
+            (_positions[i], _rotations[i], _scales[i]) = (transform.LocalPosition, transform.LocalRotation, transform.LocalScale);
+            _active[i] = transform.SceneObject.ActiveSelf;
+        }
+
+        _enabled = new bool[components];
+        for (var i = 0; i < components; i++)
+        {
+            _enabled[i] = _components[i].Enabled;
+        }
+
+        _priorities = new int[cameras];
+        for (var i = 0; i < cameras; i++)
+        {
+            _priorities[i] = _cameras[i].Priority;
+        }
+
+        _canInteract = new bool[tappables];
+        for (var i = 0; i < tappables; i++)
+        {
+            _canInteract[i] = _tappables[i].canInteract;
+        }
     }
 
     /// <summary>Puts the room back as it was built; meant for a room that is put away.</summary>
@@ -77,12 +100,56 @@ internal sealed class CleaningRoomSnapshot
         }
     }
 
-    private static void Collect(Transform transform, List<Transform> into)
+    /// <summary>How many objects, components, cameras, tappable objects and replayable parts lie at and below <paramref name="transform"/>.</summary>
+    private static (int Objects, int Components, int Cameras, int Tappables, int Parts) Count(Transform transform)
     {
-        into.Add(transform);
+        var counts = (Objects: 1, Components: 0, Cameras: 0, Tappables: 0, Parts: 0);
+        var components = transform.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            counts.Components++;
+            counts.Cameras += components[i] is VirtualCamera ? 1 : 0;
+            counts.Tappables += components[i] is InteractableObject ? 1 : 0;
+            counts.Parts += components[i] is IReplayable ? 1 : 0;
+        }
+
         for (var i = 0; i < transform.ChildCount; i++)
         {
-            Collect(transform.GetChild(i), into);
+            var child = Count(transform.GetChild(i));
+            counts = (counts.Objects + child.Objects, counts.Components + child.Components, counts.Cameras + child.Cameras, counts.Tappables + child.Tappables, counts.Parts + child.Parts);
+        }
+
+        return counts;
+    }
+
+    /// <summary>Lists what lies at and below <paramref name="transform"/>, depth first, from the slots <paramref name="next"/> gives on.</summary>
+    private void Collect(Transform transform, ref (int Objects, int Components, int Cameras, int Tappables, int Parts) next)
+    {
+        _transforms[next.Objects++] = transform;
+        var components = transform.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            _components[next.Components++] = component;
+            if (component is VirtualCamera camera)
+            {
+                _cameras[next.Cameras++] = camera;
+            }
+
+            if (component is InteractableObject tappable)
+            {
+                _tappables[next.Tappables++] = tappable;
+            }
+
+            if (component is IReplayable part)
+            {
+                _parts[next.Parts++] = part;
+            }
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            Collect(transform.GetChild(i), ref next);
         }
     }
 }
