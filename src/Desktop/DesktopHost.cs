@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using HotelEngine.Services;
 
 namespace HotelDesktop;
@@ -63,7 +62,8 @@ internal sealed class DesktopHost
             log.Warning($"The data folder '{dataFolder.Path}' could not be locked ({lockProblem}); a second copy of the game on it would not be refused.");
         }
 
-        var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        // Not the cryptographic generator: it would load OpenSSL on this thread, in the way of the window's opening.
+        var seed = _options.Seed ?? Random.Shared.Next(int.MaxValue);
         if (_options.Headless)
         {
             using var headless = HostWorld.Build(log, dataFolder, platform, seed, sound: false);
