@@ -9,6 +9,12 @@ namespace HotelEngine.Rendering;
 /// </summary>
 internal sealed class MeshGathering
 {
+    /// <summary>
+    /// Sorting with no comparison of its own makes a delegate per sort in a natively compiled game;
+    /// with this one, made once, the sort allocates nothing in any build.
+    /// </summary>
+    private static readonly Comparison<long> s_ascending = static (a, b) => a.CompareTo(b);
+
     private readonly List<MeshItem> _gathered = [];
     private readonly List<MeshItem> _opaque = [];
     private readonly List<MeshItem> _transparent = [];
@@ -101,7 +107,7 @@ internal sealed class MeshGathering
 
     private void OrderInto(long[] keys, int count, List<MeshItem> into)
     {
-        Array.Sort(keys, 0, count);
+        keys.AsSpan(0, count).Sort(s_ascending);
         for (var i = 0; i < count; i++)
         {
             into.Add(_gathered[(int)(uint)keys[i]]);
