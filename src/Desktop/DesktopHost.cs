@@ -77,6 +77,11 @@ internal sealed class DesktopHost
             log.Info($"GL draws in software: its rasteriser uses {threads} threads ({RasteriserThreads.Variable} sets another number)");
         }
 
+        if (directRendering == false)
+        {
+            SoftwareGlDriver.Preload();
+        }
+
         // The hotel is built on another thread while this one opens the window and loads what it draws with.
         // Raylib's log level is one for both threads, so it is set before they start: the audio's quiet
         // opening on the builder thread must not be undone by the window's opening here.
