@@ -5,21 +5,28 @@ namespace HotelEngine.Rendering;
 /// <summary>
 /// Meshes gathered for a render list, opaque and see-through apart, each put in drawing order by
 /// <see cref="Order"/>: opaque nearest first, see-through farthest first, and at equal depth in the
-/// order they were gathered. Its lists are kept, so gathering the same meshes again allocates nothing.
+/// order they were gathered. Its lists are kept, so gathering the same meshes again allocates nothing;
+/// they start with room for a busy level, so that more guests coming in do not grow them during play.
 /// </summary>
 internal sealed class MeshGathering
 {
+    /// <summary>Opaque meshes there is room for from the start: a busy level draws about 300.</summary>
+    internal const int OpaqueRoom = 1024;
+
+    /// <summary>See-through meshes there is room for from the start.</summary>
+    internal const int TransparentRoom = 256;
+
     /// <summary>
     /// Sorting with no comparison of its own makes a delegate per sort in a natively compiled game;
     /// with this one, made once, the sort allocates nothing in any build.
     /// </summary>
     private static readonly Comparison<long> s_ascending = static (a, b) => a.CompareTo(b);
 
-    private readonly List<MeshItem> _gathered = [];
-    private readonly List<MeshItem> _opaque = [];
-    private readonly List<MeshItem> _transparent = [];
-    private long[] _opaqueKeys = new long[256];
-    private long[] _transparentKeys = new long[64];
+    private readonly List<MeshItem> _gathered = new(OpaqueRoom + TransparentRoom);
+    private readonly List<MeshItem> _opaque = new(OpaqueRoom);
+    private readonly List<MeshItem> _transparent = new(TransparentRoom);
+    private long[] _opaqueKeys = new long[OpaqueRoom];
+    private long[] _transparentKeys = new long[TransparentRoom];
     private int _opaqueCount;
     private int _transparentCount;
 
