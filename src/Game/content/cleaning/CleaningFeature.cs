@@ -29,5 +29,7 @@ public sealed class CleaningFeature : IHotelFeature
         handler._lobbyOnHold = assets.Guests.LobbyOnHold;
     }
 
+    public void Build(HotelScene scene) => scene.Assets.Cleaning.Handler.BuildScenes();
+
     public void BuildScreens(HotelScene scene) => LogoTransitionScreen.Build(scene.Canvas, scene.Assets);
 }

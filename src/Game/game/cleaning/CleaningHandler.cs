@@ -13,7 +13,8 @@ using Kestrow.Systems.UI;
 /// From the session's start until it ends the lobby is on hold: the player cannot see it, so its
 /// guests neither lose patience nor keep arriving.
 /// <para>
-/// Each template is built once, the first time it is picked; a session's end puts its scene away
+/// Each template is built once, ahead with the content (<see cref="BuildScenes"/>) or else the first
+/// time it is picked; a session's end puts its scene away
 /// (at the end of that frame, as a destroyed one would go) and a later pick puts it back as built,
 /// so a session makes nothing new once every room has been played.
 /// </para>
@@ -190,17 +191,25 @@ public sealed class CleaningHandler : Asset
         _gameplayCleaning?.Activate();
     }
 
+    /// <summary>
+    /// Builds every cleaning scene ahead, put away, as the content is built: the first session of a
+    /// room then makes nothing new in play, and shows no hitch behind its transition.
+    /// </summary>
+    public void BuildScenes()
+    {
+        for (var index = 0; index < _processes.Length; index++)
+        {
+            if (KeptScene(index) is null && Build(index, active: false) is { } scene)
+            {
+                World.Preload(scene.SceneObject);
+            }
+        }
+    }
+
     /// <summary>The scene of template <paramref name="index"/>: the one built earlier, put back as built, or a new one.</summary>
     private CleaningProcessHandler? SceneFor(int index)
     {
-        if (_roomsOf != _processes)
-        {
-            ForgetRooms();
-            _roomsOf = _processes;
-            _rooms = new CleaningProcessHandler?[_processes.Length];
-        }
-
-        if (_rooms[index] is { SceneObject.IsAlive: true } kept)
+        if (KeptScene(index) is { } kept)
         {
             // Put back as built, and in the frame order and started again as a new scene would be.
             kept.ResetForReplay();
@@ -209,8 +218,27 @@ public sealed class CleaningHandler : Asset
             return kept;
         }
 
+        return Build(index, active: true);
+    }
+
+    private CleaningProcessHandler? KeptScene(int index)
+    {
+        if (_roomsOf != _processes)
+        {
+            ForgetRooms();
+            _roomsOf = _processes;
+            _rooms = new CleaningProcessHandler?[_processes.Length];
+        }
+
+        return _rooms[index] is { SceneObject.IsAlive: true } kept ? kept : null;
+    }
+
+    private CleaningProcessHandler? Build(int index, bool active)
+    {
         var template = _processes[index];
-        var root = World.Spawn(template.Build());
+        var built = template.Build();
+        built.SetActive(active);
+        var root = World.Spawn(built);
         var scene = root.GetComponent<CleaningProcessHandler>();
         if (scene is null)
         {
