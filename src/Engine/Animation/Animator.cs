@@ -29,15 +29,7 @@ public sealed class Animator : Component
         {
             _controller = value;
             _values = new float[value?.ParameterCount ?? 0];
-            for (var i = 0; i < _values.Length; i++)
-            {
-                _values[i] = value!.ParameterDefault(i);
-            }
-
-            CurrentState = value?.DefaultState;
-            CurrentStateTime = 0f;
-            NextState = null;
-            NextStateTime = 0f;
+            Rebind();
         }
     }
 
@@ -156,6 +148,22 @@ public sealed class Animator : Component
                 return;
             }
         }
+    }
+
+    /// <summary>Back to the controller's first state with the default parameters, as when it was assigned.</summary>
+    public void Rebind()
+    {
+        for (var i = 0; i < _values.Length; i++)
+        {
+            _values[i] = _controller!.ParameterDefault(i);
+        }
+
+        CurrentState = _controller?.DefaultState;
+        CurrentStateTime = 0f;
+        NextState = null;
+        NextStateTime = 0f;
+        _fadeElapsed = 0f;
+        _fadeDuration = 0f;
     }
 
     protected internal override void OnEnabled()

@@ -5,8 +5,8 @@ namespace HotelEngine.Rendering;
 /// <summary>
 /// A burst of small shapes flung out from its object: each particle flies off with its own speed,
 /// falls, spins and shrinks away over its life. The particles are child objects made once when the
-/// component is created, so playing allocates nothing. A burst detached from its owner stays where
-/// it was let go and destroys its object once its particles are gone.
+/// component is created, so playing allocates nothing. A burst let go of by its owner stays where
+/// it was let go until its particles are gone, then goes back to its owner, ready to play again.
 /// </summary>
 public sealed class ParticleBurst : Component
 {
@@ -41,8 +41,10 @@ public sealed class ParticleBurst : Component
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>The object is destroyed when the running burst ends (set by <see cref="Detach"/>).</summary>
-    public bool DestroyWhenFinished { get; set; }
+    /// <summary>The owner the burst was let go of by, and where it sat under it, while it flies on its own.</summary>
+    private Transform? _home;
+    private Vector3 _homePosition;
+    private Quaternion _homeRotation;
 
     /// <summary>Flings a new burst from where the object is now; a burst still flying starts again.</summary>
     public void Play()
@@ -69,15 +71,22 @@ public sealed class ParticleBurst : Component
         }
     }
 
-    /// <summary>Lets the burst go from its parent: it stays where it is in the world and is destroyed when it ends.</summary>
+    /// <summary>
+    /// Lets the running burst go from its parent: it stays where it is in the world while it plays and
+    /// then goes back under the parent where it was; a parent gone by then takes the burst with it.
+    /// A burst that is not playing, or already let go, stays as it is.
+    /// </summary>
     public void Detach()
     {
-        Transform.SetParent(null, keepWorldPose: true);
-        DestroyWhenFinished = true;
-        if (!IsPlaying)
+        if (!IsPlaying || _home is not null || Transform.Parent is not { } parent)
         {
-            World.Destroy(SceneObject);
+            return;
         }
+
+        _home = parent;
+        _homePosition = Transform.LocalPosition;
+        _homeRotation = Transform.LocalRotation;
+        Transform.SetParent(null, keepWorldPose: true);
     }
 
     protected internal override void OnCreated()
@@ -127,7 +136,19 @@ public sealed class ParticleBurst : Component
             particle.Object.SetActive(false);
         }
 
-        if (DestroyWhenFinished)
+        if (_home is not { } home)
+        {
+            return;
+        }
+
+        _home = null;
+        if (home.SceneObject.IsAlive)
+        {
+            Transform.SetParent(home);
+            Transform.LocalPosition = _homePosition;
+            Transform.LocalRotation = _homeRotation;
+        }
+        else
         {
             World.Destroy(SceneObject);
         }

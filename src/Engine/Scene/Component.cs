@@ -44,6 +44,9 @@ public abstract class Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>Set while the world moves the component to the back of the frame order for a reuse.</summary>
+    internal bool IsReused { get; set; }
+
     internal bool IsEnabledCalled { get; set; }
 
     /// <summary>Whether the component itself is switched on (its object may still be inactive).</summary>

@@ -21,6 +21,10 @@ internal sealed class SceneLifeCycle
     private readonly Action<Component> _sync;
     private readonly Action<Component> _disable;
     private readonly Action<Component> _notifyDestroyed;
+    private readonly Action<Component> _markReused;
+    private readonly Action<Component> _track;
+    private readonly Action<Component> _create;
+    private readonly Predicate<Component> _isReused;
 
     public SceneLifeCycle(World world)
     {
@@ -28,6 +32,14 @@ internal sealed class SceneLifeCycle
         _sync = Sync;
         _disable = Disable;
         _notifyDestroyed = NotifyDestroyed;
+        _markReused = static component =>
+        {
+            component.IsReused = true;
+            component.IsStarted = false;
+        };
+        _track = Track;
+        _create = Create;
+        _isReused = static component => component.IsReused;
     }
 
     /// <summary>The objects at the root of the scene, in the order they came alive.</summary>
@@ -51,6 +63,36 @@ internal sealed class SceneLifeCycle
         DoomVersion++;
         _toDestroy.Add(target);
         MarkDoomed(target, parentDoomed: true);
+    }
+
+    /// <summary>Moves an inactive object's components to the back of the frame order, to be started again, as if the object were new.</summary>
+    public void Reuse(SceneObject target)
+    {
+        if (target.World != _world || target.ActiveInHierarchy || target.IsDestroyRequested)
+        {
+            throw new InvalidOperationException($"Only a live, inactive object can be reused; '{target.Name}' is not one.");
+        }
+
+        WalkTree(target, _markReused);
+        _components.RemoveAll(_isReused);
+        _physicsStep.RemoveAll(_isReused);
+        _update.RemoveAll(_isReused);
+        _afterAnimation.RemoveAll(_isReused);
+        _lateUpdate.RemoveAll(_isReused);
+        _toStart.RemoveAll(_isReused);
+        WalkTree(target, _track);
+        target.Incarnation++;
+    }
+
+    /// <summary>Runs the created callback of every component of <paramref name="target"/> and below it not yet created, active or not.</summary>
+    public void Preload(SceneObject target)
+    {
+        if (target.World != _world || target.IsDestroyRequested)
+        {
+            throw new InvalidOperationException($"Only a live object can be preloaded; '{target.Name}' is not one.");
+        }
+
+        WalkTree(target, _create);
     }
 
     /// <summary>Tells every created component that the application was paused (true) or resumed (false).</summary>
@@ -115,6 +157,7 @@ internal sealed class SceneLifeCycle
     /// <summary>Lists a component that came alive, and in the phases its type takes part in, in creation order.</summary>
     private void Track(Component component)
     {
+        component.IsReused = false;
         _components.Add(component);
         var phases = PhaseOverrides.Of(component);
         if ((phases & ComponentPhases.PhysicsStep) != 0)
@@ -196,10 +239,9 @@ internal sealed class SceneLifeCycle
             return;
         }
 
-        if (!component.IsCreated && owner.ActiveInHierarchy)
+        if (owner.ActiveInHierarchy)
         {
-            component.IsCreated = true;
-            Call(component, Callback.Created);
+            Create(component);
         }
 
         var shouldRun = component.IsCreated && component.Enabled && owner.ActiveInHierarchy && !owner.IsDestroyed;
@@ -220,6 +262,15 @@ internal sealed class SceneLifeCycle
         else if (!shouldRun && component.IsEnabledCalled)
         {
             Disable(component);
+        }
+    }
+
+    private void Create(Component component)
+    {
+        if (!component.IsCreated)
+        {
+            component.IsCreated = true;
+            Call(component, Callback.Created);
         }
     }
 

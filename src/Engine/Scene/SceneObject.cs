@@ -42,6 +42,9 @@ public sealed class SceneObject
     /// <summary>In a world and not about to be destroyed.</summary>
     public bool IsAlive => World is not null && !IsDestroyRequested;
 
+    /// <summary>How many times <see cref="World.Reuse"/> has readied this object for another use.</summary>
+    public int Incarnation { get; internal set; }
+
     /// <summary>Whether the object has been removed from its world for good.</summary>
     public bool IsDestroyed { get; internal set; }
 

@@ -242,6 +242,20 @@ public sealed class World
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(SceneObject target) => _scene.Destroy(target);
 
+    /// <summary>
+    /// Readies a live, inactive object to be used again as if it had just been made: its components
+    /// and those below it go to the back of the frame order and are started again before their next
+    /// frame once it is activated, and its <see cref="SceneObject.Incarnation"/> counts up, so whoever
+    /// kept it from its previous use can tell. Their fields are the caller's to reset.
+    /// </summary>
+    public void Reuse(SceneObject target) => _scene.Reuse(target);
+
+    /// <summary>
+    /// Creates the components of a live object and below it, inactive ones too, so that an object
+    /// kept ready in a pool allocates nothing when it is first used; they are enabled only when active.
+    /// </summary>
+    public void Preload(SceneObject target) => _scene.Preload(target);
+
     /// <summary>Keeps a root object alive when the scene is unloaded.</summary>
     public void KeepAlive(SceneObject target)
     {

@@ -15,13 +15,13 @@ namespace HotelEngine.Tweening;
 /// time t reaches its end on the first frame whose time reaches t + d.
 /// </para>
 /// <para>
-/// Its owner may keep it and <see cref="Restart"/> it for the next showing of the same animation, which
+/// Its owner may keep it and <see cref="Restart()"/> it for the next showing of the same animation, which
 /// plays exactly as a new tween with the same settings would, without making one.
 /// </para>
 /// </summary>
 public abstract class Tween
 {
-    private readonly float _length;
+    private float _length;
     private Action? _onComplete;
     private double _delayLeft;
     private double _elapsed;
@@ -139,6 +139,16 @@ public abstract class Tween
 
         Reset();
         Runner.Track(this);
+    }
+
+    /// <summary>
+    /// <see cref="Restart()"/> over a new length: <paramref name="length"/> seconds, or a speed for a
+    /// speed-based tween, so a kept tween serves a changed duration without a new one being made.
+    /// </summary>
+    public void Restart(float length)
+    {
+        _length = length;
+        Restart();
     }
 
     internal void ApplyOnComplete(Action? action) => _onComplete = action;

@@ -41,7 +41,7 @@ public sealed class ParticleBurstTests : IDisposable
     }
 
     [Fact]
-    public void A_detached_burst_stays_where_it_was_let_go_and_is_destroyed_when_it_ends()
+    public void A_detached_burst_stays_where_it_was_let_go_then_goes_back_to_its_owner_ready_to_play_again()
     {
         _owner.Transform.Position = new Vector3(3f, 0f, 0f);
         _burst.Play();
@@ -54,15 +54,31 @@ public sealed class ParticleBurstTests : IDisposable
         Assert.All(Particles, p => Assert.InRange(p.Transform.Position.X, 1f, 5f));
 
         _test.Run(0.6f);
-        Assert.True(_burst.SceneObject.IsDestroyed);
+        Assert.False(_burst.SceneObject.IsDestroyed);
+        Assert.Same(_owner.Transform, _burst.Transform.Parent);
+        Assert.Equal(new Vector3(-5f, 1f, 0f), _burst.Transform.Position);
+
+        _burst.Play();
+        _test.Run(0.2f);
+        Assert.All(Particles, p => Assert.InRange(p.Transform.Position.X, -7f, -3f));
     }
 
-    [Fact]
-    public void A_burst_detached_before_it_plays_goes_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_burst_detached_while_idle_stays_put_and_one_whose_owner_is_gone_goes_with_it(bool ownerGone)
     {
         _burst.Detach();
-        _test.Tick();
+        Assert.Same(_owner.Transform, _burst.Transform.Parent);
 
-        Assert.True(_burst.SceneObject.IsDestroyed);
+        _burst.Play();
+        _burst.Detach();
+        if (ownerGone)
+        {
+            _test.World.Destroy(_owner);
+        }
+
+        _test.Run(1.1f);
+        Assert.Equal(ownerGone, _burst.SceneObject.IsDestroyed);
     }
 }

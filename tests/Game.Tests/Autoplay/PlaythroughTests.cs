@@ -27,12 +27,19 @@ public sealed class PlaythroughTests
         assets.Progress.OnReceiveScore.Subscribe(amount => given += amount);
         assets.Progress.OnLevelSpawned.Subscribe(() => given = Math.Max(given, 0));
 
-        var counted = new Dictionary<Transform, int>();
-        void Count(Transform guest) => counted[guest] = counted.GetValueOrDefault(guest) + 1;
+        // Guests are reused: one stay of a guest is its transform in one incarnation.
+        var counted = new Dictionary<(Transform, int), int>();
+        void Count(Transform guest) => counted[Stay(guest)] = counted.GetValueOrDefault(Stay(guest)) + 1;
         assets.Guests.RoomCheckoutTask.onExecute += (guest, _) => Count(guest);
         assets.Progress.OnClientLost.Subscribe(Count);
-        var guestsOfLevels = new List<Transform[]>();
-        report.LevelCompleted += _ => guestsOfLevels.Add([.. world.Find(ClientsSpawner.ClientsParentName)!.Transform.Children]);
+        var guestsOfLevels = new List<HashSet<(Transform, int)>>();
+        var stays = new HashSet<(Transform, int)>();
+        assets.Guests.RoomRequestTask.onTaskCalled += guest => stays.Add(Stay(guest));
+        report.LevelCompleted += _ =>
+        {
+            guestsOfLevels.Add(stays);
+            stays = [];
+        };
 
         while (report.Levels.Count < Levels && world.Clock.UnscaledTime < GiveUpAfter)
         {
@@ -47,7 +54,7 @@ public sealed class PlaythroughTests
             var level = report.Levels[i];
             Assert.Equal(assets.Progress.LevelHandler.GetLevels()[i].clients, level.Guests);
             Assert.Equal(level.Guests, level.CheckedOut + level.Lost);
-            Assert.Equal(level.Guests, guestsOfLevels[i].Length);
+            Assert.Equal(level.Guests, guestsOfLevels[i].Count);
             Assert.All(guestsOfLevels[i], guest => Assert.Equal(1, counted.GetValueOrDefault(guest)));
         }
 
@@ -63,4 +70,6 @@ public sealed class PlaythroughTests
         Assert.All(report.Levels, level => Assert.EndsWith($", {level.RoomsCleaned} rooms cleaned", level.ToString()));
         Assert.Empty(test.Log.Errors);
     }
+
+    private static (Transform Guest, int Incarnation) Stay(Transform guest) => (guest, guest.SceneObject.Incarnation);
 }

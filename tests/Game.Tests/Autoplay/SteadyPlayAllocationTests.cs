@@ -58,6 +58,49 @@ public sealed class SteadyPlayAllocationTests
         Assert.Empty(test.Log.Errors);
     }
 
+    [Fact(Skip = "About 2.9 kB per 20 s of play still come from outside the guests' own path (the worker's jobs, the UI, the HUD); unskip once those are allocation-free.")]
+    public void Once_warmed_up_by_the_scripted_player_a_level_in_which_guests_come_in_are_served_and_leave_allocates_nothing_per_frame()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(CleaningModeSetting.PreferenceKey, 0);
+        using var test = new TestWorld(seed: 5, preferences: preferences);
+        var world = test.World;
+        var scene = HotelContent.Build(world);
+        var assets = scene.Assets;
+        var player = new ScriptedPlayer(scene, seed: 5);
+        var levelsSpawned = 0;
+        var arrived = 0;
+        var checkedOut = 0;
+        assets.Progress.OnLevelSpawned.Subscribe(() => levelsSpawned++);
+        assets.Guests.RoomRequestTask.onTaskCalled += _ => arrived++;
+        assets.Guests.RoomCheckoutTask.onExecute += (_, _) => checkedOut++;
+        void Play(float seconds)
+        {
+            for (var t = 0f; t < seconds && world.Clock.UnscaledTime < GiveUpAfter; t += Frame)
+            {
+                world.Pointer.Feed(player.NextSample());
+                world.Tick(Frame);
+            }
+        }
+
+        // Three levels played as a person would, the worker cleaning the rooms: every kept guest,
+        // counter, carried object, sound source, tween and call exists by then.
+        while (levelsSpawned < 4 && world.Clock.UnscaledTime < GiveUpAfter)
+        {
+            Play(Frame);
+        }
+
+        Assert.True(levelsSpawned == 4, $"warm-up ended at level {levelsSpawned} after {world.Clock.Time:F0} s");
+
+        // The fourth level's guests come in, check in, stay, are served and check out meanwhile.
+        var (arrivedBefore, checkedOutBefore) = (arrived, checkedOut);
+        var allocated = Allocations.OfSteadyPass(() => Play(20f));
+
+        Assert.Equal(0, allocated);
+        Assert.True(arrived > arrivedBefore && checkedOut > checkedOutBefore, $"{arrived - arrivedBefore} arrived, {checkedOut - checkedOutBefore} checked out while measured");
+        Assert.Empty(test.Log.Errors);
+    }
+
     private static Color EmissionOf(DrinkMachineSignAnimation sign) =>
         sign._meshRenderer!.Overrides.TryGetColor(DrinkMachineSignAnimation.EmissionColor, out var color) ? color : default;
 }

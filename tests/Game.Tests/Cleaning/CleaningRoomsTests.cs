@@ -180,7 +180,7 @@ public sealed class CleaningRoomsTests : IDisposable
     public void Esc_pauses_the_game_over_the_cleaning_screen_and_esc_again_goes_back_to_the_same_step()
     {
         Vacate(Room);
-        Assets.Guests.RoomCleaningTask.onTaskCalled!(Room.Transform);
+        Assets.Guests.RoomCleaningTask.onTaskCalled.Invoke(Room.Transform);
         _test.Run(1.5f);
         var step = Session.CurrentProcess!.CurrentProcess;
         Assert.Equal(Assets.Screens.CleaningState, Assets.Screens.UI.CurrentState);

@@ -34,7 +34,7 @@ public sealed class CleaningSessionTests : IDisposable
         Assert.False(_hotel.Interaction.Gate.TakesTaps(_hotel.Room));
 
         _hotel.Tap(_hotel.Room);
-        _hotel.Task.onTaskCalled!(_hotel.Room.Transform);
+        _hotel.Task.onTaskCalled.Invoke(_hotel.Room.Transform);
         _hotel.Run(2f * CleaningFixture.HalfTransition);
 
         Assert.Same(scene, _hotel.Scene);
@@ -194,7 +194,7 @@ public sealed class CleaningSessionTests : IDisposable
         Assert.False(_hotel.Interaction.Gate.IsNarrowed);
         Assert.Same(_hotel.HotelCamera, _hotel.World.Cameras.Highest);
 
-        _hotel.Task.onTaskCalled!(_hotel.Room.Transform);
+        _hotel.Task.onTaskCalled.Invoke(_hotel.Room.Transform);
         _hotel.Run(2f);
         Assert.Null(_hotel.Scene);
 
@@ -229,7 +229,7 @@ public sealed class CleaningSessionTests : IDisposable
     {
         _hotel.VacateRoom();
 
-        _hotel.WorkerTask.onExecute!(_hotel.Room.Transform, null);
+        _hotel.WorkerTask.onExecute.Invoke(_hotel.Room.Transform, null);
 
         Assert.False(_hotel.RoomRent.occupied);
         Assert.False(_hotel.RoomCleaning.canInteract);

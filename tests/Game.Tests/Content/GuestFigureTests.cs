@@ -34,8 +34,9 @@ public sealed class GuestFigureTests : IDisposable
     public void Guests_built_one_after_another_differ_from_the_one_before_even_of_the_same_look()
     {
         // Of one look only, and of looks picked at random as the spawner does.
-        var sameLook = Enumerable.Range(0, 12).Select(_ => Looks(_templates[1].Build())).ToList();
-        var anyLook = Enumerable.Range(0, 12).Select(_ => Looks(_templates[_test.World.Random.Range(0, _templates.Length)].Build())).ToList();
+        // A guest is dressed as it comes in, so each one is brought into the world.
+        var sameLook = Enumerable.Range(0, 12).Select(_ => Looks(Arrive(_templates[1]))).ToList();
+        var anyLook = Enumerable.Range(0, 12).Select(_ => Looks(Arrive(_templates[_test.World.Random.Range(0, _templates.Length)]))).ToList();
 
         foreach (var guests in new[] { sameLook, anyLook })
         {
@@ -45,6 +46,8 @@ public sealed class GuestFigureTests : IDisposable
 
         Assert.True(sameLook.Select(look => look.Split(';').Single(part => part.StartsWith("Torso=", StringComparison.Ordinal))).Distinct().Count() >= 6, "shirts of one look vary");
     }
+
+    private SceneObject Arrive(Template template) => _test.World.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
 
     /// <summary>What a guest looks like: each of its shapes' name and colour.</summary>
     private static string Looks(SceneObject guest) =>

@@ -61,7 +61,8 @@ public sealed class GuestLifeTests : IDisposable
 
         Assert.True(Vector3Near(paidAt + new System.Numerics.Vector3(0f, 1f, 0f), money.Transform.Position, 0.01f));
         _hotel.RunUntil(() => guest.IsGone);
-        Assert.True(money.SceneObject.IsDestroyed);
+        Assert.Same(guest.Transform, money.Transform.Parent);
+        Assert.False(money.IsPlaying);
         Assert.True(Vector3Near(GuestFixture.ExitPosition, guest.Position, 0.1f));
         Assert.Equal(0, _hotel.Score);
         Assert.Empty(_hotel.Lost);

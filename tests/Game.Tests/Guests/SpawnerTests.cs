@@ -24,7 +24,7 @@ public sealed class SpawnerTests : IDisposable
 
         var goneAt = _hotel.World.Clock.Time;
         _hotel.Guests[0].Object.SetActive(false);
-        _hotel.RunUntil(() => _hotel.Guests.Count == 3, 1f);
+        _hotel.RunUntil(() => _hotel.Spawner.SpawnedCount == 3, 1f);
 
         Assert.Equal(_hotel.Spawner._delay, arrivals[1] - arrivals[0], 0.05f);
         Assert.InRange(_hotel.World.Clock.Time - goneAt, 0f, 0.1f + 0.02f);
@@ -32,18 +32,20 @@ public sealed class SpawnerTests : IDisposable
     }
 
     [Fact]
-    public void Starting_play_again_destroys_the_guests_of_the_previous_play_and_brings_the_whole_level_in()
+    public void Starting_play_again_sends_the_guests_of_the_previous_play_away_and_brings_the_whole_level_in()
     {
         _hotel.StartPlay();
         _hotel.Run(3f);
-        var earlier = _hotel.Guests.Select(g => g.Object).ToList();
+        var earlier = _hotel.Guests.Select(g => (g.Object, g.Object.Incarnation)).ToList();
         Assert.Equal(2, earlier.Count);
 
-        _hotel.StartPlay();
+        // Each earlier guest is sent away, or already back as the new play's first guest, a new incarnation.
+        _hotel.Assets.Progress.OnGameplayStart.Invoke();
+        Assert.All(earlier, e => Assert.True(!e.Object.ActiveSelf || e.Object.Incarnation > e.Incarnation));
         _hotel.Run(10f);
 
-        Assert.All(earlier, o => Assert.True(o.IsDestroyed));
         Assert.Equal(3, _hotel.Guests.Count);
+        Assert.Equal(3, _hotel.Spawner.CountActiveClients());
         Assert.Single(_hotel.World.Roots, r => r.Name == ClientsSpawner.ClientsParentName);
     }
 

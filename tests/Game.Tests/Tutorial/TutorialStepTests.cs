@@ -17,15 +17,15 @@ public sealed class TutorialStepTests : IDisposable
 
         foreach (var guest in guests)
         {
-            task.onTaskCalled!(guest);
+            task.onTaskCalled.Invoke(guest);
         }
 
         _fixture.Test.Tick();
         Assert.Equal(["TaskHighlight"], _fixture.Overlays());
         Assert.Equal(guests[0], Assert.Single(_fixture.Assets.Tutorial.Focus.Shown).Target);
 
-        task.onExecute!(guests[0], null);
-        task.onTaskCalled!(guests[1]);
+        task.onExecute.Invoke(guests[0], null);
+        task.onTaskCalled.Invoke(guests[1]);
         _fixture.Test.Tick();
 
         Assert.Empty(_fixture.Overlays());
@@ -94,7 +94,7 @@ public sealed class TutorialStepTests : IDisposable
         var step = _fixture.Step(new TutorialStepHotelTask { _showEvent = task }, "Task");
         var highlighted = _fixture.Tappable("Highlighted", new Vector3(-3f, 0f, 10f));
         var other = _fixture.Tappable("Other", new Vector3(3f, 0f, 10f));
-        task.onTaskCalled!(highlighted.Transform);
+        task.onTaskCalled.Invoke(highlighted.Transform);
         _fixture.Test.Run(0.6f);
         var frame = _fixture.Frame("TaskHighlight");
         var rest = frame.AnchoredPosition;
@@ -119,7 +119,7 @@ public sealed class TutorialStepTests : IDisposable
     {
         var task = new HotelTask { name = "Task" };
         _fixture.Step(new TutorialStepHotelTask { _showEvent = task }, "Task");
-        task.onTaskCalled!(_fixture.Tappable("Guest", new Vector3(0f, 0f, 10f)).Transform);
+        task.onTaskCalled.Invoke(_fixture.Tappable("Guest", new Vector3(0f, 0f, 10f)).Transform);
         _fixture.Test.Tick();
 
         _fixture.Assets.Progress.OnLevelSpawned.Invoke();
@@ -140,7 +140,7 @@ public sealed class TutorialStepTests : IDisposable
         _fixture.Step(new TutorialStepHotelTask { _showEvent = task }, "Task");
         var leaving = _fixture.Tappable("Leaving", new Vector3(-3f, 0f, 10f));
         var other = _fixture.Tappable("Other", new Vector3(3f, 0f, 10f));
-        task.onTaskCalled!(leaving.Transform);
+        task.onTaskCalled.Invoke(leaving.Transform);
         _fixture.Test.Tick();
         _fixture.Pointer.Click(_fixture.OnScreen(other));
         Assert.Empty(_fixture.Journal);

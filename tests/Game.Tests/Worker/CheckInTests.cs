@@ -40,8 +40,8 @@ public sealed class CheckInTests : IDisposable
     {
         _hotel.Assets.Progress.OnGameplayStart.Invoke();
         var (first, second) = (_hotel.Hotel.SpawnGuest(new Vector3(4f, 0f, 2f)), _hotel.Hotel.SpawnGuest(new Vector3(2.5f, 0f, 2f)));
-        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled!(first.Transform);
-        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled!(second.Transform);
+        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled.Invoke(first.Transform);
+        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled.Invoke(second.Transform);
         second.Request.canInteract = true;
 
         Desk.OnInteractWithClient(second.Request);
@@ -59,7 +59,7 @@ public sealed class CheckInTests : IDisposable
     public void Gameplay_start_forgets_the_guests_of_an_earlier_play()
     {
         var earlier = _hotel.Hotel.SpawnGuest(new Vector3(4f, 0f, 2f));
-        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled!(earlier.Transform);
+        _hotel.Assets.Guests.RoomRequestTask.onTaskCalled.Invoke(earlier.Transform);
         Assert.Equal(earlier.Transform, Desk.CurrentClient);
 
         _hotel.Assets.Progress.OnGameplayStart.Invoke();

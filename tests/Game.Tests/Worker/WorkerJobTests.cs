@@ -40,13 +40,13 @@ public sealed class WorkerJobTests : IDisposable
     {
         var guest = StayingGuest(roomIndex: 0);
 
-        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(guest.Transform);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled.Invoke(guest.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.Equal("Talk", _hotel.WorkerState);
 
         GiveDrink();
         Assert.NotEqual("Talk", _hotel.WorkerState);
-        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(guest.Transform);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled.Invoke(guest.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.Equal("Talk", _hotel.WorkerState);
         Assert.NotNull(_hotel.Hands.HasDrinks());
@@ -116,13 +116,13 @@ public sealed class WorkerJobTests : IDisposable
     {
         var room = VacatedRoom(1);
 
-        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled!(room.Transform);
+        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled.Invoke(room.Transform);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
         Assert.Equal("Talk", _hotel.WorkerState);
         Assert.True(room.occupied);
 
         _hotel.Tap(_hotel.ToolStation.SceneObject);
-        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled!(_hotel.Hotel.Rooms[2].Transform);
+        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled.Invoke(_hotel.Hotel.Rooms[2].Transform);
         _hotel.RunUntil(() => _hotel.Hands.HasCleaningTool() is not null);
         Assert.NotEqual("Talk", _hotel.WorkerState);
         _hotel.RunUntil(() => !_hotel.Jobs.IsBusy);
@@ -141,9 +141,9 @@ public sealed class WorkerJobTests : IDisposable
         var log = _hotel.Hotel.Test.Log;
 
         _hotel.Tap(_hotel.DrinkMachine.SceneObject);
-        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(gone.Transform);
-        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled!(roomless.Transform);
-        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled!(vanishingRoom.Transform);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled.Invoke(gone.Transform);
+        _hotel.Assets.Guests.RoomServiceTask.onTaskCalled.Invoke(roomless.Transform);
+        _hotel.Assets.Cleaning.WorkerCleaningTask.onTaskCalled.Invoke(vanishingRoom.Transform);
         _hotel.World.Destroy(gone.Object);
         _hotel.Run(0.1f);
         _hotel.World.Destroy(vanishingRoom.SceneObject);

@@ -53,14 +53,15 @@ public static class GuestTemplates
     {
         var controller = GuestAnimation.CreateController();
         var wardrobe = new GuestWardrobe();
-        return [.. Looks.Select(look => new Template($"Guest{look.Name}", () => Build(look, wardrobe.Next(), assets, controller)))];
+        return [.. Looks.Select(look => new Template($"Guest{look.Name}", () => Build(look, wardrobe, assets, controller)))];
     }
 
-    private static SceneObject Build(GuestLook look, GuestOutfit outfit, HotelAssets assets, AnimatorController controller)
+    private static SceneObject Build(GuestLook look, GuestWardrobe wardrobe, HotelAssets assets, AnimatorController controller)
     {
         var guest = new SceneObject($"Guest{look.Name}");
         GuestWiring.AddWalker(guest, controller);
-        var figure = BuildFigure(guest, look.Headwear, outfit);
+        var dress = new GuestDress { _wardrobe = wardrobe };
+        var figure = BuildFigure(guest, look.Headwear, dress);
 
         var over = new Vector3(0f, PopupHeight, 0f);
         var (timer, arc) = PatienceTimer(guest, over);
@@ -73,29 +74,31 @@ public static class GuestTemplates
             Effects.Money(guest, new Vector3(0f, 1.2f, 0f)),
             Effects.Delight(guest, new Vector3(0f, 1.9f, 0f)));
         GuestWiring.AddLogic(guest, assets, parts);
+        guest.AddComponent(dress);
         guest.AddComponent(figure);
         Tappables.Add(guest, TapBox, new Vector3(0f, TapBox.Y * 0.5f, 0f));
         return guest;
     }
 
-    /// <summary>The figure's shapes, and the component that poses them.</summary>
-    private static GuestFigure BuildFigure(SceneObject guest, Headwear headwear, GuestOutfit look)
+    /// <summary>The figure's shapes, each one its outfit colours come to listed in <paramref name="dress"/>, and the component that poses them.</summary>
+    private static GuestFigure BuildFigure(SceneObject guest, Headwear headwear, GuestDress dress)
     {
         Shadow(guest, ShapeKind.Disc, Vector3.Zero, new Vector3(0.75f, 0f, 0.75f));
-        var leftLeg = Limb(guest, "LeftLeg", new Vector3(-0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
-        var rightLeg = Limb(guest, "RightLeg", new Vector3(0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), look.Trousers, Shoe);
+        var leftLeg = Limb(guest, "LeftLeg", new Vector3(-0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), dress._trousers, null);
+        var rightLeg = Limb(guest, "RightLeg", new Vector3(0.12f, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.17f), dress._trousers, null);
 
         var body = Group(guest, "Body", Vector3.Zero);
-        Shape(body, "Torso", ShapeKind.Capsule, new Vector3(0f, 0.96f, 0f), new Vector3(0.48f, 0.72f, 0.36f), look.Shirt);
-        var leftArm = Limb(body, "LeftArm", new Vector3(-0.3f, 1.2f, 0f), new Vector3(0.13f, 0.52f, 0.13f), look.Shirt, look.Skin);
-        var rightArm = Limb(body, "RightArm", new Vector3(0.3f, 1.2f, 0f), new Vector3(0.13f, 0.52f, 0.13f), look.Shirt, look.Skin);
+        dress._shirt.Add(Shape(body, "Torso", ShapeKind.Capsule, new Vector3(0f, 0.96f, 0f), new Vector3(0.48f, 0.72f, 0.36f), Color.White));
+        var leftArm = Limb(body, "LeftArm", new Vector3(-0.3f, 1.2f, 0f), new Vector3(0.13f, 0.52f, 0.13f), dress._shirt, dress._skin);
+        var rightArm = Limb(body, "RightArm", new Vector3(0.3f, 1.2f, 0f), new Vector3(0.13f, 0.52f, 0.13f), dress._shirt, dress._skin);
 
         var head = Group(body, "Head", new Vector3(0f, 1.58f, 0f));
-        var face = Shape(head, "Face", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.44f, 0.44f, 0.42f), look.Skin);
+        var face = Shape(head, "Face", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.44f, 0.44f, 0.42f), Color.White);
+        dress._skin.Add(face);
         Shape(head, "LeftEye", ShapeKind.Sphere, new Vector3(-0.09f, 0.03f, 0.19f), new Vector3(0.07f, 0.09f, 0.05f), HotelPalette.Eye);
         Shape(head, "RightEye", ShapeKind.Sphere, new Vector3(0.09f, 0.03f, 0.19f), new Vector3(0.07f, 0.09f, 0.05f), HotelPalette.Eye);
-        BuildHeadwear(head, headwear, look);
-        BuildAccessory(body, head, look);
+        BuildHeadwear(head, headwear, dress);
+        BuildAccessories(body, head, dress);
 
         return new GuestFigure
         {
@@ -108,53 +111,55 @@ public static class GuestTemplates
         };
     }
 
-    /// <summary>An arm or a leg hanging from its joint at <paramref name="joint"/>, with a hand or a shoe at its end.</summary>
-    private static Transform Limb(SceneObject parent, string name, Vector3 joint, Vector3 size, Color color, Color end)
+    /// <summary>
+    /// An arm or a leg hanging from its joint at <paramref name="joint"/>, in the colour of <paramref name="color"/>,
+    /// with a hand in the colour of <paramref name="end"/> or, without one, a shoe at its end.
+    /// </summary>
+    private static Transform Limb(SceneObject parent, string name, Vector3 joint, Vector3 size, List<ShapeRenderer> color, List<ShapeRenderer>? end)
     {
         var pivot = Group(parent, name, joint);
-        Shape(pivot, "Limb", ShapeKind.Capsule, new Vector3(0f, -size.Y * 0.5f, 0f), size, color);
-        Shape(pivot, "End", ShapeKind.Sphere, new Vector3(0f, -size.Y + 0.02f, 0.03f), new Vector3(size.X * 1.15f, size.X, size.X * 1.4f), end);
+        color.Add(Shape(pivot, "Limb", ShapeKind.Capsule, new Vector3(0f, -size.Y * 0.5f, 0f), size, Color.White));
+        var tip = Shape(pivot, "End", ShapeKind.Sphere, new Vector3(0f, -size.Y + 0.02f, 0.03f), new Vector3(size.X * 1.15f, size.X, size.X * 1.4f), Shoe);
+        end?.Add(tip);
         return pivot.Transform;
     }
 
-    private static void BuildHeadwear(SceneObject head, Headwear headwear, GuestOutfit look)
+    private static void BuildHeadwear(SceneObject head, Headwear headwear, GuestDress dress)
     {
         switch (headwear)
         {
             case Headwear.StrawHat:
                 Shape(head, "Brim", ShapeKind.Cylinder, new Vector3(0f, 0.16f, 0f), new Vector3(0.7f, 0.03f, 0.7f), Straw);
                 Shape(head, "Crown", ShapeKind.Cylinder, new Vector3(0f, 0.26f, 0f), new Vector3(0.36f, 0.18f, 0.36f), Straw);
-                Shape(head, "Band", ShapeKind.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.37f, 0.05f, 0.37f), look.Hat);
+                dress._hat.Add(Shape(head, "Band", ShapeKind.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.37f, 0.05f, 0.37f), Color.White));
                 break;
             case Headwear.Short:
-                Shape(head, "Hair", ShapeKind.Sphere, new Vector3(0f, 0.08f, -0.03f), new Vector3(0.47f, 0.36f, 0.45f), look.Hair);
+                dress._hair.Add(Shape(head, "Hair", ShapeKind.Sphere, new Vector3(0f, 0.08f, -0.03f), new Vector3(0.47f, 0.36f, 0.45f), Color.White));
                 break;
             case Headwear.Bun:
-                Shape(head, "Hair", ShapeKind.Sphere, new Vector3(0f, 0.07f, -0.04f), new Vector3(0.47f, 0.38f, 0.45f), look.Hair);
-                Shape(head, "Bun", ShapeKind.Sphere, new Vector3(0f, 0.22f, -0.16f), new Vector3(0.2f, 0.2f, 0.2f), look.Hair);
+                dress._hair.Add(Shape(head, "Hair", ShapeKind.Sphere, new Vector3(0f, 0.07f, -0.04f), new Vector3(0.47f, 0.38f, 0.45f), Color.White));
+                dress._hair.Add(Shape(head, "Bun", ShapeKind.Sphere, new Vector3(0f, 0.22f, -0.16f), new Vector3(0.2f, 0.2f, 0.2f), Color.White));
                 break;
             default:
-                Shape(head, "Cap", ShapeKind.Sphere, new Vector3(0f, 0.1f, -0.01f), new Vector3(0.47f, 0.3f, 0.46f), look.Hat);
-                Box(head, "Visor", new Vector3(0f, 0.08f, 0.24f), new Vector3(0.32f, 0.03f, 0.2f), look.Hat);
+                dress._hat.Add(Shape(head, "Cap", ShapeKind.Sphere, new Vector3(0f, 0.1f, -0.01f), new Vector3(0.47f, 0.3f, 0.46f), Color.White));
+                dress._hat.Add(Box(head, "Visor", new Vector3(0f, 0.08f, 0.24f), new Vector3(0.32f, 0.03f, 0.2f), Color.White));
                 break;
         }
     }
 
-    /// <summary>Sunglasses over the eyes, or a scarf round the neck in the colour of the headwear's band.</summary>
-    private static void BuildAccessory(SceneObject body, SceneObject head, GuestOutfit look)
+    /// <summary>Sunglasses over the eyes and a scarf round the neck in the colour of the headwear's band, each worn with the outfits that have it.</summary>
+    private static void BuildAccessories(SceneObject body, SceneObject head, GuestDress dress)
     {
-        switch (look.Accessory)
-        {
-            case GuestAccessory.Glasses:
-                Shape(head, "LeftLens", ShapeKind.Sphere, new Vector3(-0.09f, 0.03f, 0.2f), new Vector3(0.13f, 0.1f, 0.05f), Lens);
-                Shape(head, "RightLens", ShapeKind.Sphere, new Vector3(0.09f, 0.03f, 0.2f), new Vector3(0.13f, 0.1f, 0.05f), Lens);
-                Box(head, "Bridge", new Vector3(0f, 0.05f, 0.21f), new Vector3(0.1f, 0.02f, 0.02f), Lens);
-                break;
-            case GuestAccessory.Scarf:
-                Shape(body, "Scarf", ShapeKind.Cylinder, new Vector3(0f, 1.33f, 0f), new Vector3(0.38f, 0.1f, 0.32f), look.Hat);
-                Box(body, "ScarfEnd", new Vector3(0.08f, 1.18f, 0.17f), new Vector3(0.09f, 0.24f, 0.04f), look.Hat);
-                break;
-        }
+        var glasses = HiddenGroup(head, "Glasses", Vector3.Zero);
+        Shape(glasses, "LeftLens", ShapeKind.Sphere, new Vector3(-0.09f, 0.03f, 0.2f), new Vector3(0.13f, 0.1f, 0.05f), Lens);
+        Shape(glasses, "RightLens", ShapeKind.Sphere, new Vector3(0.09f, 0.03f, 0.2f), new Vector3(0.13f, 0.1f, 0.05f), Lens);
+        Box(glasses, "Bridge", new Vector3(0f, 0.05f, 0.21f), new Vector3(0.1f, 0.02f, 0.02f), Lens);
+        dress._glasses = glasses;
+
+        var scarf = HiddenGroup(body, "Scarf", Vector3.Zero);
+        dress._hat.Add(Shape(scarf, "Scarf", ShapeKind.Cylinder, new Vector3(0f, 1.33f, 0f), new Vector3(0.38f, 0.1f, 0.32f), Color.White));
+        dress._hat.Add(Box(scarf, "ScarfEnd", new Vector3(0.08f, 1.18f, 0.17f), new Vector3(0.09f, 0.24f, 0.04f), Color.White));
+        dress._scarf = scarf;
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ using Kestrow.Systems.Utility;
 /// lost: everything it was doing stops, the rest of the game hears of it, and it walks out. While the
 /// lobby is on hold (the player is away cleaning a room) the countdown pauses where it is.
 /// </summary>
-public sealed class AngerTimer : Component, IResetable
+public sealed class AngerTimer : Component, IResetable, IArrivalReset
 {
     public const string AngerState = "Anger";
 
@@ -61,6 +61,9 @@ public sealed class AngerTimer : Component, IResetable
     private Action? _endStep;
     private Action? _hide;
 
+    /// <summary>The seconds per step the guest was made with; a level's own patience replaces them for one stay.</summary>
+    private float _authoredTime;
+
     /// <summary>Whether the timer is shown.</summary>
     public bool IsShown => _spriteObject is { ActiveSelf: true };
 
@@ -75,7 +78,12 @@ public sealed class AngerTimer : Component, IResetable
         _writeArc = WriteArc;
         _endStep = EndStep;
         _hide = () => SceneObject.SetActive(false);
+        _authoredTime = _time;
         this.SubscribeWhileEnabled(_lobbyOnHold, FollowHold);
+
+        // Every step counts down with the same tween, made here and restarted at each step.
+        _timerTween = World.Tweens.To(_readArc, _writeArc, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
+        _timerTween.Kill();
     }
 
     /// <summary>Shows the timer and starts counting from the first colour with a full arc.</summary>
@@ -103,22 +111,13 @@ public sealed class AngerTimer : Component, IResetable
         _pb?.SetFloat(Arc1, FullArc);
 
         _timerTween?.Kill();
-        if (SceneObject.World is not { } world)
+        if (SceneObject.World is null)
         {
             Log.Error($"{Name}'s patience timer cannot count down: the guest is not in a world.");
             return;
         }
 
-        // Every step counts down with the same tween, made at the first one.
-        if (_timerTween is null)
-        {
-            _timerTween = world.Tweens.To(_readArc!, _writeArc!, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
-        }
-        else
-        {
-            _timerTween.Restart();
-        }
-
+        _timerTween?.Restart(_time);
         FollowHold();
     }
 
@@ -130,6 +129,14 @@ public sealed class AngerTimer : Component, IResetable
     }
 
     public void ResetComponent() => HideTimer();
+
+    public void ResetForArrival()
+    {
+        HideTimer();
+        _time = _authoredTime;
+        _currentColor = 0;
+        _arc = 0f;
+    }
 
     private void FollowHold()
     {

@@ -7,7 +7,7 @@ using Kestrow.Systems.Utility;
 /// place; at the counter it asks to check out and can be tapped. The tap counts the guest for the
 /// level, it pays and walks out of the hotel.
 /// </summary>
-public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuingGuest
+public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuingGuest, IArrivalReset
 {
     /// <summary>Seconds between the till and the coins.</summary>
     private const float SecondSoundDelay = 0.2f;
@@ -24,7 +24,7 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuing
 
     internal SceneObject? _popup;
 
-    /// <summary>The money the guest pays, flung out where it stands at the counter.</summary>
+    /// <summary>The money the guest pays, flung out where it stands at the counter; it comes back to the guest when it has landed.</summary>
     internal ParticleBurst? _particles;
 
     /// <summary>The two sounds of paying: the till at once, the coins a moment later.</summary>
@@ -84,12 +84,8 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuing
         canInteract = false;
         var reception = Reception;
         reception?.CheckoutClient(this);
-        if (_particles is not null)
-        {
-            _particles.Play();
-            _particles.Detach();
-            _particles = null;
-        }
+        _particles?.Play();
+        _particles?.Detach();
 
         _cashAudio?.Play();
         _secondSound?.Restart(SecondSoundDelay);
@@ -112,6 +108,12 @@ public sealed class ClientRoomCheckout : InteractableObject, IStopable, IQueuing
     public void Stop()
     {
         Reception?.LeaveCheckoutWithoutCheckingOut(this);
+        _popup?.SetActive(false);
+        canInteract = false;
+    }
+
+    public void ResetForArrival()
+    {
         _popup?.SetActive(false);
         canInteract = false;
     }

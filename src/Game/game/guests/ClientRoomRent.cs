@@ -6,7 +6,7 @@ using Kestrow.Systems.Utility;
 /// stays for a set time; then it leaves the room, which must be cleaned, and queues for check-out.
 /// A room-service visit pauses the stay until shortly after the drink has been brought.
 /// </summary>
-public sealed class ClientRoomRent : InteractableObject, IStopable
+public sealed class ClientRoomRent : InteractableObject, IStopable, IArrivalReset
 {
     /// <summary>Seconds after the delivery of a drink before the door closes and the stay goes on.</summary>
     private const float RoomServiceEndDelay = 1.5f;
@@ -104,6 +104,15 @@ public sealed class ClientRoomRent : InteractableObject, IStopable
     public void Stop()
     {
         _room?.LeaveRoom();
+        _room = null;
+        _rentRoutine?.Stop();
+        _waitRSComplete?.Stop();
+        canInteract = false;
+    }
+
+    /// <summary>No room and no stay counting: the rooms forget their guests themselves when a new play begins.</summary>
+    public void ResetForArrival()
+    {
         _room = null;
         _rentRoutine?.Stop();
         _waitRSComplete?.Stop();

@@ -5,7 +5,7 @@ using Kestrow.Systems.Utility;
 /// reaching the counter asks for a room. A tap on it is taken up by the worker's check-in job; when a
 /// room has been rented to it, it leaves the queue and the others move up.
 /// </summary>
-public sealed class ClientRoomRequest : InteractableObject, IStopable, IQueuingGuest
+public sealed class ClientRoomRequest : InteractableObject, IStopable, IQueuingGuest, IArrivalReset
 {
     internal HotelTask? _requestRoomTask;
 
@@ -82,6 +82,13 @@ public sealed class ClientRoomRequest : InteractableObject, IStopable, IQueuingG
     public void Stop()
     {
         Reception?.CheckInClient(this);
+        _popup?.SetActive(false);
+        IsRequestingRoom = false;
+        canInteract = false;
+    }
+
+    public void ResetForArrival()
+    {
         _popup?.SetActive(false);
         IsRequestingRoom = false;
         canInteract = false;

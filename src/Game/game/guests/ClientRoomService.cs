@@ -8,7 +8,7 @@ using Kestrow.Systems.Utility;
 /// doorway, waves and waits until a drink is brought. Each tap on the waving guest asks the worker
 /// for a drink.
 /// </summary>
-public sealed class ClientRoomService : InteractableObject, IStopable
+public sealed class ClientRoomService : InteractableObject, IStopable, IArrivalReset
 {
     public const string WaveState = "Wave";
 
@@ -44,6 +44,10 @@ public sealed class ClientRoomService : InteractableObject, IStopable
     private RoutineHandle? _goToDoor;
     private RoutineHandle? _returnToRoom;
 
+    /// <summary>The turn out of the doorway, kept for the next wave: it always ends facing the lobby.</summary>
+    private Tween? _turnOut;
+    private Quaternion _turnOutTo;
+
     /// <summary>The chance, 0 to 1, that this guest asks for room service during a stay.</summary>
     public float Probability
     {
@@ -57,7 +61,12 @@ public sealed class ClientRoomService : InteractableObject, IStopable
         _navMovement = GetComponent<NavMovement>();
         _animator = GetComponent<Animator>();
         this.OnExecuteWhileEnabled(_roomServiceTask, OnRoomServiceExecuted);
-        this.SubscribeWhileEnabled(_clientRoomRent, RequestRoomService, static (r, h) => r.OnRoomEnter += h, static (r, h) => r.OnRoomEnter -= h);
+        // The stay is the guest's own: held for the guest's life, so a reused guest subscribes once.
+        if (_clientRoomRent is not null)
+        {
+            _clientRoomRent.OnRoomEnter += RequestRoomService;
+        }
+
         _goToDoor = World.Routines.DelayedCall(SceneObject, GoToDoor);
         _returnToRoom = World.Routines.DelayedCall(SceneObject, ReturnToRoom);
     }
@@ -112,6 +121,16 @@ public sealed class ClientRoomService : InteractableObject, IStopable
         canInteract = false;
     }
 
+    public void ResetForArrival()
+    {
+        _pendingWalk?.Stop();
+        _pendingWalk = null;
+        _turnOut?.Kill();
+        _popup?.SetActive(false);
+        _probability = 0f;
+        canInteract = false;
+    }
+
     private void GoToDoor()
     {
         if (_clientRoomRent is null || _navMovement is null)
@@ -135,7 +154,17 @@ public sealed class ClientRoomService : InteractableObject, IStopable
         // doorway, toward the lobby and the player, never with its back to them.
         var outward = EulerAngles.LookRotation(Vector3.UnitZ, Vector3.UnitY);
         var local = Transform.Parent is { } parent ? Quaternion.Inverse(parent.Rotation) * outward : outward;
-        Transform.TweenLocalRotation(local, TurnOutSeconds);
+        if (_turnOut is not null && _turnOutTo == local)
+        {
+            _turnOut.Restart();
+        }
+        else
+        {
+            _turnOut?.Kill();
+            _turnOut = Transform.TweenLocalRotation(local, TurnOutSeconds);
+            _turnOutTo = local;
+        }
+
         canInteract = true;
         _animator?.CrossFadeInFixedTime(WaveState, CrossFadeSeconds);
         _onRoomServiceRequested?.Invoke(Transform);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Utility;
@@ -10,10 +9,15 @@ using Kestrow.Systems.Utility;
 /// the guests of the previous one are destroyed together with their parent object "Clients". A level
 /// may set its own pace of arrivals and its guests' patience in place of the authored ones. While the
 /// lobby is on hold (the player is away cleaning a room) arrivals wait, the time to the next one kept.
+/// Guests are made before the first play, as many of each look as the hotel holds at once, and reused:
+/// one that has left comes in again as a new guest, and a new play sends those of the last one away.
 /// </summary>
 public sealed class ClientsSpawner : Component, IResetable
 {
     public const string ClientsParentName = "Clients";
+
+    /// <summary>The inactive holder of the guests kept for later plays.</summary>
+    public const string GuestPoolName = "GuestPool";
 
     /// <summary>How often a full hotel is looked at again for room for the next guest.</summary>
     private const float FullHotelPollSeconds = 0.1f;
@@ -34,13 +38,14 @@ public sealed class ClientsSpawner : Component, IResetable
     /// <summary>True while the player cannot see the lobby; no guest comes in meanwhile.</summary>
     internal BoolVariable? _lobbyOnHold;
 
-    private readonly List<SceneObject> _instantiatedClients = [];
     private readonly WaitSeconds _fullHotelWait = new(FullHotelPollSeconds);
+    private GuestPool[] _pools = [];
     private Transform? _clientsParent;
     private RoutineHandle? _spawnRoutine;
+    private int _spawned;
 
     /// <summary>How many guests have come in since the play started.</summary>
-    public int SpawnedCount => _instantiatedClients.Count;
+    public int SpawnedCount => _spawned;
 
     /// <summary>The parent of the current play's guests, or none before the first play.</summary>
     internal Transform? ClientsParent => _clientsParent;
@@ -49,6 +54,18 @@ public sealed class ClientsSpawner : Component, IResetable
     {
         this.SubscribeWhileEnabled(_onGameplayStart, OnGameplayStart);
         this.SubscribeWhileEnabled(_lobbyOnHold, FollowHold);
+        var holder = World.CreateObject(GuestPoolName);
+        holder.SetActive(false);
+        _pools = [.. _clientTemplates.Select(template => new GuestPool(template, holder.Transform))];
+    }
+
+    /// <summary>The guests are made once the whole hotel stands, their popups finding the camera.</summary>
+    protected override void OnStarted()
+    {
+        foreach (var pool in _pools)
+        {
+            pool.Fill(World, _maxClients);
+        }
     }
 
     /// <summary>A disabled spawner stops spawning, as a routine of an inactive object would.</summary>
@@ -69,16 +86,16 @@ public sealed class ClientsSpawner : Component, IResetable
         FollowHold();
     }
 
-    /// <summary>Destroys every guest of the previous play with its parent and makes a new empty parent.</summary>
+    /// <summary>Sends every guest of the previous play away, stopped at once and kept for later; the parent is made at the first play.</summary>
     public void ClearClients()
     {
-        if (_clientsParent is not null)
+        foreach (var pool in _pools)
         {
-            World.Destroy(_clientsParent.SceneObject);
+            pool.ParkAll();
         }
 
-        _instantiatedClients.Clear();
-        _clientsParent = World.CreateObject(ClientsParentName).Transform;
+        _spawned = 0;
+        _clientsParent ??= World.CreateObject(ClientsParentName).Transform;
     }
 
     public IEnumerator Spawn(int n, Level level)
@@ -108,9 +125,10 @@ public sealed class ClientsSpawner : Component, IResetable
     public int CountActiveClients()
     {
         var count = 0;
-        foreach (var client in _instantiatedClients)
+        var clients = _clientsParent?.Children;
+        for (var i = 0; i < clients?.Count; i++)
         {
-            if (client.ActiveSelf && !client.IsDestroyed)
+            if (clients[i].SceneObject.ActiveSelf)
             {
                 count++;
             }
@@ -123,9 +141,10 @@ public sealed class ClientsSpawner : Component, IResetable
 
     private void SpawnClient(Level level)
     {
-        var template = _clientTemplates[World.Random.Range(0, _clientTemplates.Length)];
-        var client = World.Instantiate(template, Transform.Position, Quaternion.Identity, _clientsParent);
-        _instantiatedClients.Add(client);
+        var pool = _pools[World.Random.Range(0, _pools.Length)];
+        var client = pool.Take(World, _clientsParent!, Transform.Position);
+        client.SetActive(true);
+        _spawned++;
         // Repeated levels keep their authored chance, so a level plays the same each time round the list.
         var handler = client.GetComponent<ClientHandler>();
         handler?.Setup(level.roomServiceChance);

@@ -6,7 +6,7 @@ using System.Numerics;
 /// raised fists and a flushed face. The parts are the figure's own shapes; only their local turns,
 /// the body's bob and the head's colour change.
 /// </summary>
-public sealed class GuestFigure : Component
+public sealed class GuestFigure : Component, IArrivalReset
 {
     public const string IdleState = "Idle";
 
@@ -43,8 +43,23 @@ public sealed class GuestFigure : Component
     protected override void OnCreated()
     {
         _animator = GetComponent<Animator>();
-        _skin = _face?.Color ?? Color.White;
         _bodyRest = _body?.LocalPosition ?? Vector3.Zero;
+    }
+
+    /// <summary>The skin is read anew at every arrival: the guest may have been dressed in another outfit.</summary>
+    protected override void OnEnabled() => _skin = _face?.Color ?? Color.White;
+
+    /// <summary>Standing at rest, as a figure just made.</summary>
+    public void ResetForArrival()
+    {
+        _cycle = default;
+        WalkCycle.Turn(_leftArm, Vector3.Zero);
+        WalkCycle.Turn(_rightArm, Vector3.Zero);
+        WalkCycle.SwingLegs(_leftLeg, _rightLeg, 0f, 0f);
+        if (_body is not null)
+        {
+            _body.LocalPosition = _bodyRest;
+        }
     }
 
     protected override void OnAfterAnimation()

@@ -1,3 +1,5 @@
+using Kestrow.Systems.Utility;
+
 /// <summary>
 /// A kind of job that guests, rooms and the worker meet on without knowing one another. Whoever
 /// needs the job done raises <see cref="onTaskCalled"/> with its own transform; whoever carried it
@@ -8,8 +10,8 @@
 public sealed class HotelTask : Asset
 {
     /// <summary>(requester, executor): the job for the requester has been done by the executor, if any.</summary>
-    public Action<Transform, Transform?>? onExecute;
+    public CallbackList<Transform, Transform?> onExecute = new();
 
     /// <summary>(requester): the requester needs the job done.</summary>
-    public Action<Transform>? onTaskCalled;
+    public CallbackList<Transform> onTaskCalled = new();
 }

@@ -7,7 +7,7 @@ using System.Numerics;
 /// transform instead (<c>finalPath</c> false), so that a guest walks to its place in a queue yet
 /// reports arrival only once that place has become the counter itself.
 /// </summary>
-public sealed class NavMovement : Component, IResetable
+public sealed class NavMovement : Component, IResetable, IArrivalReset
 {
     /// <summary>Seconds over which the displacement per frame is smoothed.</summary>
     private const float SmoothingTime = 0.15f;
@@ -109,6 +109,23 @@ public sealed class NavMovement : Component, IResetable
         _destination = null;
         OnTargetReached = null;
         _finalPath = false;
+    }
+
+    /// <summary>Stands where the guest now is as if made there: no walk, no callback, nothing smoothed, the animator in its first state.</summary>
+    public void ResetForArrival()
+    {
+        _agent?.ResetPath();
+        _animator?.Rebind();
+        _paused = false;
+        _smoothDeltaPosition = Vector2.Zero;
+        _velocity = Vector2.Zero;
+        _onPartialProgress = null;
+        _destination = null;
+        _position = Vector3.Zero;
+        OnTargetReached = null;
+        _finalPath = false;
+        _startPosition = Transform.Position;
+        _startRotation = EulerAngles.FromQuaternion(Transform.Rotation);
     }
 
     protected override void OnUpdate()

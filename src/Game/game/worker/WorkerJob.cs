@@ -8,10 +8,14 @@ internal sealed class WorkerJob
 {
     private readonly Action<WorkerJob> _run;
 
+    /// <summary>The use of the target the job was asked for: a guest reused since is another guest.</summary>
+    private readonly int _incarnation;
+
     private WorkerJob(Transform target, Action<WorkerJob> run)
     {
         Target = target;
         _run = run;
+        _incarnation = target.SceneObject.Incarnation;
     }
 
     public Transform Target { get; }
@@ -19,8 +23,8 @@ internal sealed class WorkerJob
     /// <summary>Set by <see cref="ActionsQueue.AddAction"/> when the job is accepted.</summary>
     public Action? onComplete;
 
-    /// <summary>Whether the target's object is still in the scene.</summary>
-    public bool TargetExists => Target.SceneObject.IsAlive;
+    /// <summary>Whether the target's object is still in the scene, in the use the job was asked for.</summary>
+    public bool TargetExists => Target.SceneObject.IsAlive && Target.SceneObject.Incarnation == _incarnation;
 
     /// <summary>Offers a job for <paramref name="target"/> to <paramref name="queue"/>; when the queue runs it, <paramref name="run"/> is called with it.</summary>
     public static void Offer(ActionsQueue? queue, Transform target, Action<WorkerJob> run)

@@ -5,9 +5,17 @@ public class Event<T> : EventChannel<Action<T>>
 {
     public void Invoke(T value)
     {
-        foreach (var callback in eventHappen.Snapshot())
+        var callbacks = eventHappen.BeginRaise();
+        try
         {
-            callback(value);
+            foreach (var callback in callbacks)
+            {
+                callback(value);
+            }
+        }
+        finally
+        {
+            eventHappen.EndRaise();
         }
     }
 }

@@ -7,9 +7,17 @@ public class Event_T2<T, U> : EventChannel<Action<T, U>>
 {
     public void Invoke(T value, U value2)
     {
-        foreach (var callback in eventHappen.Snapshot())
+        var callbacks = eventHappen.BeginRaise();
+        try
         {
-            callback(value, value2);
+            foreach (var callback in callbacks)
+            {
+                callback(value, value2);
+            }
+        }
+        finally
+        {
+            eventHappen.EndRaise();
         }
     }
 }

@@ -7,9 +7,17 @@ public class Event_T3<T, U, V> : EventChannel<Action<T, U, V>>
 {
     public void Invoke(T value, U value2, V value3)
     {
-        foreach (var callback in eventHappen.Snapshot())
+        var callbacks = eventHappen.BeginRaise();
+        try
         {
-            callback(value, value2, value3);
+            foreach (var callback in callbacks)
+            {
+                callback(value, value2, value3);
+            }
+        }
+        finally
+        {
+            eventHappen.EndRaise();
         }
     }
 }

@@ -8,9 +8,17 @@ public sealed class SimpleEvent : EventChannel<Action>
 {
     public void Invoke()
     {
-        foreach (var callback in eventHappen.Snapshot())
+        var callbacks = eventHappen.BeginRaise();
+        try
         {
-            callback();
+            foreach (var callback in callbacks)
+            {
+                callback();
+            }
+        }
+        finally
+        {
+            eventHappen.EndRaise();
         }
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Systems.Utility;
 
 namespace Kestrow.Systems.Core.ReactiveVariables;
 
@@ -8,7 +9,7 @@ namespace Kestrow.Systems.Core.ReactiveVariables;
 public abstract class Variable : Asset, ISerializedFields
 {
     /// <summary>Called after every write of the value; the callbacks read the value themselves.</summary>
-    public Action? onValueChanged;
+    public CallbackList onValueChanged = new();
 
     public virtual void ResetValue()
     {
