@@ -6,7 +6,7 @@ namespace HotelEngine.Physics;
 /// <summary>
 /// Sizes the broad phase's table of candidate pairs for a world as small as ours. Jitter2 keeps the
 /// pairs whose bounds may touch in an open-addressed table of at least 16,384 slots and walks every
-/// slot in each step to find the pairs to test: about 13 µs a step, two thirds of a busy cleaning
+/// slot in each step to find the pairs to test: about 13 µs a step, four fifths of a cleaning
 /// room's physics, for the few dozen pairs there ever are. The library offers no setting for it, so
 /// the empty table of a new tree is swapped for a small one. The table stays the library's own: it
 /// grows back to the library's size by itself should pairs ever fill half of it.
