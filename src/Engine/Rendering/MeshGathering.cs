@@ -5,15 +5,22 @@ namespace HotelEngine.Rendering;
 /// <summary>
 /// Meshes gathered for a render list, opaque and see-through apart, each put in drawing order by
 /// <see cref="Order"/>: opaque nearest first, see-through farthest first, and at equal depth in the
-/// order they were gathered. Its lists are kept, so gathering the same meshes again allocates nothing.
+/// order they were gathered. Its lists are kept, so gathering the same meshes again allocates nothing;
+/// they start with room for a busy level, so that more guests coming in do not grow them during play.
 /// </summary>
 internal sealed class MeshGathering
 {
-    private readonly List<MeshItem> _gathered = [];
-    private readonly List<MeshItem> _opaque = [];
-    private readonly List<MeshItem> _transparent = [];
-    private long[] _opaqueKeys = new long[256];
-    private long[] _transparentKeys = new long[64];
+    /// <summary>Opaque meshes there is room for from the start: a busy level draws about 300.</summary>
+    internal const int OpaqueRoom = 1024;
+
+    /// <summary>See-through meshes there is room for from the start.</summary>
+    internal const int TransparentRoom = 256;
+
+    private readonly List<MeshItem> _gathered = new(OpaqueRoom + TransparentRoom);
+    private readonly List<MeshItem> _opaque = new(OpaqueRoom);
+    private readonly List<MeshItem> _transparent = new(TransparentRoom);
+    private long[] _opaqueKeys = new long[OpaqueRoom];
+    private long[] _transparentKeys = new long[TransparentRoom];
     private int _opaqueCount;
     private int _transparentCount;
 

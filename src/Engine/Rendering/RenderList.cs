@@ -37,8 +37,8 @@ public sealed class RenderList
 
     private readonly MeshGathering _moving = new();
     private readonly MeshGathering _static = new();
-    private readonly List<MeshItem> _opaque = [];
-    private readonly List<MeshItem> _transparent = [];
+    private readonly List<MeshItem> _opaque = new(MeshGathering.OpaqueRoom);
+    private readonly List<MeshItem> _transparent = new(MeshGathering.TransparentRoom);
     private readonly List<ShapeRenderer> _settling = [];
     private readonly UiDrawList _ui = new();
     private ViewVolume _view;

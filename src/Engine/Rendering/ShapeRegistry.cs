@@ -8,8 +8,11 @@ namespace HotelEngine.Rendering;
 /// </summary>
 internal sealed class ShapeRegistry
 {
-    private readonly List<ShapeRenderer> _moving = [];
-    private readonly List<ShapeRenderer> _still = [];
+    /// <summary>Shapes each list has room for from the start: the hotel in play enables under a thousand.</summary>
+    private const int Room = 2048;
+
+    private readonly List<ShapeRenderer> _moving = new(Room);
+    private readonly List<ShapeRenderer> _still = new(Room);
 
     public List<ShapeRenderer> Moving => _moving;
 

@@ -193,14 +193,16 @@ internal sealed class SceneLifeCycle
         }
 
         target.World = _world;
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            Track(component);
+            Track(components[i]);
         }
 
-        foreach (var child in target.Transform.Children)
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Register(child.SceneObject);
+            Register(children[i].SceneObject);
         }
     }
 
@@ -397,9 +399,10 @@ internal sealed class SceneLifeCycle
         target.IsDestroyed = true;
         target.World = null;
         _world.Routines.StopAll(target);
-        foreach (var child in target.Transform.Children)
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MarkDestroyed(child.SceneObject);
+            MarkDestroyed(children[i].SceneObject);
         }
     }
 

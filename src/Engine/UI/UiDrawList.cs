@@ -15,8 +15,11 @@ namespace HotelEngine.UI;
 /// </summary>
 internal sealed class UiDrawList
 {
-    private readonly List<UiDrawItem> _items = [];
-    private readonly List<UiDrawItem> _sceneTexts = [];
+    /// <summary>Items there is room for from the start, so that a screen opening in play does not grow the lists.</summary>
+    private const int Room = 256;
+
+    private readonly List<UiDrawItem> _items = new(Room);
+    private readonly List<UiDrawItem> _sceneTexts = new(Room);
 
     public ReadOnlySpan<UiDrawItem> Items => CollectionsMarshal.AsSpan(_items);
 

@@ -73,12 +73,12 @@ public sealed class GuestReuseTests : IDisposable
         // The worker is busy; a second job for the guest waits behind the first.
         WorkerJob? busy = null;
         var reached = new List<bool>();
-        WorkerJob.Offer(queue, worker.Transform, job => busy = job);
-        WorkerJob.Offer(queue, guest.Transform, job =>
+        new WorkerJob(job => busy = job).Offer(queue, worker.Transform);
+        new WorkerJob(job =>
         {
             reached.Add(job.TargetExists);
             job.Complete();
-        });
+        }).Offer(queue, guest.Transform);
 
         _hotel.StartPlay();
         Assert.Same(guest.Object, Assert.Single(_hotel.Guests).Object);

@@ -1,3 +1,4 @@
+using HotelTestSupport;
 using System.Numerics;
 using Kestrow.Systems.UI;
 
@@ -248,6 +249,43 @@ public sealed class ScreenTransitionTests : IDisposable
         _gameplay.Activate();
         _ui.Test.Run(1f, Step);
         Assert.Equal((0.6f, true), (image.Color.A, image.RaycastTarget));
+    }
+
+    [Fact]
+    public void A_screen_shown_and_hidden_again_replays_its_whole_transition_and_allocates_nothing()
+    {
+        var screen = _ui.Screen("Popup", ScreenTransition.Scale, 0.3f, _gameplay);
+        var image = screen.SceneObject.AddComponent(new Image { Color = Color.Black.WithAlpha(0f) });
+        screen.SceneObject.AddComponent(new UIMenuBehaviourFader(), f => f._darkAlpha = 0.6f);
+        var item = UiFixture.Child(UiFixture.ContentOf(screen), "Item", new Vector2(100f, 50f));
+        item.AddComponent(new UIAnimateable());
+        var content = UiFixture.ContentOf(screen).Transform;
+        _ui.Test.Tick();
+
+        var (halfOpen, open, halfClosed, closed) = (0f, 0f, 0f, 0f);
+        var (dimmed, catching, cleared) = (0f, false, false);
+        void ShowAndHide()
+        {
+            _gameplay.Activate();
+            _ui.Test.Run(0.15f, Step);
+            halfOpen = content.LocalScale.X;
+            _ui.Test.Run(0.2f, Step);
+            (open, dimmed, catching) = (item.Transform.LocalScale.X, image.Color.A, image.RaycastTarget);
+            _other.Activate();
+            _ui.Test.Run(0.15f, Step);
+            halfClosed = content.LocalScale.X;
+            _ui.Test.Run(0.25f, Step);
+            (closed, cleared) = (content.LocalScale.X, !image.RaycastTarget && image.Color.A == 0f);
+        }
+
+        ShowAndHide();
+        var again = Allocations.OfSteadyPass(ShowAndHide);
+
+        Assert.Equal(0, again);
+        Assert.Equal(0.5f, halfOpen, 3);
+        Assert.Equal((1f, 0.6f, true), (open, dimmed, catching));
+        Assert.Equal(0.5f, halfClosed, 3);
+        Assert.Equal((0f, true), (closed, cleared));
     }
 
     private UIBehaviour Opened(ScreenTransition transition, float time)

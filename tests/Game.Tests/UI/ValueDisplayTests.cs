@@ -54,6 +54,27 @@ public sealed class ValueDisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_formatted_score_display_follows_every_change_in_the_current_culture()
+    {
+        using var scope = new CultureScope("de-DE");
+        var score = _ui.World.Load(new IntVariable { name = "Score" });
+        var text = Label<UIText_IntVariableDisplay>(d =>
+        {
+            d._variable = score;
+            d._context = "{0:N0}";
+        });
+
+        var shown = new List<string>();
+        foreach (var value in new[] { 1180, 1200, 999, -40, 1200 })
+        {
+            score.Value = value;
+            shown.Add(text.Text);
+        }
+
+        Assert.Equal(["1.180", "1.200", "999", "-40", "1.200"], shown);
+    }
+
+    [Fact]
     public void A_disabled_display_is_left_as_it_is_the_int_display_catches_up_when_enabled_and_the_float_one_at_the_next_change()
     {
         using var scope = new CultureScope("en-US");

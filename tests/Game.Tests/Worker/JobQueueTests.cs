@@ -141,10 +141,10 @@ public sealed class JobQueueTests : IDisposable
     /// <summary>Offers a job that records its start; returns whether the queue accepted it.</summary>
     private bool Offer(string name, Transform target)
     {
-        Action? onComplete = null;
-        _queue.AddAction(target, () => _started.Add(name), ref onComplete);
-        _completions[name] = onComplete;
-        return onComplete is not null;
+        var job = new WorkerJob(_ => _started.Add(name));
+        var accepted = job.Offer(_queue, target);
+        _completions[name] = accepted ? job.Complete : null;
+        return accepted;
     }
 
     private void Complete(string name) => _completions[name]!();

@@ -180,6 +180,33 @@ public sealed class WorkerJobTests : IDisposable
         _hotel.RunUntil(() => _hotel.Hands.HasDrinks() is not null);
     }
 
+    [Fact]
+    public void After_a_level_spawn_stopped_a_cleaning_the_next_cleaning_runs_its_full_duration_at_its_own_room_and_scores_once()
+    {
+        var room = VacatedRoom(0);
+        _hotel.Tap(_hotel.ToolStation.SceneObject);
+        _hotel.Tap(room.SceneObject);
+        var cleaning = _hotel.Worker.GetComponent<WaiterCleaningHandler>()!;
+        _hotel.RunUntil(() => cleaning.IsCleaning);
+        _hotel.Assets.Progress.LevelHandler.SpawnLevel();
+        _hotel.Run(0.5f);
+
+        var next = VacatedRoom(1);
+        _hotel.Tap(_hotel.ToolStation.SceneObject);
+        _hotel.Tap(next.SceneObject);
+        _hotel.RunUntil(() => cleaning.IsCleaning);
+        var door = next.Transform.Position + new Vector3(0f, 0f, 1f);
+        Assert.True(Vector3.Distance(door, _hotel.Worker.Transform.Position) < 0.1f);
+
+        var took = _hotel.RunUntil(() => !cleaning.IsCleaning);
+        Assert.Equal(HotelTuning.CleanDuration, took, 0.05f);
+        Assert.False(next.SceneObject.GetComponent<RoomCleaning>()!.canInteract);
+        Assert.Equal([20], _hotel.ScoresRaised);
+        _hotel.Run(0.1f);
+        Assert.False(_hotel.Jobs.IsBusy);
+        Assert.Empty(_hotel.World.FindAll<TaskCounter>());
+    }
+
     /// <summary>A guest of a one-guest play, checked in and staying in room <paramref name="roomIndex"/>, asking for room service with the given chance.</summary>
     private Guest StayingGuest(int roomIndex, float roomServiceChance = 0f)
     {

@@ -39,8 +39,7 @@ public sealed class RoomRent : InteractableObject, IResetable
     /// <summary>The guest the room was last offered to while free.</summary>
     private Transform? _roomClient;
 
-    /// <summary>The pending offer, made when the room is free again, and the guest it is for.</summary>
-    private Action? _onFreeRoom;
+    /// <summary>The guest the room is kept for: it is offered the room when the room is free again.</summary>
     private Transform? _pendingClient;
 
     private RoomAnimations? _roomAnimations;
@@ -67,15 +66,6 @@ public sealed class RoomRent : InteractableObject, IResetable
         if (occupied)
         {
             _pendingClient = requester;
-            _onFreeRoom = () =>
-            {
-                if (requester.SceneObject.IsAlive && requester.SceneObject.GetComponent<ClientRoomRequest>() is { IsRequestingRoom: true })
-                {
-                    Unlock(requester);
-                }
-
-                DropPendingOffer();
-            };
             return;
         }
 
@@ -122,7 +112,21 @@ public sealed class RoomRent : InteractableObject, IResetable
     public void Free()
     {
         occupied = false;
-        _onFreeRoom?.Invoke();
+        if (_pendingClient is { } requester)
+        {
+            OfferAgain(requester);
+        }
+    }
+
+    /// <summary>The room is free again: the guest it was kept for gets the offer, if it still asks for a room.</summary>
+    private void OfferAgain(Transform requester)
+    {
+        if (requester.SceneObject.IsAlive && requester.SceneObject.GetComponent<ClientRoomRequest>() is { IsRequestingRoom: true })
+        {
+            Unlock(requester);
+        }
+
+        DropPendingOffer();
     }
 
     /// <summary>
@@ -166,7 +170,6 @@ public sealed class RoomRent : InteractableObject, IResetable
 
     private void DropPendingOffer()
     {
-        _onFreeRoom = null;
         _pendingClient = null;
     }
 }

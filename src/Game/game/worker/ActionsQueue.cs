@@ -20,14 +20,19 @@ public sealed class ActionsQueue : Component, IResetable
 
     private readonly Dictionary<Transform, TaskCounter> _indicators = [];
     private readonly Stack<TaskCounter> _spareCounters = new();
-    private readonly Queue<(Action Action, Transform Target)> _actions = new();
+    private readonly Queue<(WorkerJob Job, Transform Target, int Incarnation)> _actions = new();
     private bool _executingAction;
 
     /// <summary>Jobs accepted and not yet completed, the running one included; also the number of the next accepted job.</summary>
     private int _currentTask;
 
-    /// <summary>Counts the resets, so a job accepted before one cannot complete a job accepted after it.</summary>
-    private int _generation;
+    /// <summary>Counts the jobs started, so that every run has its own number.</summary>
+    private int _runsStarted;
+
+    /// <summary>The number of the run whose report is awaited; 0 once it reported, or after a reset dropped it.</summary>
+    private int _awaitedRun;
+
+    private Transform? _runningTarget;
 
     /// <summary>Jobs waiting to run.</summary>
     internal int WaitingCount => _actions.Count;
@@ -38,25 +43,55 @@ public sealed class ActionsQueue : Component, IResetable
     internal TaskCounter? CounterOf(Transform target) => _indicators.GetValueOrDefault(target);
 
     /// <summary>
-    /// Offers job <paramref name="a"/> for target <paramref name="t"/>. When it is accepted,
-    /// <paramref name="onComplete"/> receives the callback the job calls when it is finished; when
-    /// the queue is full it is refused and <paramref name="onComplete"/> is left as it was.
+    /// Offers <paramref name="job"/> for target <paramref name="t"/>; returns whether it was accepted.
+    /// When the queue is full it is refused.
     /// </summary>
-    public void AddAction(Transform t, Action a, ref Action? onComplete)
+    internal bool AddAction(WorkerJob job, Transform t)
     {
         if (_actions.Count >= _maxActions)
         {
-            return;
+            return false;
         }
 
         _currentTask++;
         TagAction(t);
-        onComplete = CompletionOf(t);
-        _actions.Enqueue((a, t));
+        _actions.Enqueue((job, t, t.SceneObject.Incarnation));
         if (!_executingAction)
         {
             NextAction();
         }
+
+        return true;
+    }
+
+    /// <summary>
+    /// A job reports run <paramref name="run"/> done. Only the first report of the run awaited counts:
+    /// a job reporting twice, or reporting after a level spawn dropped it, would otherwise start a
+    /// second job while one runs.
+    /// </summary>
+    internal void CompleteAction(int run)
+    {
+        if (run == 0 || run != _awaitedRun || _runningTarget is not { } t)
+        {
+            return;
+        }
+
+        _awaitedRun = 0;
+        _runningTarget = null;
+        _currentTask--;
+        foreach (var counter in _indicators.Values)
+        {
+            counter.UpdateText();
+        }
+
+        _executingAction = false;
+        if (_indicators.TryGetValue(t, out var own) && own.RemoveItem())
+        {
+            _indicators.Remove(t);
+            PutAway(own);
+        }
+
+        NextAction();
     }
 
     public void ResetComponent()
@@ -70,7 +105,8 @@ public sealed class ActionsQueue : Component, IResetable
         _currentTask = 0;
         _executingAction = false;
         _actions.Clear();
-        _generation++;
+        _awaitedRun = 0;
+        _runningTarget = null;
     }
 
     private void TagAction(Transform t)
@@ -138,47 +174,10 @@ public sealed class ActionsQueue : Component, IResetable
             return;
         }
 
-        var (action, _) = _actions.Dequeue();
+        var (job, target, incarnation) = _actions.Dequeue();
         _executingAction = true;
-        action.Fire();
-    }
-
-    /// <summary>
-    /// The completion callback of a job for <paramref name="t"/>. Only its first call counts, and
-    /// only if no reset came in between: a job reporting twice, or reporting after a level spawn
-    /// dropped it, would otherwise start a second job while one runs.
-    /// </summary>
-    private Action CompletionOf(Transform t)
-    {
-        var generation = _generation;
-        var reported = false;
-        return () =>
-        {
-            if (reported || generation != _generation)
-            {
-                return;
-            }
-
-            reported = true;
-            CompleteAction(t);
-        };
-    }
-
-    private void CompleteAction(Transform t)
-    {
-        _currentTask--;
-        foreach (var counter in _indicators.Values)
-        {
-            counter.UpdateText();
-        }
-
-        _executingAction = false;
-        if (_indicators.TryGetValue(t, out var own) && own.RemoveItem())
-        {
-            _indicators.Remove(t);
-            PutAway(own);
-        }
-
-        NextAction();
+        _awaitedRun = ++_runsStarted;
+        _runningTarget = target;
+        job.Start(this, target, incarnation, _awaitedRun);
     }
 }

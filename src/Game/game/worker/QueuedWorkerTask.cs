@@ -13,12 +13,15 @@ public abstract class QueuedWorkerTask : WorkerTask
 
     /// <summary>The worker's lines, on which a handler says why it could not do a job.</summary>
     internal StringEvent? _onWorkerRemark;
-    private Action<WorkerJob>? _walk;
+    private WorkerJob? _job;
 
     /// <summary>The task whose calls become this handler's jobs.</summary>
     protected abstract HotelTask? CalledTask { get; }
 
-    public void Move(Transform requester) => WorkerJob.Offer(_actionsQueue, requester, _walk ??= Walk);
+    /// <summary>This handler's job, offered again for every call of its task.</summary>
+    private protected WorkerJob Job => _job ??= new WorkerJob(Walk);
+
+    public void Move(Transform requester) => Job.Offer(_actionsQueue, requester);
 
     protected override void OnCreated()
     {

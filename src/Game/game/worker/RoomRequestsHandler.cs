@@ -107,7 +107,7 @@ public sealed class RoomRequestsHandler : WorkerTask
     /// <summary>A room was rented to <paramref name="requester"/>: the next waiting guest's turn comes.</summary>
     public void OfferRoom(Transform requester, Transform? executor)
     {
-        _clients.RemoveAll(client => client == requester);
+        RemoveClient(requester);
         _checkedIn.Remove(requester);
         _currentClient = _clients.Count > 0 ? _clients[0] : null;
     }
@@ -115,11 +115,23 @@ public sealed class RoomRequestsHandler : WorkerTask
     /// <summary>The next guest does not become current here: its next request, or a tap on it, makes it so.</summary>
     public void OnClientLost(Transform t)
     {
-        _clients.RemoveAll(client => client == t);
+        RemoveClient(t);
         _checkedIn.Remove(t);
         if (_currentClient == t)
         {
             _currentClient = null;
+        }
+    }
+
+    /// <summary>Takes every entry of <paramref name="client"/> off the list of guests asking for a room.</summary>
+    private void RemoveClient(Transform client)
+    {
+        for (var i = _clients.Count - 1; i >= 0; i--)
+        {
+            if (_clients[i] == client)
+            {
+                _clients.RemoveAt(i);
+            }
         }
     }
 

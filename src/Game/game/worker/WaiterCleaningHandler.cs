@@ -21,6 +21,8 @@ public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
     internal AudioData? _audioData;
 
     private RoutineHandle? _cleaningWait;
+    private Action? _arrive;
+    private WaiterSlot? _tool;
 
     /// <summary>Whether the worker is in the middle of cleaning a room.</summary>
     internal bool IsCleaning => _cleaningWait is { IsRunning: true };
@@ -31,7 +33,7 @@ public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
     public void ResetComponent()
     {
         _cleaningWait?.Stop();
-        _cleaningWait = null;
+        _tool = null;
         _animator?.CrossFadeInFixedTime(WorkerStates.Idle, 0f);
     }
 
@@ -43,11 +45,12 @@ public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
             return;
         }
 
-        _navMovement.SetDestination(job.Target.Position + WorkerStates.DoorOffset, job.Target, () => Arrive(job), null, true);
+        _navMovement.SetDestination(job.Target.Position + WorkerStates.DoorOffset, job.Target, _arrive ??= Arrive, null, true);
     }
 
-    private void Arrive(WorkerJob job)
+    private void Arrive()
     {
+        var job = Job;
         var tool = _waiterInventory?.HasCleaningTool();
         var cleaning = job.TargetExists ? job.Target.SceneObject.GetComponent<RoomCleaning>() : null;
         if (tool is null || cleaning is not { canInteract: true })
@@ -66,13 +69,16 @@ public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
         _animator?.CrossFadeInFixedTime(WorkerStates.Cleaning, WorkerStates.CrossFadeSeconds);
         _waiterInventory!.HideAll();
         Transform.Rotation = WorkerStates.FacingDoor;
-        _cleaningWait?.Stop();
-        _cleaningWait = Delay(cleaning.GetCleanDuration(), () => FinishCleaning(job, tool));
+        _tool = tool;
+        _cleaningWait ??= World.Routines.DelayedCall(SceneObject, FinishCleaning);
+        _cleaningWait.Restart(cleaning.GetCleanDuration());
     }
 
-    private void FinishCleaning(WorkerJob job, WaiterSlot tool)
+    private void FinishCleaning()
     {
-        _cleaningWait = null;
+        var job = Job;
+        var tool = _tool!;
+        _tool = null;
         _waiterInventory!.ShowAll();
         _waiterInventory.RemoveItem(tool);
         _roomCleaningTask?.onExecute.Fire(job.Target, Transform);

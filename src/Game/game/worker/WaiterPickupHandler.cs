@@ -26,7 +26,8 @@ public sealed class WaiterPickupHandler : Component
     private NavMovement? _navMovement;
     private WaiterInventory? _waiterInventory;
     private ActionsQueue? _actionsQueue;
-    private Action<WorkerJob>? _walk;
+    private WorkerJob? _job;
+    private Action? _arrive;
 
     protected override void OnCreated()
     {
@@ -37,7 +38,7 @@ public sealed class WaiterPickupHandler : Component
         this.OnTaskCalledWhileEnabled(_itemPickupRequest, PickUp);
     }
 
-    public void PickUp(Transform dest) => WorkerJob.Offer(_actionsQueue, dest, _walk ??= Walk);
+    public void PickUp(Transform dest) => (_job ??= new WorkerJob(Walk)).Offer(_actionsQueue, dest);
 
     private void Walk(WorkerJob job)
     {
@@ -47,11 +48,12 @@ public sealed class WaiterPickupHandler : Component
             return;
         }
 
-        _navMovement.SetDestination(job.Target, () => Arrive(job));
+        _navMovement.SetDestination(job.Target, _arrive ??= Arrive);
     }
 
-    private void Arrive(WorkerJob job)
+    private void Arrive()
     {
+        var job = _job!;
         var point = job.TargetExists ? job.Target.SceneObject.GetComponent<ItemPickUp>() : null;
         if (point is not null && _waiterInventory is not null && _waiterInventory.EmptySlots() && point.IsLoaded())
         {

@@ -16,6 +16,8 @@ public sealed class WaiterRoomService : QueuedWorkerTask
     /// <summary>The serving sound.</summary>
     internal AudioData? _audioData;
 
+    private Action? _arrive;
+
     protected override HotelTask? CalledTask => _roomServiceTask;
 
     /// <summary>A guest that is gone, or has no room and so no door, ends the job at once.</summary>
@@ -29,11 +31,12 @@ public sealed class WaiterRoomService : QueuedWorkerTask
             return;
         }
 
-        _navMovement.SetDestination(door.Position + WorkerStates.DoorOffset, door, () => Arrive(job), null, true);
+        _navMovement.SetDestination(door.Position + WorkerStates.DoorOffset, door, _arrive ??= Arrive, null, true);
     }
 
-    private void Arrive(WorkerJob job)
+    private void Arrive()
     {
+        var job = Job;
         var drink = _waiterInventory?.HasDrinks();
         var service = job.TargetExists ? job.Target.SceneObject.GetComponent<ClientRoomService>() : null;
         if (drink is not null && service is { canInteract: true })

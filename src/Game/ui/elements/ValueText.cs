@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Kestrow.Systems.Utility;
 
 namespace Kestrow.Systems.Core.UIElements;
@@ -27,6 +28,47 @@ internal static class ValueText
         {
             Log.Warning("Display format \"" + context + "\" is malformed; the plain value is shown");
             return value.ToString(null, culture);
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="context"/> parsed once, for a display that formats its value often: the value is
+    /// then not boxed. None for an empty or malformed format, which <see cref="Format{T}(CompositeFormat?, string?, T)"/>
+    /// treats as <see cref="Format{T}(string?, T)"/> does.
+    /// </summary>
+    public static CompositeFormat? Parse(string? context)
+    {
+        if (string.IsNullOrEmpty(context))
+        {
+            return null;
+        }
+
+        try
+        {
+            return CompositeFormat.Parse(context);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The same text as <see cref="Format{T}(string?, T)"/>, from the <paramref name="format"/> parsed out of <paramref name="context"/>.</summary>
+    public static string Format<T>(CompositeFormat? format, string? context, T value)
+        where T : IFormattable
+    {
+        if (format is null)
+        {
+            return Format(context, value);
+        }
+
+        try
+        {
+            return string.Format(CultureInfo.CurrentCulture, format, value);
+        }
+        catch (FormatException)
+        {
+            return Format(context, value);
         }
     }
 }

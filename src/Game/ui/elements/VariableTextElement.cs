@@ -1,3 +1,4 @@
+using System.Text;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 
@@ -18,15 +19,25 @@ public abstract class VariableTextElement<TVariable, TValue> : TextElement
     /// <summary>A composite format with the value as {0}; empty for the plain value.</summary>
     internal string _context = "";
 
+    private CompositeFormat? _format;
+    private string? _parsedContext;
+
     protected override void OnCreated() => this.SubscribeWhileEnabled(_variable, UpdateText);
 
     protected override void OnStarted() => UpdateText();
 
     protected void UpdateText()
     {
-        if (_variable is not null)
+        if (_variable is null)
         {
-            SetText(ValueText.Format(_context, _variable.Value));
+            return;
         }
+
+        if (!ReferenceEquals(_parsedContext, _context))
+        {
+            (_format, _parsedContext) = (ValueText.Parse(_context), _context);
+        }
+
+        SetText(ValueText.Format(_format, _context, _variable.Value));
     }
 }

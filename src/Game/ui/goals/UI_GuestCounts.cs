@@ -3,7 +3,8 @@ using Kestrow.Systems.Core.UIElements;
 
 /// <summary>
 /// Shows how many of the level's guests are still to come and how many are in the hotel now
-/// (come in and not yet checked out or lost). The text is written only when a count changes.
+/// (come in and not yet checked out or lost). The text is written only when a count changes, and
+/// the text of counts shown before is kept, so the same counts in a later level make no new one.
 /// </summary>
 public sealed class UI_GuestCounts : TextElement
 {
@@ -11,6 +12,7 @@ public sealed class UI_GuestCounts : TextElement
 
     internal StarsRecord? _record;
 
+    private readonly Dictionary<(int ToCome, int InHotel), string> _texts = [];
     private int _toCome = -1;
     private int _inHotel = -1;
 
@@ -37,6 +39,12 @@ public sealed class UI_GuestCounts : TextElement
         }
 
         (_toCome, _inHotel) = (toCome, inHotel);
-        SetText(Text(toCome, inHotel));
+        if (!_texts.TryGetValue((toCome, inHotel), out var text))
+        {
+            text = Text(toCome, inHotel);
+            _texts.Add((toCome, inHotel), text);
+        }
+
+        SetText(text);
     }
 }

@@ -41,7 +41,8 @@ public class UIBehaviour : Component
     /// <summary>Set by the content for a screen that starts open; kept up to date afterwards.</summary>
     protected internal bool _isOpen;
 
-    private readonly List<Tween> _tweens = [];
+    private List<Tween>? _opening;
+    private List<Tween>? _closing;
     private List<UIBehaviour_Component> comps = [];
     private CanvasGroup? _canvasGroup;
     private SceneObject? _content;
@@ -196,23 +197,20 @@ public class UIBehaviour : Component
         {
             ContentPosition = _activePoint;
         }
-        else
-        {
-            MoveContent(_activePoint);
-        }
-
-        FadeGroup(1f, Ease.Linear);
-        if (transition == ScreenTransition.Scale)
-        {
-            ScaleContent(1f);
-        }
 
         var animateables = Animateables;
         for (var i = 0; i < animateables.Length; i++)
         {
-            var child = animateables[i].Transform;
-            child.LocalScale = Vector3.Zero;
-            Keep(child.TweenLocalScale(1f, time).SetEase(Ease.Linear).SetDelay(i * PopInStagger));
+            animateables[i].Transform.LocalScale = Vector3.Zero;
+        }
+
+        if (_opening is null)
+        {
+            _opening = OpeningTweens();
+        }
+        else
+        {
+            Restart(_opening);
         }
 
         foreach (var comp in comps)
@@ -230,19 +228,14 @@ public class UIBehaviour : Component
         {
             ContentPosition = _inactivePoint;
         }
+
+        if (_closing is null)
+        {
+            _closing = ClosingTweens();
+        }
         else
         {
-            MoveContent(_inactivePoint);
-        }
-
-        if (transition == ScreenTransition.Dissolve)
-        {
-            FadeGroup(0f, World.Tweens.DefaultEase);
-        }
-
-        if (transition == ScreenTransition.Scale)
-        {
-            ScaleContent(0f);
+            Restart(_closing);
         }
 
         foreach (var comp in comps)
@@ -250,13 +243,73 @@ public class UIBehaviour : Component
             comp.Deactivated();
         }
 
-        _alphaReset = DelayUnscaled(time, () =>
+        _alphaReset ??= World.Routines.DelayedCall(SceneObject, ClearAlpha, RoutineLoop.UnscaledFrame);
+        _alphaReset.Restart(time);
+    }
+
+    /// <summary>
+    /// Plays a transition's tweens again, in the order they were made: they are made the first time,
+    /// as the screen's points, transition and time do not change once it is prepared.
+    /// </summary>
+    private static void Restart(List<Tween> tweens)
+    {
+        foreach (var tween in tweens)
         {
-            if (_canvasGroup is not null)
-            {
-                _canvasGroup.Alpha = 0f;
-            }
-        });
+            tween.Restart();
+        }
+    }
+
+    /// <summary>The content slides in, the group fades in, the content scales in, and the pop-in children pop in one after another.</summary>
+    private List<Tween> OpeningTweens()
+    {
+        var tweens = new List<Tween>();
+        if (transition != ScreenTransition.Fade)
+        {
+            MoveContent(tweens, _activePoint);
+        }
+
+        FadeGroup(tweens, 1f, Ease.Linear);
+        if (transition == ScreenTransition.Scale)
+        {
+            ScaleContent(tweens, 1f);
+        }
+
+        var animateables = Animateables;
+        for (var i = 0; i < animateables.Length; i++)
+        {
+            Keep(tweens, animateables[i].Transform.TweenLocalScale(1f, time).SetEase(Ease.Linear).SetDelay(i * PopInStagger));
+        }
+
+        return tweens;
+    }
+
+    private List<Tween> ClosingTweens()
+    {
+        var tweens = new List<Tween>();
+        if (transition != ScreenTransition.Fade)
+        {
+            MoveContent(tweens, _inactivePoint);
+        }
+
+        if (transition == ScreenTransition.Dissolve)
+        {
+            FadeGroup(tweens, 0f, World.Tweens.DefaultEase);
+        }
+
+        if (transition == ScreenTransition.Scale)
+        {
+            ScaleContent(tweens, 0f);
+        }
+
+        return tweens;
+    }
+
+    private void ClearAlpha()
+    {
+        if (_canvasGroup is not null)
+        {
+            _canvasGroup.Alpha = 0f;
+        }
     }
 
     /// <summary>
@@ -265,14 +318,22 @@ public class UIBehaviour : Component
     /// </summary>
     private void StopTransition()
     {
-        foreach (var tween in _tweens)
+        Kill(_opening);
+        Kill(_closing);
+        _alphaReset?.Stop();
+    }
+
+    private static void Kill(List<Tween>? tweens)
+    {
+        if (tweens is null)
+        {
+            return;
+        }
+
+        foreach (var tween in tweens)
         {
             tween.Kill();
         }
-
-        _tweens.Clear();
-        _alphaReset?.Stop();
-        _alphaReset = null;
     }
 
     /// <summary>A closing screen's buttons take no more clicks: a second click cannot repeat what the first did.</summary>
@@ -284,34 +345,34 @@ public class UIBehaviour : Component
         }
     }
 
-    private void MoveContent(Vector3 target)
+    private void MoveContent(List<Tween> tweens, Vector3 target)
     {
         if (_content is null)
         {
             return;
         }
 
-        Keep(World.Tweens.To(() => ContentPosition, value => ContentPosition = value, target, time)
+        Keep(tweens, World.Tweens.To(() => ContentPosition, value => ContentPosition = value, target, time)
             .SetEase(Ease.Linear)
             .SetLink(_content)
             .OnComplete(() => ContentPosition = target));
     }
 
-    private void FadeGroup(float alpha, Ease ease)
+    private void FadeGroup(List<Tween> tweens, float alpha, Ease ease)
     {
         if (_canvasGroup is { } group)
         {
-            Keep(World.Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, time).SetEase(ease).SetLink(SceneObject));
+            Keep(tweens, World.Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, time).SetEase(ease).SetLink(SceneObject));
         }
     }
 
-    private void ScaleContent(float scale)
+    private void ScaleContent(List<Tween> tweens, float scale)
     {
         if (_content is not null)
         {
-            Keep(_content.Transform.TweenLocalScale(scale, time).SetEase(Ease.Linear));
+            Keep(tweens, _content.Transform.TweenLocalScale(scale, time).SetEase(Ease.Linear));
         }
     }
 
-    private void Keep(Tween tween) => _tweens.Add(tween.SetUnscaled());
+    private static void Keep(List<Tween> tweens, Tween tween) => tweens.Add(tween.SetUnscaled());
 }

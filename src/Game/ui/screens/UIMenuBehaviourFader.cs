@@ -24,6 +24,7 @@ public sealed class UIMenuBehaviourFader : ImageElement
     /// pointer when it would have ended.
     /// </summary>
     private readonly ImageFade _fade = new();
+    private Action? _stopCatching;
 
     private UIBehaviour? Behaviour => _overrideBehaviour ? _overridenBehaviour : _behaviour ??= SceneObject.GetComponentInParent<UIBehaviour>();
 
@@ -60,12 +61,15 @@ public sealed class UIMenuBehaviourFader : ImageElement
     {
         if (ThisImage is { } image)
         {
-            var fade = _fade.To(World, image, 0f);
-            fade.OnComplete(() =>
-            {
-                fade.OnComplete(null);
-                image.RaycastTarget = false;
-            });
+            _fade.To(World, image, 0f, _stopCatching ??= StopCatching);
+        }
+    }
+
+    private void StopCatching()
+    {
+        if (ThisImage is { } image)
+        {
+            image.RaycastTarget = false;
         }
     }
 }
