@@ -1,12 +1,13 @@
 using System.Numerics;
 using HotelEngine.Rendering;
+using HotelEngine.UI;
 using HotelTestSupport;
 using Camera = HotelEngine.Cameras.Camera;
 
 namespace HotelDesktop.Tests;
 
 /// <summary>
-/// The static layer lays its depth only where moving meshes may land: those areas must hold every
+/// The scene is laid anew on the window only where moving meshes may land: those areas must hold every
 /// point of every moving mesh, as the engine's own projection puts it on screen, and little more.
 /// </summary>
 public sealed class MovingMeshAreasTests
@@ -99,6 +100,39 @@ public sealed class MovingMeshAreasTests
         list.Fill(world);
         areas.Measure(list, list.Camera!.Value, Width, Height);
         Assert.Equal([new ScreenArea(0, 0, Width, Height)], areas.Areas);
+    }
+
+    public static TheoryData<string, float, float, ImageFill, float, bool> Panels() => new()
+    {
+        { "an opaque plain panel well around it", 12f, 1f, ImageFill.Whole, 0f, true },
+        { "an opaque rounded panel whose middle holds it", 20f, 1f, ImageFill.Whole, 12f, true },
+        { "an opaque rounded panel whose soft edge crosses it", 20f, 1f, ImageFill.Whole, 30f, false },
+        { "a panel just short of opaque", 12f, 0.99f, ImageFill.Whole, 0f, false },
+        { "an opaque ring", 12f, 1f, ImageFill.Radial, 0f, false },
+        { "an opaque panel that leaves its edge out", -4f, 1f, ImageFill.Whole, 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void A_moving_mesh_that_only_a_plain_opaque_panel_shows_over_is_hidden_and_takes_no_area(string panel, float around, float alpha, ImageFill fill, float radius, bool hidden)
+    {
+        using var test = new TestWorld();
+        var world = test.World;
+        LobbyCamera(test);
+        Box(world, new Vector3(1f, 0.5f, 1f));
+        var list = new RenderList();
+        list.Fill(world);
+        var areas = new MovingMeshAreas(new MeshLibrary());
+        areas.Measure(list, list.Camera!.Value, Width, Height);
+        var box = Assert.Single(areas.Areas);
+
+        var cover = new OpaqueUiCover();
+        var rect = new HotelEngine.UI.Rect(box.Left - around, box.Bottom - around, box.Right - box.Left + (2f * around), box.Top - box.Bottom + (2f * around));
+        cover.Find([new UiDrawItem { Kind = UiDrawItemKind.Image, ScreenRect = rect, Color = new Color(1f, 1f, 1f, alpha), Fill = fill, CornerRadius = radius }], Width, Height);
+        areas.Measure(list, list.Camera!.Value, Width, Height, cover);
+
+        Assert.True(areas.IsHidden(transparent: false, 0) == hidden, panel);
+        Assert.Equal(hidden ? 0 : 1, areas.Areas.Count);
     }
 
     private static Camera LobbyCamera(TestWorld test)

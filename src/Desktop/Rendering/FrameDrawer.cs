@@ -18,8 +18,13 @@ internal sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _texts;
     private readonly UiDrawer _ui;
     private readonly BackBufferProbe _backBuffer = new();
+    private readonly OpaqueUiCover _cover = new();
     private ScreenAreaSet _drawnOver = new();
     private ScreenAreaSet _drawingOver = new();
+
+    /// <summary>As <see cref="_drawnOver"/> and <see cref="_drawingOver"/>, but for the UI: what a frame drew over the static picture that the next may not draw again.</summary>
+    private ScreenAreaSet _changedOver = new();
+    private ScreenAreaSet _changingOver = new();
     private Color _lastVeil;
 
     /// <summary>Whether the screen holds the static picture but where <see cref="_drawnOver"/> says the last frame drew over it.</summary>
@@ -81,15 +86,30 @@ internal sealed class FrameDrawer : IDisposable
             Raylib.ClearBackground(ColorConversion.ToRaylib(ColorConversion.UnderVeil(background, veil)));
         }
 
-        // Where the back buffer keeps the last frame, the picture is laid again only where that frame drew over it.
-        _scene.Draw(list, width, height, veil, layered && _pictureKept && _backBuffer.Kept ? _drawnOver : null);
+        // Where the back buffer keeps the last frame, the scene is laid again only where that frame
+        // drew over the static picture; and where its UI is drawn again as it was, not even there.
+        var kept = layered && _pictureKept && _backBuffer.Kept;
+        var uiKept = kept && _ui.IsAsLastDrawn(ui);
+        _cover.Find(ui, width, height);
+        _scene.Draw(list, width, height, veil, kept ? (uiKept ? _changedOver : _drawnOver) : null, _cover);
         _drawingOver.Clear();
+        _changingOver.Clear();
         if (layered)
         {
             _drawingOver.AddAll(_scene.MovingAreas);
+            _changingOver.AddAll(_scene.MovingAreas);
         }
 
-        _ui.Draw(ui, width, height, _drawingOver);
+        // The UI as it was is still on the screen but where the scene was laid anew under it.
+        if (uiKept && _scene.LaidAreas is { } laid)
+        {
+            _ui.DrawWithin(laid, width, height, _drawingOver);
+        }
+        else
+        {
+            _ui.Draw(ui, width, height, _drawingOver);
+        }
+
         _pictureKept = layered;
     }
 
@@ -98,6 +118,7 @@ internal sealed class FrameDrawer : IDisposable
     {
         _backBuffer.EndFrame(height);
         (_drawnOver, _drawingOver) = (_drawingOver, _drawnOver);
+        (_changedOver, _changingOver) = (_changingOver, _changedOver);
     }
 
     /// <summary>A frame went by without <see cref="Draw"/> (a minimised window): the next one lays the whole picture.</summary>
@@ -118,8 +139,12 @@ internal sealed class FrameDrawer : IDisposable
     }
 
     /// <summary>The frame rate, small, in the bottom-left corner.</summary>
-    public void DrawFrameRate(int framesPerSecond, int width, int height) =>
-        _drawingOver.Add(ScreenArea.Around(_texts.DrawFrameRate(framesPerSecond, width, height), 2f, width, height));
+    public void DrawFrameRate(int framesPerSecond, int width, int height)
+    {
+        var area = ScreenArea.Around(_texts.DrawFrameRate(framesPerSecond, width, height), 2f, width, height);
+        _drawingOver.Add(area);
+        _changingOver.Add(area);
+    }
 
     public void Dispose()
     {

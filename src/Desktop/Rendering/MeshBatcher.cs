@@ -41,9 +41,9 @@ internal sealed class MeshBatcher : IDisposable
     /// <summary>
     /// Draws the list's meshes, all of them or only its static or only its moving opaque ones (and
     /// then its see-through ones too); the merged-vertex lighting shader must be bound, inside
-    /// raylib's 3D mode.
+    /// raylib's 3D mode. Meshes that <paramref name="hidden"/> found the UI hiding are left out.
     /// </summary>
-    public void Draw(RenderList list, in CameraView camera, int screenHeight, MeshSelection selection)
+    public void Draw(RenderList list, in CameraView camera, int screenHeight, MeshSelection selection, MovingMeshAreas? hidden = null)
     {
         var pixelsPerUnit = screenHeight / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         var nearest = MathF.Max(camera.NearClip, 1e-3f);
@@ -54,11 +54,11 @@ internal sealed class MeshBatcher : IDisposable
         _drawStart = 0;
         _drawVertexStart = 0;
 
-        Append(list.Opaque, pixelsPerUnit, nearest, selection);
+        Append(list.Opaque, pixelsPerUnit, nearest, selection, hidden, transparent: false);
         EndDraw();
         if (selection != MeshSelection.Static)
         {
-            Append(list.Transparent, pixelsPerUnit, nearest, MeshSelection.All);
+            Append(list.Transparent, pixelsPerUnit, nearest, MeshSelection.All, hidden, transparent: true);
         }
 
         EndChunk();
@@ -99,11 +99,12 @@ internal sealed class MeshBatcher : IDisposable
 
     private static uint Byte(float channel) => (uint)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
-    private void Append(ReadOnlySpan<MeshItem> items, float pixelsPerUnit, float nearest, MeshSelection selection)
+    private void Append(ReadOnlySpan<MeshItem> items, float pixelsPerUnit, float nearest, MeshSelection selection, MovingMeshAreas? hidden, bool transparent)
     {
-        foreach (ref readonly var item in items)
+        for (var index = 0; index < items.Length; index++)
         {
-            if (selection != MeshSelection.All && item.Static != (selection == MeshSelection.Static))
+            ref readonly var item = ref items[index];
+            if ((selection != MeshSelection.All && item.Static != (selection == MeshSelection.Static)) || (hidden?.IsHidden(transparent, index) ?? false))
             {
                 continue;
             }

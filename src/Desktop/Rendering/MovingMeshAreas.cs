@@ -20,6 +20,10 @@ internal sealed class MovingMeshAreas
     private readonly (Vector3 Min, Vector3 Max)[] _bounds;
     private readonly ScreenAreaSet _areas = new();
 
+    /// <summary>By index in the list's opaque and see-through meshes: whether the UI hides the mesh wholly.</summary>
+    private bool[] _hiddenOpaque = [];
+    private bool[] _hiddenTransparent = [];
+
     public MovingMeshAreas(MeshLibrary meshes)
     {
         _bounds = new (Vector3, Vector3)[s_kinds];
@@ -39,19 +43,41 @@ internal sealed class MovingMeshAreas
     /// <summary>The areas of the last <see cref="Measure"/>, in GL's window pixels (from the bottom-left).</summary>
     public ScreenAreaSet Areas => _areas;
 
-    /// <summary>Finds the areas of <paramref name="list"/>'s moving meshes, seen by <paramref name="camera"/> on a screen of this size.</summary>
-    public void Measure(RenderList list, in CameraView camera, int width, int height)
+    /// <summary>
+    /// Finds the areas of <paramref name="list"/>'s moving meshes, seen by <paramref name="camera"/> on
+    /// a screen of this size, but for the meshes that would land wholly within <paramref name="cover"/>:
+    /// those are hidden (<see cref="IsHidden"/>) and take no area.
+    /// </summary>
+    public void Measure(RenderList list, in CameraView camera, int width, int height, OpaqueUiCover? cover = null)
     {
         _areas.Clear();
+        Reset(ref _hiddenOpaque, list.Opaque.Length);
+        Reset(ref _hiddenTransparent, list.Transparent.Length);
         var view = RaylibSpace.ToRaylib(camera);
         var viewProjection = Matrix4x4.CreateLookAt(view.Position, view.Target, view.Up)
             * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, width / (float)height, MathF.Max(camera.NearClip, 1e-3f), camera.FarClip);
         // The see-through meshes, still or not, are drawn over the picture every frame.
-        if (!Add(list.Opaque, viewProjection, width, height, movingOnly: true) || !Add(list.Transparent, viewProjection, width, height, movingOnly: false))
+        if (!Add(list.Opaque, _hiddenOpaque, viewProjection, width, height, cover, movingOnly: true)
+            || !Add(list.Transparent, _hiddenTransparent, viewProjection, width, height, cover, movingOnly: false))
         {
             _areas.Clear();
             _areas.Add(new ScreenArea(0, 0, width, height));
+            Reset(ref _hiddenOpaque, list.Opaque.Length);
+            Reset(ref _hiddenTransparent, list.Transparent.Length);
         }
+    }
+
+    /// <summary>Whether the last <see cref="Measure"/> found the UI hiding the mesh at <paramref name="index"/> of the list's see-through or opaque meshes.</summary>
+    public bool IsHidden(bool transparent, int index) => (transparent ? _hiddenTransparent : _hiddenOpaque)[index];
+
+    private static void Reset(ref bool[] flags, int count)
+    {
+        if (flags.Length < count)
+        {
+            flags = new bool[Math.Max(count, flags.Length * 2)];
+        }
+
+        flags.AsSpan(0, count).Clear();
     }
 
     private static (Vector3 Min, Vector3 Max) BoundsOf(MeshLibrary meshes, MeshKind kind)
@@ -78,11 +104,12 @@ internal sealed class MovingMeshAreas
         return (min, max);
     }
 
-    /// <summary>Adds the moving items' areas; false when one of them reaches behind the camera.</summary>
-    private bool Add(ReadOnlySpan<MeshItem> items, in Matrix4x4 viewProjection, int width, int height, bool movingOnly)
+    /// <summary>Adds the moving items' areas, or marks them <paramref name="hidden"/>; false when one of them reaches behind the camera.</summary>
+    private bool Add(ReadOnlySpan<MeshItem> items, bool[] hidden, in Matrix4x4 viewProjection, int width, int height, OpaqueUiCover? cover, bool movingOnly)
     {
-        foreach (ref readonly var item in items)
+        for (var index = 0; index < items.Length; index++)
         {
+            ref readonly var item = ref items[index];
             if (movingOnly && item.Static)
             {
                 continue;
@@ -111,6 +138,12 @@ internal sealed class MovingMeshAreas
                 Math.Max(0, (int)MathF.Floor(low.Y) - Margin),
                 Math.Min(width, (int)MathF.Ceiling(high.X) + Margin),
                 Math.Min(height, (int)MathF.Ceiling(high.Y) + Margin));
+            if (cover is not null && cover.Hides(area))
+            {
+                hidden[index] = true;
+                continue;
+            }
+
             _areas.Add(area);
         }
 

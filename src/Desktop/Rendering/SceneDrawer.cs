@@ -9,7 +9,8 @@ namespace HotelDesktop;
 /// Draws the render list's meshes through its camera, lit by its light: opaque ones first, nearest
 /// first, then the see-through ones over them, farthest first. With <see cref="Batching"/> (the
 /// default) they go in a few merged draws (<see cref="MeshBatcher"/>), the static ones kept in a
-/// <see cref="StaticLayer"/> when there is one; without, one raylib draw each
+/// <see cref="StaticLayer"/> when there is one and the moving ones drawn over a copy of it
+/// (<see cref="SceneCanvas"/>); without, one raylib draw each
 /// (<see cref="MeshByMeshDrawer"/>), to measure against.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
@@ -18,6 +19,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly LitShader _shader = new(LitShader.MergedVertexSource);
     private readonly MeshBatcher _batcher;
     private readonly StaticLayer? _layer;
+    private readonly SceneCanvas? _canvas;
     private readonly MovingMeshAreas _movingAreas;
     private MeshByMeshDrawer? _oneByOne;
 
@@ -26,14 +28,15 @@ internal sealed class SceneDrawer : IDisposable
     {
         _batcher = new MeshBatcher(_meshes);
         _layer = staticLayer ? new StaticLayer() : null;
+        _canvas = staticLayer ? new SceneCanvas() : null;
         _movingAreas = new MovingMeshAreas(_meshes);
     }
 
     public bool Batching { get; set; } = true;
 
     /// <summary>
-    /// Whether drawing <paramref name="list"/> starts by laying the static picture's colour over the
-    /// whole screen, and its depth wherever depth is tested: clearing the screen first would be wasted.
+    /// Whether drawing <paramref name="list"/> lays the colour of the static picture, with the moving
+    /// meshes over it, over the whole screen (or all of it that changed): clearing the screen first would be wasted.
     /// </summary>
     public bool LaysWholeScreen(RenderList list) => Batching && _layer is not null && list.Camera is not null;
 
@@ -43,13 +46,17 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>Where this frame's moving meshes may have landed, when the static picture was laid under them.</summary>
     public ScreenAreaSet MovingAreas => _movingAreas.Areas;
 
+    /// <summary>Where the last <see cref="Draw"/> laid the scene anew when it laid the static picture, areas that never overlap; null when it laid the whole screen.</summary>
+    public ScreenAreaSet? LaidAreas => _canvas?.LaidAreas;
+
     /// <summary>
     /// Draws the meshes of <paramref name="list"/> on a screen of this size, under <paramref name="veil"/>
     /// (a colour and its opacity, none when transparent); nothing when it has no camera. With
     /// <paramref name="stale"/>, the screen still holds the static picture everywhere else (as the
-    /// last frame left it), and the picture is laid again only there, unless it is drawn anew.
+    /// last frame left it), and the scene is laid again only there and where this frame's moving
+    /// meshes land, unless the picture changed.
     /// </summary>
-    public void Draw(RenderList list, int screenWidth, int screenHeight, Color veil, ScreenAreaSet? stale = null)
+    public void Draw(RenderList list, int screenWidth, int screenHeight, Color veil, ScreenAreaSet? stale = null, OpaqueUiCover? cover = null)
     {
         if (list.Camera is not { } camera)
         {
@@ -68,21 +75,23 @@ internal sealed class SceneDrawer : IDisposable
             ColorConversion.ToVector(light.AmbientColor),
             view.Position,
             ColorConversion.ToVector4(veil));
-        if (Batching && _layer is not null)
+        if (Batching && _layer is not null && _canvas is not null)
         {
             if (!_layer.IsCurrent(list, camera, veil, screenWidth, screenHeight))
             {
                 _layer.BeginRedraw(list, camera, veil, screenWidth, screenHeight);
                 _batcher.Draw(list, camera, screenHeight, MeshSelection.Static);
                 _layer.EndRedraw();
-                stale = null;
             }
 
-            _movingAreas.Measure(list, camera, screenWidth, screenHeight);
-            _layer.Draw(stale, _movingAreas.Areas);
+            var pictureChanged = _layer.TakeChange();
+            _movingAreas.Measure(list, camera, screenWidth, screenHeight, cover);
+            _canvas.Begin(_layer, pictureChanged);
             _shader.Bind();
-            _batcher.Draw(list, camera, screenHeight, MeshSelection.Moving);
+            _batcher.Draw(list, camera, screenHeight, MeshSelection.Moving, _movingAreas);
             Rlgl.DisableVertexArray();
+            _canvas.End(_movingAreas.Areas);
+            _canvas.Present(pictureChanged ? null : stale, _movingAreas.Areas);
         }
         else if (Batching)
         {
@@ -99,15 +108,16 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws nothing visible the way a frame draws its meshes, into the static layer and onto the
-    /// window, and lays the layer: a GL that compiles its drawing code on first use (as Mesa's
-    /// software GL does) then has it ready. What it leaves on the window the first frame clears.
+    /// Draws nothing visible the way a frame draws its meshes, into the static layer (the canvas
+    /// takes the same code) or onto the window, and lays the canvas on the window: a GL that
+    /// compiles its drawing code on first use (as Mesa's software GL does) then has it ready. What
+    /// it leaves on the window the first frame lays over.
     /// </summary>
     public void WarmUp(int screenWidth, int screenHeight)
     {
         Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
         _shader.Begin(Matrix4x4.Identity, -Vector3.UnitY, Vector3.One, Vector3.One, Vector3.UnitZ, Vector4.Zero);
-        if (_layer is not null)
+        if (_layer is not null && _canvas is not null)
         {
             // One pixel of each full-screen pass is enough to have its code made.
             _layer.BeginWarmUp(screenWidth, screenHeight);
@@ -115,14 +125,16 @@ internal sealed class SceneDrawer : IDisposable
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(0, 0, 1, 1);
             _layer.EndRedraw();
+            Rlgl.DisableScissorTest();
             var pixel = new ScreenAreaSet();
             pixel.Add(new ScreenArea(0, 0, 1, 1));
-            _layer.Draw(pixel, pixel);
-            Rlgl.DisableScissorTest();
-            _shader.Bind();
+            _canvas.WarmUp(screenWidth, screenHeight, pixel);
+        }
+        else
+        {
+            _batcher.WarmUp();
         }
 
-        _batcher.WarmUp();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Raylib.EndMode3D();
@@ -131,6 +143,7 @@ internal sealed class SceneDrawer : IDisposable
     public void Dispose()
     {
         _oneByOne?.Dispose();
+        _canvas?.Dispose();
         _layer?.Dispose();
         _batcher.Dispose();
         _shader.Dispose();

@@ -17,6 +17,9 @@ internal readonly record struct ScreenArea(int Left, int Bottom, int Right, int 
     public ScreenArea Union(ScreenArea other) =>
         new(Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
 
+    /// <summary>Whether the two share a pixel.</summary>
+    public bool Overlaps(ScreenArea other) => !IsEmpty && !other.IsEmpty && Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
     /// <summary>Whether the two overlap or lie within <paramref name="gap"/> pixels of each other.</summary>
     public bool IsNear(ScreenArea other, int gap) =>
         Left <= other.Right + gap && other.Left <= Right + gap && Bottom <= other.Top + gap && other.Bottom <= Top + gap;

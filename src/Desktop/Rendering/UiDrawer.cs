@@ -24,6 +24,11 @@ internal sealed unsafe class UiDrawer : IDisposable
     private readonly Dictionary<Sprite, Texture2D> _sprites = new(ReferenceEqualityComparer.Instance);
     private readonly Texture2D _disc;
 
+    /// <summary>The items of the last <see cref="Draw"/>, the first <see cref="_lastCount"/>, and the pixels each may have touched.</summary>
+    private UiDrawItem[] _last = [];
+    private ScreenArea[] _lastAreas = [];
+    private int _lastCount;
+
     public UiDrawer(TextDrawer texts)
     {
         _texts = texts;
@@ -33,30 +38,59 @@ internal sealed unsafe class UiDrawer : IDisposable
     /// <summary>Draws <paramref name="items"/> on a screen of this size, and adds to <paramref name="drawn"/> where each of them went.</summary>
     public void Draw(ReadOnlySpan<UiDrawItem> items, int width, int height, ScreenAreaSet drawn)
     {
-        _texts.BeginFrame();
-        foreach (ref readonly var item in items)
+        if (_last.Length < items.Length)
         {
-            if (item.Kind == UiDrawItemKind.Text)
+            _last = new UiDrawItem[Math.Max(items.Length, _last.Length * 2)];
+            _lastAreas = new ScreenArea[_last.Length];
+        }
+
+        _texts.BeginFrame();
+        for (var i = 0; i < items.Length; i++)
+        {
+            _lastAreas[i] = DrawItem(items[i], width, height);
+            drawn.Add(_lastAreas[i]);
+        }
+
+        items.CopyTo(_last);
+        _lastCount = items.Length;
+    }
+
+    /// <summary>Whether <paramref name="items"/> are, item for item, what the last <see cref="Draw"/> drew.</summary>
+    public bool IsAsLastDrawn(ReadOnlySpan<UiDrawItem> items) => items.SequenceEqual(_last.AsSpan(0, _lastCount));
+
+    /// <summary>
+    /// Draws the items the last <see cref="Draw"/> drew (<see cref="IsAsLastDrawn"/>) again, but only
+    /// within <paramref name="areas"/> (which never overlap), where the screen was laid anew under
+    /// them; elsewhere it still shows them. Adds to <paramref name="drawn"/> where each of them is.
+    /// </summary>
+    public void DrawWithin(ScreenAreaSet areas, int width, int height, ScreenAreaSet drawn)
+    {
+        var items = _last.AsSpan(0, _lastCount);
+        foreach (var area in areas)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(area.Left, area.Bottom, area.Right - area.Left, area.Top - area.Bottom);
+            _texts.BeginFrame();
+            for (var i = 0; i < items.Length; i++)
             {
-                drawn.Add(ScreenArea.Around(_texts.Draw(item, height), 2f, width, height));
-                continue;
+                if (_lastAreas[i].Overlaps(area))
+                {
+                    DrawItem(items[i], width, height);
+                }
+                else if (items[i].Kind == UiDrawItemKind.Text)
+                {
+                    _texts.Skip();
+                }
             }
 
-            // Soft edges reach a pixel past the rectangle.
-            drawn.Add(ScreenArea.Around(item.ScreenRect, 2f, width, height));
-            if (item.Fill == ImageFill.Radial)
-            {
-                DrawRadial(item, height);
-            }
-            else if (item.Sprite is { } sprite)
-            {
-                var texture = TextureOf(sprite);
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRaylib(item.ScreenRect, height), Vector2.Zero, 0f, ColorConversion.ToRaylib(item.Color));
-            }
-            else
-            {
-                DrawRounded(ToRaylib(item.ScreenRect, height), item.CornerRadius, ColorConversion.ToRaylib(item.Color));
-            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            drawn.Add(_lastAreas[i]);
         }
     }
 
@@ -76,6 +110,32 @@ internal sealed unsafe class UiDrawer : IDisposable
         }
 
         Raylib.UnloadTexture(_disc);
+    }
+
+    /// <summary>Draws one item; returns the whole pixels it may have touched.</summary>
+    private ScreenArea DrawItem(in UiDrawItem item, int width, int height)
+    {
+        if (item.Kind == UiDrawItemKind.Text)
+        {
+            return ScreenArea.Around(_texts.Draw(item, height), 2f, width, height);
+        }
+
+        if (item.Fill == ImageFill.Radial)
+        {
+            DrawRadial(item, height);
+        }
+        else if (item.Sprite is { } sprite)
+        {
+            var texture = TextureOf(sprite);
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRaylib(item.ScreenRect, height), Vector2.Zero, 0f, ColorConversion.ToRaylib(item.Color));
+        }
+        else
+        {
+            DrawRounded(ToRaylib(item.ScreenRect, height), item.CornerRadius, ColorConversion.ToRaylib(item.Color));
+        }
+
+        // Soft edges reach a pixel past the rectangle.
+        return ScreenArea.Around(item.ScreenRect, 2f, width, height);
     }
 
     private static Rectangle ToRaylib(Rect rect, int height) => new(rect.X, height - rect.Y - rect.Height, rect.Width, rect.Height);

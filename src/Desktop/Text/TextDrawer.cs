@@ -35,6 +35,17 @@ internal sealed unsafe class TextDrawer : IDisposable
     /// <summary>Starts a frame's texts: the first text drawn after it takes the first block again.</summary>
     public void BeginFrame() => _drawn = 0;
 
+    /// <summary>Passes over the next text item of the frame without drawing it: the one after it takes its own block still.</summary>
+    public void Skip()
+    {
+        if (_drawn == _blocks.Count)
+        {
+            _blocks.Add(new TextBlock());
+        }
+
+        _drawn++;
+    }
+
     /// <summary>Draws the next text item of the frame; returns the rectangle its lines and their shadows cover, with room for glyphs that reach past their advance.</summary>
     public Rect Draw(in UiDrawItem item, int height)
     {

@@ -8,6 +8,8 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
 
+    internal override Vector3 Dimensions => Size;
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var size = Vector3.Max(Vector3.Abs(Size * scale), new Vector3(PhysicsScene.MinimumExtent));

@@ -13,6 +13,8 @@ public sealed class CapsuleCollider : Collider
 
     public float Height { get; set; } = 2f;
 
+    internal override Vector3 Dimensions => new(Radius, Height, 0f);
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var radius = MathF.Max(Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)), PhysicsScene.MinimumExtent);

@@ -35,6 +35,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     private readonly Dictionary<RigidBodyShape, Collider> _colliderOf = [];
     private readonly DynamicTree.RayCastFilterPre _rayPreFilter;
     private readonly DynamicTree.RayCastFilterPost _rayPostFilter;
+    private readonly Predicate<TriggerPair> _involvesForgotten;
     private readonly RaycastHit[] _rayScratch = new RaycastHit[MaxRayHits];
     private readonly List<IDynamicTreeProxy> _touched = [];
     private HashSet<TriggerPair> _overlaps = [];
@@ -46,6 +47,9 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     private Vector3 _rayDirection;
     private bool _woken;
 
+    /// <summary>The collider whose trigger overlaps are being dropped.</summary>
+    private Collider? _forgotten;
+
     public PhysicsScene(PlatformLog log)
     {
         _log = log;
@@ -54,6 +58,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         PairTable.Shrink(_simulation.DynamicTree);
         _rayPreFilter = AcceptsRayCandidate;
         _rayPostFilter = RecordRayHit;
+        _involvesForgotten = InvolvesForgotten;
     }
 
     /// <summary>Changing it wakes every sleeping body, so resting bodies feel the new pull.</summary>
@@ -191,6 +196,11 @@ public sealed class PhysicsScene : INarrowPhaseFilter
             body = new PhysicsBody(owner, _simulation.CreateRigidBody());
             body.Body.Tag = body;
             _bodyOf.Add(owner, body);
+        }
+
+        if (body.Colliders.Count == 0)
+        {
+            // A new body, or a still one kept from when its object last hid: it starts where its object is.
             _bodies.Add(body);
             body.Component = owner.GetComponent<Rigidbody>();
             body.Body.Position = owner.Transform.Position;
@@ -199,12 +209,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
             body.SyncedRotation = owner.Transform.Rotation;
         }
 
-        var shape = collider.CreateShape(owner.Transform.LossyScale);
-        if (collider.Center != Vector3.Zero)
-        {
-            shape = new TransformedShape(shape, collider.Center * owner.Transform.LossyScale);
-        }
-
+        var shape = collider.ShapeFor(owner.Transform.LossyScale);
         collider.Shape = shape;
         _colliderOf.Add(shape, collider);
         body.Colliders.Add(collider);
@@ -215,6 +220,11 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         _woken |= body.Body.MotionType != MotionType.Static || WakeOverlapping(shape);
     }
 
+    /// <summary>
+    /// Takes <paramref name="collider"/> out of the simulation. A static body left without colliders is
+    /// kept, shapeless, for when its object shows again, so hiding and showing a still object allocate
+    /// nothing; a moving one is let go and made anew.
+    /// </summary>
     internal void Remove(Collider collider)
     {
         if (collider.Shape is not { } shape || !_bodyOf.TryGetValue(collider.SceneObject, out var body))
@@ -227,16 +237,30 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         body.Colliders.Remove(collider);
         ForgetOverlaps(collider);
         WakeContacts(body.Body);
-        if (body.Colliders.Count == 0)
+        body.Body.RemoveShape(shape);
+        if (body.Colliders.Count > 0)
         {
-            _simulation.Remove(body.Body);
-            _bodyOf.Remove(body.Owner);
-            _bodies.Remove(body);
+            ApplyMotion(body);
             return;
         }
 
-        body.Body.RemoveShape(shape);
-        ApplyMotion(body);
+        _bodies.Remove(body);
+        if (body.Component is not null)
+        {
+            // A moving body shown again would not wake from the sleep it carried into hiding.
+            _simulation.Remove(body.Body);
+            _bodyOf.Remove(body.Owner);
+        }
+    }
+
+    /// <summary>Lets go of the body kept for <paramref name="collider"/>'s object once it has no collider left: the object is destroyed.</summary>
+    internal void Forget(Collider collider)
+    {
+        if (_bodyOf.TryGetValue(collider.SceneObject, out var body) && body.Colliders.Count == 0)
+        {
+            _simulation.Remove(body.Body);
+            _bodyOf.Remove(body.Owner);
+        }
     }
 
     internal void Refresh(Rigidbody rigidbody)
@@ -493,8 +517,10 @@ public sealed class PhysicsScene : INarrowPhaseFilter
             return;
         }
 
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not ITriggerListener listener || !component.IsActiveAndEnabled)
             {
                 continue;
@@ -520,7 +546,11 @@ public sealed class PhysicsScene : INarrowPhaseFilter
 
     private void ForgetOverlaps(Collider collider)
     {
-        _previousOverlaps.RemoveWhere(pair => pair.Trigger == collider || pair.Other == collider);
-        _overlaps.RemoveWhere(pair => pair.Trigger == collider || pair.Other == collider);
+        _forgotten = collider;
+        _previousOverlaps.RemoveWhere(_involvesForgotten);
+        _overlaps.RemoveWhere(_involvesForgotten);
+        _forgotten = null;
     }
+
+    private bool InvolvesForgotten(TriggerPair pair) => pair.Trigger == _forgotten || pair.Other == _forgotten;
 }
