@@ -114,8 +114,10 @@ public sealed class MusicTests
     }
 
     [Fact]
-    public void A_hotel_built_without_music_has_no_tracks_and_never_plays_a_tune_on_any_screen()
+    public async Task A_hotel_built_without_music_has_no_tracks_and_never_plays_a_tune_on_any_screen()
     {
+        // Even with the tunes made, nothing plays them.
+        await Task.WhenAll(MusicClips.Menu(), MusicClips.Gameplay());
         var device = new RecordingAudioDevice();
         using var test = new TestWorld(audioDevice: device);
         var scene = HotelContent.Build(test.World, music: false);
