@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using HotelEngine.Services;
 
 namespace HotelDesktop;
@@ -63,7 +62,8 @@ internal sealed class DesktopHost
             log.Warning($"The data folder '{dataFolder.Path}' could not be locked ({lockProblem}); a second copy of the game on it would not be refused.");
         }
 
-        var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        // Not the cryptographic generator: it would load OpenSSL on this thread, in the way of the window's opening.
+        var seed = _options.Seed ?? Random.Shared.Next(int.MaxValue);
         if (_options.Headless)
         {
             using var headless = HostWorld.Build(log, dataFolder, platform, seed, sound: false);
@@ -75,6 +75,11 @@ internal sealed class DesktopHost
         {
             RasteriserThreads.Apply(threads);
             log.Info($"GL draws in software: its rasteriser uses {threads} threads ({RasteriserThreads.Variable} sets another number)");
+        }
+
+        if (directRendering == false)
+        {
+            SoftwareGlDriver.Preload();
         }
 
         // The hotel is built on another thread while this one opens the window and loads what it draws with.

@@ -130,7 +130,7 @@ internal sealed partial class SweepRunner(HostOptions options)
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
         {
-            start.ArgumentList.Add(typeof(SweepRunner).Assembly.Location);
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, $"{typeof(SweepRunner).Assembly.GetName().Name}.dll"));
         }
 
         return start;

@@ -67,9 +67,10 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnStarted()
     {
-        foreach (var component in SceneObject.Components)
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Collider { Enabled: true })
+            if (components[i] is Collider { Enabled: true })
             {
                 return;
             }

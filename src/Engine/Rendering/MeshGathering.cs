@@ -16,6 +16,12 @@ internal sealed class MeshGathering
     /// <summary>See-through meshes there is room for from the start.</summary>
     internal const int TransparentRoom = 256;
 
+    /// <summary>
+    /// Sorting with no comparison of its own makes a delegate per sort in a natively compiled game;
+    /// with this one, made once, the sort allocates nothing in any build.
+    /// </summary>
+    private static readonly Comparison<long> s_ascending = static (a, b) => a.CompareTo(b);
+
     private readonly List<MeshItem> _gathered = new(OpaqueRoom + TransparentRoom);
     private readonly List<MeshItem> _opaque = new(OpaqueRoom);
     private readonly List<MeshItem> _transparent = new(TransparentRoom);
@@ -108,7 +114,7 @@ internal sealed class MeshGathering
 
     private void OrderInto(long[] keys, int count, List<MeshItem> into)
     {
-        Array.Sort(keys, 0, count);
+        keys.AsSpan(0, count).Sort(s_ascending);
         for (var i = 0; i < count; i++)
         {
             into.Add(_gathered[(int)(uint)keys[i]]);

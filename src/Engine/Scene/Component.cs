@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace HotelEngine.Scene;
 
 /// <summary>
@@ -26,6 +28,12 @@ namespace HotelEngine.Scene;
 /// and once when it quits, for every created component.</item>
 /// </list>
 /// </summary>
+/// <remarks>
+/// The methods of every component type stay visible to reflection, even in a trimmed or
+/// ahead-of-time compiled build: the world reads once per type which of the per-frame callbacks it
+/// overrides.
+/// </remarks>
+[DynamicallyAccessedMembers(PhaseOverrides.Looked)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace HotelEngine.Scene;
@@ -9,14 +10,20 @@ namespace HotelEngine.Scene;
 /// </summary>
 internal static class PhaseOverrides
 {
+    /// <summary>What of a component type the look-up reads: kept by <see cref="Component"/> for every type derived from it.</summary>
+    public const DynamicallyAccessedMemberTypes Looked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly ConcurrentDictionary<Type, ComponentPhases> s_byType = new();
-    private static readonly Func<Type, ComponentPhases> s_detect = Detect;
 
-    public static ComponentPhases Of(Component component) => s_byType.GetOrAdd(component.GetType(), s_detect);
+    public static ComponentPhases Of(Component component)
+    {
+        var type = component.GetType();
+        return s_byType.TryGetValue(type, out var phases) ? phases : s_byType.GetOrAdd(type, Detect(type));
+    }
 
-    private static ComponentPhases Detect(Type type)
+    private static ComponentPhases Detect([DynamicallyAccessedMembers(Looked)] Type type)
     {
         var phases = ComponentPhases.None;
         if (Overrides(type, nameof(Component.OnPhysicsStep)))
@@ -42,6 +49,6 @@ internal static class PhaseOverrides
         return phases;
     }
 
-    private static bool Overrides(Type type, string callback) =>
+    private static bool Overrides([DynamicallyAccessedMembers(Looked)] Type type, string callback) =>
         type.GetMethod(callback, InstanceMethods, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -17,6 +17,7 @@ internal sealed class SceneLifeCycle
     private readonly List<Component> _afterAnimation = [];
     private readonly List<Component> _lateUpdate = [];
     private readonly List<Component> _toStart = [];
+    /// <summary>What the end of the frame destroys or deactivates, in the order it was asked for.</summary>
     private readonly List<SceneObject> _toDestroy = [];
     private readonly Action<Component> _sync;
     private readonly Action<Component> _disable;
@@ -63,6 +64,18 @@ internal sealed class SceneLifeCycle
         DoomVersion++;
         _toDestroy.Add(target);
         MarkDoomed(target, parentDoomed: true);
+    }
+
+    /// <summary>Queues <paramref name="target"/> to be made inactive at the end of this frame, in turn with the destroys.</summary>
+    public void DeactivateAtEndOfFrame(SceneObject target)
+    {
+        if (target.World != _world || target.DeactivateQueued)
+        {
+            return;
+        }
+
+        target.DeactivateQueued = true;
+        _toDestroy.Add(target);
     }
 
     /// <summary>Moves an inactive object's components to the back of the frame order, to be started again, as if the object were new.</summary>
@@ -328,6 +341,16 @@ internal sealed class SceneLifeCycle
             if (target.World != _world || target.IsDestroyed)
             {
                 continue;
+            }
+
+            if (target.DeactivateQueued)
+            {
+                target.DeactivateQueued = false;
+                if (!target.DestroyQueued)
+                {
+                    target.SetActive(false);
+                    continue;
+                }
             }
 
             WalkTree(target, _disable);

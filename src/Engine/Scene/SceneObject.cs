@@ -51,6 +51,9 @@ public sealed class SceneObject
     /// <summary><see cref="World.Destroy"/> was asked for this very object.</summary>
     internal bool DestroyQueued { get; set; }
 
+    /// <summary><see cref="World.DeactivateAtEndOfFrame"/> was asked for this object and has not happened yet.</summary>
+    internal bool DeactivateQueued { get; set; }
+
     internal bool KeptAlive { get; set; }
 
     /// <summary>The running routines and delayed calls tied to this object, so destroying it stops them without a search.</summary>

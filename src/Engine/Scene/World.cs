@@ -243,6 +243,12 @@ public sealed class World
     public void Destroy(SceneObject target) => _scene.Destroy(target);
 
     /// <summary>
+    /// Makes the object inactive at the end of this frame, in turn with the objects destroyed during
+    /// it, as a destroy would take it away but keeping it for later use. A destroy asked for as well wins.
+    /// </summary>
+    public void DeactivateAtEndOfFrame(SceneObject target) => _scene.DeactivateAtEndOfFrame(target);
+
+    /// <summary>
     /// Readies a live, inactive object to be used again as if it had just been made: its components
     /// and those below it go to the back of the frame order and are started again before their next
     /// frame once it is activated, and its <see cref="SceneObject.Incarnation"/> counts up, so whoever

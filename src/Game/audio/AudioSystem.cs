@@ -8,7 +8,8 @@ namespace Zintra3D.Systems.Audio;
 /// <summary>
 /// Makes, reuses and destroys the audio sources of the sound assets, at most one per clip, under the
 /// scene object "AudioSourcesParent". A lasting source (<see cref="AudioData.useDifferentAudioSource"/>)
-/// is restarted on every play and lives until it is stopped; a temporary one serves one play,
+/// is restarted on every play and plays until it is stopped, then is hidden for the clip's next play;
+/// a temporary one serves one play,
 /// refused while its clip still plays, and ends once its clip has played through at its pitch. A
 /// clip's temporary source is hidden when its play ends and serves the clip's next play, so playing
 /// sounds makes nothing new once each clip has played.
@@ -101,7 +102,7 @@ public sealed class AudioSystem : KestrowSystem
         {
             if (!TryGetLiveSource(clip, out var lasting))
             {
-                lasting = InstantiateAudioSource(clip);
+                lasting = TemporaryOf(clip).Take();
                 lasting.Loop = audioData.isLoop;
                 SetMixer(lasting, audioData.mixerChannel);
                 audioSources[clip] = lasting;

@@ -137,7 +137,7 @@ internal sealed class CleaningPlayer
     {
         foreach (var patch in step._dirt)
         {
-            if (patch is not null && patch.SceneObject.IsAlive && Tap(patch.SceneObject))
+            if (patch is not null && !patch.IsGone && Tap(patch.SceneObject))
             {
                 return true;
             }
@@ -162,7 +162,7 @@ internal sealed class CleaningPlayer
         var best = new SweepLeg(Vector2.Zero, 0f, float.MaxValue);
         foreach (var piece in step._trash)
         {
-            if (piece is null || !piece.SceneObject.IsAlive)
+            if (piece is null || piece.IsGone)
             {
                 continue;
             }

@@ -2,7 +2,7 @@
 /// The highlights of a cleaning scene: when one of its steps unlocks, the tutorial step assigned to
 /// it is shown at the part of the room it works on (once ever, as each step remembers); the step's
 /// first action, or the end of the cleaning, hides it. It sits beside the scene's
-/// <see cref="CleaningProcessHandler"/>, and a scene that goes takes its highlight with it.
+/// <see cref="CleaningProcessHandler"/>, and a scene that goes, or is put away, takes its highlight with it.
 /// </summary>
 public sealed class CleaningTutorial : Component
 {
@@ -60,6 +60,7 @@ public sealed class CleaningTutorial : Component
 
         _cleaningHandler.onComplete -= _clear;
         Clear();
+        _currentStep = null;
     }
 
     private void CheckTutorial(CleaningProcess process)

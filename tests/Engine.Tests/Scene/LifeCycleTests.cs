@@ -174,6 +174,40 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_deactivation_for_the_end_of_the_frame_comes_in_turn_with_the_destroys_and_keeps_the_object()
+    {
+        var kept = World.CreateObject("kept");
+        Record(World.CreateObject("keptChild", kept.Transform));
+        var gone = World.CreateObject("gone");
+        Record(gone);
+        var both = World.CreateObject("both");
+        Record(both);
+        var killer = Record(World.CreateObject("killer"));
+        _test.Tick();
+        _journal.Clear();
+        killer.OnEveryUpdate = () =>
+        {
+            World.DeactivateAtEndOfFrame(kept);
+            World.Destroy(gone);
+            World.DeactivateAtEndOfFrame(both);
+            World.Destroy(both);
+            killer.OnEveryUpdate = null;
+        };
+
+        _test.Tick();
+
+        Assert.Equal(["keptChild:LateUpdate", "killer:LateUpdate", "keptChild:Disabled", "gone:Disabled", "gone:Destroyed", "both:Disabled", "both:Destroyed"], _journal.SkipWhile(e => e != "keptChild:LateUpdate"));
+        Assert.True(kept.IsAlive);
+        Assert.False(kept.ActiveSelf);
+        Assert.True(both.IsDestroyed);
+
+        _journal.Clear();
+        kept.SetActive(true);
+        _test.Tick();
+        Assert.Equal(["keptChild:Enabled", "keptChild:PhysicsStep"], _journal.Take(2));
+    }
+
+    [Fact]
     public void Parts_added_to_a_dying_object_by_its_own_callbacks_are_disabled_and_destroyed_with_it()
     {
         var dying = World.CreateObject("dying");

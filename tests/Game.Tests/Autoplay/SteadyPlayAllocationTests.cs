@@ -58,7 +58,7 @@ public sealed class SteadyPlayAllocationTests
         Assert.Empty(test.Log.Errors);
     }
 
-    [Fact(Skip = "About 3 kB per 20 s of play are left: 2.4 kB from colliders added to the physics world again each time their object shows (a new body and shape each time), 0.26 kB from the score's text, a new string at every change of the score, and a guest's rental; unskip once those are allocation-free.")]
+    [Fact(Skip = "About 128 B per 20 s of play are left: the score's text, a new string at every change of the score (32 B), and about 96 B a rental not yet traced; unskip once those are allocation-free.")]
     public void Once_warmed_up_by_the_scripted_player_a_level_in_which_guests_come_in_are_served_and_leave_allocates_nothing_per_frame()
     {
         var preferences = new MemoryPreferences();

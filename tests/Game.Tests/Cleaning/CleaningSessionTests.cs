@@ -128,21 +128,22 @@ public sealed class CleaningSessionTests : IDisposable
         Assert.False(_hotel.LobbyOnHold.Value);
         Assert.Empty(_hotel.RoomsCleaned);
         _hotel.Tick();
-        Assert.True(scene.SceneObject.IsDestroyed);
+        Assert.False(scene.SceneObject.ActiveSelf);
         Assert.Same(_hotel.HotelCamera, _hotel.World.Cameras.Highest);
         Assert.False(_hotel.Interaction.Gate.IsNarrowed);
         Assert.Equal([clearedAt + 1], _hotel.RoomsCleaned);
     }
 
     [Fact]
-    public void A_level_spawn_ends_a_running_session_without_a_report_and_the_room_can_be_cleaned_again()
+    public void A_level_spawn_ends_a_running_session_without_a_report_and_the_room_can_be_cleaned_again_in_the_same_scene_made_new()
     {
         var scene = _hotel.OpenSession();
+        _steps[0].Report();
 
         _hotel.OnLevelSpawned.Invoke();
         _hotel.Tick();
 
-        Assert.True(scene.SceneObject.IsDestroyed);
+        Assert.False(scene.SceneObject.ActiveSelf);
         Assert.Null(_hotel.Scene);
         Assert.False(_hotel.Interaction.Gate.IsNarrowed);
         Assert.Same(_hotel.HotelCamera, _hotel.World.Cameras.Highest);
@@ -150,7 +151,11 @@ public sealed class CleaningSessionTests : IDisposable
         Assert.Empty(_hotel.Reports);
 
         _hotel.OpenSession();
-        Assert.NotSame(scene, _hotel.Scene);
+        Assert.Same(scene, _hotel.Scene);
+        Assert.True(scene.SceneObject.ActiveSelf);
+        Assert.Same(_steps[0], scene.CurrentProcess);
+        Assert.Equal([true, false, false], _steps.Select(s => s.IsUnlocked));
+        Assert.DoesNotContain(_steps, s => s.IsDone);
     }
 
     [Fact]

@@ -82,7 +82,8 @@ public sealed class MiniGameTests : IDisposable
         Assert.All(dirt, patch => Assert.True(patch.SceneObject.ActiveSelf));
 
         _hotel.Tap(dirt[0].SceneObject);
-        Assert.True(dirt[0].SceneObject.IsDestroyed);
+        Assert.True(dirt[0].IsGone);
+        Assert.False(dirt[0].SceneObject.ActiveSelf);
         _hotel.Tap(dirt[1].SceneObject);
 
         Assert.Equal(["ac step", "ac done", "dirt step", "dirt done"], _journal);
@@ -90,7 +91,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void A_trash_piece_counts_once_when_it_falls_below_the_floor_or_enters_the_walls_and_the_scenes_end_counts_none()
+    public void A_trash_piece_counts_once_when_it_falls_below_the_floor_or_enters_the_walls_and_is_put_away()
     {
         BroomCleaning? broom = null;
         TrashPiece[] trash = [];
@@ -107,9 +108,8 @@ public sealed class MiniGameTests : IDisposable
         _hotel.OpenSession();
 
         _hotel.Run(2f);
-        Assert.True(trash[0].SceneObject.IsDestroyed);
-        Assert.True(trash[1].SceneObject.IsDestroyed);
-        Assert.False(trash[2].SceneObject.IsDestroyed);
+        Assert.Equal([true, true, false], trash.Select(piece => piece.IsGone));
+        Assert.Equal([false, false, true], trash.Select(piece => piece.SceneObject.ActiveSelf));
         Assert.Equal(["broom step"], _journal);
 
         _hotel.World.Destroy(trash[2].SceneObject);
@@ -119,7 +119,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_scene_mid_sweep_reports_nothing()
+    public void Putting_the_scene_away_mid_sweep_reports_nothing()
     {
         TrashPiece[] trash = [];
         _hotel.AddScene("Floor", root =>
@@ -134,8 +134,8 @@ public sealed class MiniGameTests : IDisposable
         _hotel.OnLevelSpawned.Invoke();
         _hotel.Tick(2);
 
-        Assert.True(scene.SceneObject.IsDestroyed);
-        Assert.All(trash, piece => Assert.True(piece.SceneObject.IsDestroyed));
+        Assert.False(scene.SceneObject.ActiveSelf);
+        Assert.All(trash, piece => Assert.False(piece.SceneObject.ActiveInHierarchy));
         Assert.Empty(_journal);
         Assert.Empty(_hotel.Reports);
     }

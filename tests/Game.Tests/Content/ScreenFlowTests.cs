@@ -120,10 +120,7 @@ public sealed class ScreenFlowTests : IDisposable
         var resume = _test.World.Find("Screens/PauseScreen/Content/Card/ResumeButton")!.GetComponent<RectTransform>()!.ScreenCenter;
         Hover(resume, frames: 100);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Hover(resume, frames: 120);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfSteadyPass(() => Hover(resume, frames: 120)));
         Assert.Equal(ButtonState.Hovered, _test.World.Find("Screens/PauseScreen/Content/Card/ResumeButton")!.GetComponent<Button>()!.State);
         var texts = _test.World.RenderList.Ui.ToArray().Select(item => item.Text).ToList();
         Assert.Contains("LEVEL 1", texts);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotel.Content.Core;
 
 namespace Hotel.Content.Art;
 
@@ -15,7 +16,7 @@ internal sealed class SpritePainter
     public SpritePainter(int size)
     {
         _size = size;
-        _pixels = new Vector4[size * size];
+        _pixels = CanvasArrays.Zeroed<Vector4>(size * size);
     }
 
     /// <summary>Lays <paramref name="color"/> over every pixel inside the shape whose distance <paramref name="distance"/> gives, at a pixel centre in 0..size.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Hotel.Content.Core;
 
 namespace Hotel.Content.Audio;
 
@@ -34,7 +35,7 @@ internal sealed class MusicCanvas
     {
         BeatSeconds = 60f / beatsPerMinute;
         LoopSeconds = bars * 4 * BeatSeconds;
-        _samples = new float[(int)MathF.Round((LoopSeconds + tailSeconds) * SampleRate)];
+        _samples = CanvasArrays.Zeroed<float>((int)MathF.Round((LoopSeconds + tailSeconds) * SampleRate));
     }
 
     public float BeatSeconds { get; }

@@ -1,3 +1,5 @@
+using Hotel.Content.Core;
+
 namespace Hotel.Content.Audio;
 
 /// <summary>
@@ -16,7 +18,7 @@ internal sealed class SoundCanvas
     private readonly float[] _samples;
     private uint _noiseState = 0x9E3779B9u;
 
-    public SoundCanvas(float seconds) => _samples = new float[(int)MathF.Round(seconds * SampleRate)];
+    public SoundCanvas(float seconds) => _samples = CanvasArrays.Zeroed<float>((int)MathF.Round(seconds * SampleRate));
 
     /// <summary>
     /// A tone of <paramref name="frequency"/> Hz from <paramref name="start"/> seconds: a linear rise

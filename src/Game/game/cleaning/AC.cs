@@ -4,7 +4,8 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// The air conditioner of a cleaning scene. A tap opens it once: its own collider goes off so it
 /// cannot be tapped again, its virtual camera takes the view (priority 20) until the scene is
-/// destroyed, and the door turns to <see cref="_rotationAngle"/> at an even speed.
+/// put away, and the door turns to <see cref="_rotationAngle"/> at an even speed. The door's tween is
+/// made at the first opening and played again in each later session.
 /// </summary>
 public sealed class AC : CleaningObject
 {
@@ -22,12 +23,16 @@ public sealed class AC : CleaningObject
 
     private Collider? _collider;
     private Action? _raiseComplete;
+    private Tween? _tween;
 
     protected override void OnCreated()
     {
         _collider = GetComponent<Collider>();
         _raiseComplete = () => onComplete.Fire();
     }
+
+    /// <summary>A room put away mid-opening leaves the door as it is.</summary>
+    protected override void OnDisabled() => _tween?.Kill();
 
     public override void Interact()
     {
@@ -49,6 +54,12 @@ public sealed class AC : CleaningObject
             return;
         }
 
-        _door.TweenLocalRotation(_rotationAngle, _duration).SetEase(Ease.Linear).SetLink(SceneObject).OnComplete(_raiseComplete);
+        if (_tween is not null)
+        {
+            _tween.Restart();
+            return;
+        }
+
+        _tween = _door.TweenLocalRotation(_rotationAngle, _duration).SetEase(Ease.Linear).SetLink(SceneObject).OnComplete(_raiseComplete);
     }
 }

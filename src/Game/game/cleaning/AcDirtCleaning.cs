@@ -20,7 +20,7 @@ public sealed class AcDirtCleaning : CleaningProcess
         base.Lock();
         foreach (var dirt in _dirt)
         {
-            if (dirt is not null && dirt.SceneObject.IsAlive)
+            if (dirt is not null && !dirt.IsGone)
             {
                 dirt.Lock();
                 dirt.SceneObject.SetActive(false);
@@ -33,7 +33,7 @@ public sealed class AcDirtCleaning : CleaningProcess
         base.Unlock();
         foreach (var dirt in _dirt)
         {
-            if (dirt is not null && dirt.SceneObject.IsAlive)
+            if (dirt is not null && !dirt.IsGone)
             {
                 dirt.SceneObject.SetActive(true);
                 dirt.Unlock();
@@ -42,6 +42,12 @@ public sealed class AcDirtCleaning : CleaningProcess
     }
 
     public override Transform? GetTransform() => Transform;
+
+    public override void ResetForReplay()
+    {
+        base.ResetForReplay();
+        _counter = 0;
+    }
 
     protected override void OnCreated() => _onDirtCleaned = OnDirtCleaned;
 

@@ -3,9 +3,10 @@ using Kestrow.Systems.Audio;
 
 /// <summary>
 /// The rumpled bed of a cleaning scene: a tap flattens the blanket, its blend shape 0 going to 0
-/// over <see cref="_duration"/> seconds. A tap while it is flattening does nothing.
+/// over <see cref="_duration"/> seconds. A tap while it is flattening does nothing. The tween is made
+/// at the first tap and played again at the first tap of each later session.
 /// </summary>
-public sealed class Bed : CleaningObject
+public sealed class Bed : CleaningObject, IReplayable
 {
     private const int BlanketShape = 0;
 
@@ -17,11 +18,20 @@ public sealed class Bed : CleaningObject
     private Tween? _tween;
     private Action? _raiseComplete;
 
+    /// <summary>The blanket's weight in the room as built.</summary>
+    private float _rumpled;
+
     protected override void OnCreated()
     {
         _skinnedMeshRenderer = GetComponent<ShapeRenderer>();
+        _rumpled = _skinnedMeshRenderer?.GetBlendShapeWeight(BlanketShape) ?? 0f;
         _raiseComplete = () => onComplete.Fire();
     }
+
+    /// <summary>A room put away mid-animation leaves the blanket as it is.</summary>
+    protected override void OnDisabled() => _tween?.Kill();
+
+    public void ResetForReplay() => _skinnedMeshRenderer?.SetBlendShapeWeight(BlanketShape, _rumpled);
 
     public override void Interact()
     {
@@ -36,6 +46,12 @@ public sealed class Bed : CleaningObject
         {
             World.Log.Warning($"Bed '{Name}' has no blanket renderer to flatten; it counts as made.");
             _raiseComplete!();
+            return;
+        }
+
+        if (_tween is not null)
+        {
+            _tween.Restart();
             return;
         }
 

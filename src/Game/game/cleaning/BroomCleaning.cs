@@ -53,7 +53,7 @@ public sealed class BroomCleaning : CleaningProcess
         {
             if (piece is not null)
             {
-                piece.onDestroyed += _onPieceGone;
+                piece.onGone += _onPieceGone;
             }
         }
 
@@ -70,7 +70,7 @@ public sealed class BroomCleaning : CleaningProcess
         {
             if (piece is not null)
             {
-                piece.onDestroyed -= _onPieceGone;
+                piece.onGone -= _onPieceGone;
             }
         }
 
@@ -79,12 +79,19 @@ public sealed class BroomCleaning : CleaningProcess
             _broom.OnStartMove -= _playAudio;
             _broom.OnStopMove -= _stopAudio;
         }
+
+        // A room put away while the broom moves takes its sweeping sound with it.
+        StopAudio();
     }
 
-    /// <summary>A scene taken away while the broom moves takes its sweeping sound with it.</summary>
-    protected override void OnDestroyed() => StopAudio();
+    public override void ResetForReplay()
+    {
+        base.ResetForReplay();
+        _piecesCounter = 0;
+        _stepReported = false;
+    }
 
-    /// <summary>A piece is gone. Pieces the scene's own destruction takes do not count.</summary>
+    /// <summary>A piece is gone. Pieces the room's own going takes do not count.</summary>
     private void CheckForCompletion()
     {
         if (!SceneObject.IsAlive)

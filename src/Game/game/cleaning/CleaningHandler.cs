@@ -1,4 +1,3 @@
-using System.Collections;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.UI;
@@ -13,6 +12,11 @@ using Kestrow.Systems.UI;
 /// level-complete screen must not be covered by a cleaning screen, or play could not go on.
 /// From the session's start until it ends the lobby is on hold: the player cannot see it, so its
 /// guests neither lose patience nor keep arriving.
+/// <para>
+/// Each template is built once, the first time it is picked; a session's end puts its scene away
+/// (at the end of that frame, as a destroyed one would go) and a later pick puts it back as built,
+/// so a session makes nothing new once every room has been played.
+/// </para>
 /// <para>
 /// Session states: idle (no scene) → covering (transition running, still no scene) → running →
 /// complete → idle. A second call while covering starts the transition over and still makes one scene.
@@ -54,6 +58,19 @@ public sealed class CleaningHandler : Asset
 
     private CleaningProcessHandler? _currentProcess;
 
+    /// <summary>The scene built from each template of <see cref="_roomsOf"/>, once it has been picked.</summary>
+    private CleaningProcessHandler?[] _rooms = [];
+    private Template[]? _roomsOf;
+
+    /// <summary>The room and the session the transition's continuation opens.</summary>
+    private Transform? _pendingRequester;
+    private int _pendingSession;
+
+    private RoutineHandle? _setupCall;
+    private RoutineHandle? _roomCleanedCall;
+    private Action? _createPendingScene;
+    private Predicate<SceneObject>? _inCurrentScene;
+
     /// <summary>Counts the sessions asked for, so a continuation of an abandoned one does nothing.</summary>
     private int _sessionNumber;
 
@@ -81,14 +98,16 @@ public sealed class CleaningHandler : Asset
 
         _onCleaningStart?.Invoke();
         HoldLobby(true);
-        var session = ++_sessionNumber;
+        _pendingRequester = requester;
+        _pendingSession = ++_sessionNumber;
+        _createPendingScene ??= CreatePendingScene;
         if (_transitionHandler is null)
         {
-            CreateScene(requester, session);
+            _createPendingScene();
             return;
         }
 
-        _transitionHandler.StartLoad(() => CreateScene(requester, session));
+        _transitionHandler.StartLoad(_createPendingScene);
     }
 
     /// <summary>The room has been reported clean by this session's scene: the cleaning-complete screen opens.</summary>
@@ -105,7 +124,8 @@ public sealed class CleaningHandler : Asset
     /// <summary>Ends the session: the scene goes, taps are free again, and a frame later the room-cleaned channel is raised.</summary>
     public void ClearState()
     {
-        World.Routines.Start(NextFrame(RaiseRoomCleaned));
+        _roomCleanedCall ??= World.Routines.DelayedCall(null, RaiseRoomCleaned);
+        _roomCleanedCall.Restart(0f);
         EndSession();
     }
 
@@ -144,15 +164,9 @@ public sealed class CleaningHandler : Asset
         }
     }
 
-    private static IEnumerator NextFrame(Action action)
+    private void CreatePendingScene()
     {
-        yield return null;
-        action();
-    }
-
-    private void CreateScene(Transform requester, int session)
-    {
-        if (session != _sessionNumber || _currentProcess is not null)
+        if (_pendingRequester is not { } requester || _pendingSession != _sessionNumber || _currentProcess is not null)
         {
             return;
         }
@@ -163,20 +177,85 @@ public sealed class CleaningHandler : Asset
             return;
         }
 
-        var template = _processes[World.Random.Range(0, _processes.Length)];
+        if (SceneFor(World.Random.Range(0, _processes.Length)) is not { } scene)
+        {
+            return;
+        }
+
+        _currentProcess = scene;
+        _inCurrentScene ??= IsInCurrentScene;
+        _narrowing = _interactionHandler?.Gate.Narrow(this, _inCurrentScene);
+        _setupCall ??= World.Routines.DelayedCall(null, SetUpCurrentScene);
+        _setupCall.Restart(0f);
+        _gameplayCleaning?.Activate();
+    }
+
+    /// <summary>The scene of template <paramref name="index"/>: the one built earlier, put back as built, or a new one.</summary>
+    private CleaningProcessHandler? SceneFor(int index)
+    {
+        if (_roomsOf != _processes)
+        {
+            ForgetRooms();
+            _roomsOf = _processes;
+            _rooms = new CleaningProcessHandler?[_processes.Length];
+        }
+
+        if (_rooms[index] is { SceneObject.IsAlive: true } kept)
+        {
+            // Put back as built, and in the frame order and started again as a new scene would be.
+            kept.ResetForReplay();
+            World.Reuse(kept.SceneObject);
+            kept.SceneObject.SetActive(true);
+            return kept;
+        }
+
+        var template = _processes[index];
         var root = World.Spawn(template.Build());
         var scene = root.GetComponent<CleaningProcessHandler>();
         if (scene is null)
         {
             World.Log.Error($"Cleaning scene '{template.Name}' has no {nameof(CleaningProcessHandler)} on its root.");
             World.Destroy(root);
-            return;
+            return null;
         }
 
-        _currentProcess = scene;
-        _narrowing = _interactionHandler?.Gate.Narrow(this, root);
-        World.Routines.Start(NextFrame(() => scene.Setup(requester)), root);
-        _gameplayCleaning?.Activate();
+        _rooms[index] = scene;
+        return scene;
+    }
+
+    /// <summary>The scenes built from templates no longer listed go.</summary>
+    private void ForgetRooms()
+    {
+        foreach (var room in _rooms)
+        {
+            if (room is { SceneObject.IsAlive: true } && room != _currentProcess)
+            {
+                World.Destroy(room.SceneObject);
+            }
+        }
+    }
+
+    private void SetUpCurrentScene()
+    {
+        if (_currentProcess is { } scene && _pendingRequester is { } requester)
+        {
+            scene.Setup(requester);
+        }
+    }
+
+    /// <summary>Taps reach only the scene in play while it exists.</summary>
+    private bool IsInCurrentScene(SceneObject target)
+    {
+        var scene = _currentProcess?.Transform;
+        for (var at = target.Transform; at is not null; at = at.Parent)
+        {
+            if (at == scene)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void OnLevelSpawned()
@@ -204,12 +283,14 @@ public sealed class CleaningHandler : Asset
         HoldLobby(false);
         _narrowing?.Dispose();
         _narrowing = null;
+        _setupCall?.Stop();
         if (_currentProcess is { } scene)
         {
             _currentProcess = null;
+            scene.PutAway();
             if (scene.SceneObject.IsAlive)
             {
-                World.Destroy(scene.SceneObject);
+                World.DeactivateAtEndOfFrame(scene.SceneObject);
             }
         }
     }

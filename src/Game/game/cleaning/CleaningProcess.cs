@@ -6,7 +6,7 @@ using Kestrow.Systems.Utility;
 /// unlocked, raises <see cref="onStepComplete"/> after the player's first action and
 /// <see cref="onComplete"/> once, when its mini-game is done.
 /// </summary>
-public abstract class CleaningProcess : Component
+public abstract class CleaningProcess : Component, IReplayable
 {
     /// <summary>The step is done; raised once.</summary>
     public Action? onComplete;
@@ -31,6 +31,19 @@ public abstract class CleaningProcess : Component
     {
         IsUnlocked = true;
         onUnlock.Fire(this);
+    }
+
+    /// <summary>
+    /// The step's room is being put away: from now on it reports nothing, as a step of a destroyed room
+    /// would, without the side effects of <see cref="Lock"/>. An override calls the base.
+    /// </summary>
+    public virtual void TakeOutOfPlay() => IsUnlocked = false;
+
+    /// <summary>Back to a new step's state: locked and not done. An override calls the base.</summary>
+    public virtual void ResetForReplay()
+    {
+        IsUnlocked = false;
+        IsDone = false;
     }
 
     /// <summary>Where a tutorial hint for the step points, if anywhere.</summary>

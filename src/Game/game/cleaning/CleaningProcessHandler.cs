@@ -5,6 +5,10 @@ using Kestrow.Systems.Utility;
 /// locks every step and unlocks the first; each completion of the step in play unlocks the next,
 /// and after the last the room-cleaning task is reported done for the room being cleaned, and
 /// <see cref="onComplete"/> raised. A report from any other step, or a second one, counts for nothing.
+/// <para>
+/// A scene is built once and played again: it takes note of how it was built when it first comes
+/// alive, and <see cref="ResetForReplay"/> puts it back so, while it is put away between sessions.
+/// </para>
 /// </summary>
 public sealed class CleaningProcessHandler : Component
 {
@@ -23,6 +27,8 @@ public sealed class CleaningProcessHandler : Component
     private int _counter;
 
     private Action[] _stepCompleted = [];
+
+    private CleaningRoomSnapshot? _asBuilt;
 
     /// <summary>Whether every step has been played.</summary>
     public bool IsComplete => _requester is not null && _counter >= _processes.Length;
@@ -54,8 +60,28 @@ public sealed class CleaningProcessHandler : Component
         _processes[0]?.Unlock();
     }
 
+    /// <summary>The session is over: the scene counts nothing more, and its steps report nothing, until it is played again.</summary>
+    public void PutAway()
+    {
+        _requester = null;
+        foreach (var process in _processes)
+        {
+            process?.TakeOutOfPlay();
+        }
+    }
+
+    /// <summary>Puts the scene back as it was built, for its next session; it is put away meanwhile.</summary>
+    public void ResetForReplay()
+    {
+        _requester = null;
+        _counter = 0;
+        _asBuilt?.Restore();
+    }
+
     protected override void OnCreated()
     {
+        // The root comes alive before anything under it, so this is the scene as it was built.
+        _asBuilt = new CleaningRoomSnapshot(SceneObject);
         _stepCompleted = new Action[_processes.Length];
         for (var i = 0; i < _processes.Length; i++)
         {

@@ -6,6 +6,8 @@
 /// </summary>
 public sealed class LogoTransitionHandler : Asset
 {
+    private static readonly Action s_nothing = static () => { };
+
     private Action<Action>? _onLoadingStart;
 
     /// <summary>A transition is asked for; the argument is to be run when the screen is covered.</summary>
@@ -23,6 +25,6 @@ public sealed class LogoTransitionHandler : Asset
             return;
         }
 
-        _onLoadingStart(() => onComplete?.Invoke());
+        _onLoadingStart(onComplete ?? s_nothing);
     }
 }

@@ -5,6 +5,7 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// The crooked television of a cleaning scene: a tap turns <see cref="_mesh"/> straight (local
 /// rotation 0, 0, 0, the shortest way) over <see cref="_duration"/> seconds. A tap while it turns does nothing.
+/// The tween is made at the first tap and played again at the first tap of each later session.
 /// </summary>
 public sealed class TV : CleaningObject
 {
@@ -19,6 +20,9 @@ public sealed class TV : CleaningObject
 
     protected override void OnCreated() => _raiseComplete = () => onComplete.Fire();
 
+    /// <summary>A room put away mid-turn leaves the set as it is.</summary>
+    protected override void OnDisabled() => _tween?.Kill();
+
     public override void Interact()
     {
         if (_tween is { IsPlaying: true })
@@ -31,6 +35,12 @@ public sealed class TV : CleaningObject
         if (_mesh is null)
         {
             _raiseComplete!();
+            return;
+        }
+
+        if (_tween is not null)
+        {
+            _tween.Restart();
             return;
         }
 

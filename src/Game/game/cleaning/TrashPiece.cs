@@ -1,18 +1,24 @@
 using Kestrow.Systems.Utility;
 
 /// <summary>
-/// A piece of trash the broom pushes about. It is swept, and its object destroyed, when it falls
-/// below local y −1 or enters a trigger volume tagged "Walls"; <see cref="onDestroyed"/> is raised
-/// once when its object goes, for whatever reason.
+/// A piece of trash the broom pushes about. It is swept when it falls below local y −1 or enters a
+/// trigger volume tagged "Walls": it is gone at once, and its object is put away at the end of the
+/// frame, as a destroyed one would go. <see cref="onGone"/> is raised whenever its object leaves
+/// play, for whatever reason (swept, its room put away or destroyed). A room played again brings it back.
 /// </summary>
-public sealed class TrashPiece : Component, ITriggerListener
+public sealed class TrashPiece : Component, ITriggerListener, IReplayable
 {
     public const string WallsTag = "Walls";
 
     /// <summary>Below this local height the piece has fallen off the floor.</summary>
     public const float FloorLevel = -1f;
 
-    public Action? onDestroyed;
+    public Action? onGone;
+
+    private bool _swept;
+
+    /// <summary>Swept out, or taken out of the room.</summary>
+    public bool IsGone => _swept || !SceneObject.IsAlive;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -28,19 +34,22 @@ public sealed class TrashPiece : Component, ITriggerListener
 
     protected override void OnUpdate()
     {
-        if (Transform.LocalPosition.Y < FloorLevel)
+        if (!_swept && Transform.LocalPosition.Y < FloorLevel)
         {
             Sweep();
         }
     }
 
-    protected override void OnDestroyed() => onDestroyed.Fire();
+    public void ResetForReplay() => _swept = false;
+
+    protected override void OnDisabled() => onGone.Fire();
 
     private void Sweep()
     {
-        if (SceneObject.IsAlive)
+        if (!IsGone)
         {
-            World.Destroy(SceneObject);
+            _swept = true;
+            World.DeactivateAtEndOfFrame(SceneObject);
         }
     }
 }

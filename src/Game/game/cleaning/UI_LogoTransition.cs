@@ -5,7 +5,8 @@ using Kestrow.Systems.Utility;
 /// The logo transition on the screen: the logo image, grown to <see cref="_endSize"/> at once,
 /// shrinks to <see cref="_startSize"/> over <see cref="_duration"/> seconds while it covers the
 /// screen, the continuation runs, and it grows back to <see cref="_endSize"/> and hides. A new
-/// transition asked for during the first half starts over, and only its own continuation runs.
+/// transition asked for during the first half starts over, and only its own continuation runs. Its two
+/// size tweens are made at the first transition and played again for every later one.
 /// </summary>
 public sealed class UI_LogoTransition : Component
 {
@@ -23,7 +24,12 @@ public sealed class UI_LogoTransition : Component
 
     private RectTransform? _rectTransform;
     private Tween? _scaleTween;
+    private Tween? _cover;
+    private Tween? _uncover;
+    private Action? _continuation;
     private Action<Action>? _load;
+    private Action? _covered;
+    private Action? _hide;
 
     /// <summary>Whether a transition is running.</summary>
     public bool IsRunning => _scaleTween is { IsActive: true };
@@ -32,6 +38,8 @@ public sealed class UI_LogoTransition : Component
     {
         _rectTransform = GetComponent<RectTransform>();
         _load = Load;
+        _covered = Covered;
+        _hide = Hide;
     }
 
     protected override void OnEnabled()
@@ -66,15 +74,33 @@ public sealed class UI_LogoTransition : Component
         }
 
         _scaleTween?.Kill();
-        _scaleTween = SizeTween(rect, _startSize).OnComplete(() =>
-        {
-            onComplete();
-            _scaleTween = SizeTween(rect, _endSize).OnComplete(Hide);
-        });
+        _continuation = onComplete;
+        _scaleTween = Play(ref _cover, rect, _startSize, _covered);
     }
 
-    private Tween SizeTween(RectTransform rect, Vector2 size) =>
-        World.Tweens.To(rect.GetSize, rect.SetSize, size, _duration, SceneObject);
+    /// <summary>The screen is covered: the continuation runs and the logo shrinks away.</summary>
+    private void Covered()
+    {
+        var continuation = _continuation;
+        _continuation = null;
+        continuation?.Invoke();
+        _scaleTween = Play(ref _uncover, _rectTransform!, _endSize, _hide);
+    }
+
+    /// <summary>Plays the kept size tween to <paramref name="size"/> from the start, made the first time.</summary>
+    private Tween Play(ref Tween? kept, RectTransform rect, Vector2 size, Action? then)
+    {
+        if (kept is null)
+        {
+            kept = World.Tweens.To(rect.GetSize, rect.SetSize, size, _duration, SceneObject).OnComplete(then);
+        }
+        else
+        {
+            kept.Restart();
+        }
+
+        return kept;
+    }
 
     private void Hide()
     {

@@ -36,6 +36,13 @@ public sealed class WcCleaning : CleaningProcess
         }
     }
 
+    public override void TakeOutOfPlay()
+    {
+        base.TakeOutOfPlay();
+        _bottle?.TakeOutOfPlay();
+        _brush?.TakeOutOfPlay();
+    }
+
     /// <summary>The bottle, the first tool in play.</summary>
     public override Transform? GetTransform() => _bottle?.Transform;
 
@@ -69,9 +76,10 @@ public sealed class WcCleaning : CleaningProcess
         {
             _brush.onComplete -= _onComplete;
         }
-    }
 
-    protected override void OnDestroyed() => _onCompleteAudio?.Stop();
+        // The fanfare ends with the room.
+        _onCompleteAudio?.Stop();
+    }
 
     /// <summary>The bottle is done: it goes, and the brush comes into play.</summary>
     private void ActivateBrush()

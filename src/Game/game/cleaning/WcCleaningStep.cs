@@ -19,6 +19,9 @@ public sealed class WcCleaningStep : CleaningProcess
     internal AudioData? _audio;
 
     private Vector3 _lastPosition;
+
+    /// <summary>What <see cref="_distanceTravelled"/> was set to in the room as built.</summary>
+    private float _startDistance;
     private Action? _playAudio;
     private Action? _stopAudio;
 
@@ -46,6 +49,7 @@ public sealed class WcCleaningStep : CleaningProcess
 
     protected override void OnCreated()
     {
+        _startDistance = _distanceTravelled;
         _playAudio = PlayAudio;
         _stopAudio = StopAudio;
     }
@@ -66,12 +70,19 @@ public sealed class WcCleaningStep : CleaningProcess
             _joystickMovement.OnStartMove -= _playAudio;
             _joystickMovement.OnStopMove -= _stopAudio;
         }
+
+        // A tool put away while it moves takes its sound with it.
+        StopAudio();
     }
 
     protected override void OnStarted() => _lastPosition = Transform.Position;
 
-    /// <summary>A scene taken away while the tool moves takes its sound with it.</summary>
-    protected override void OnDestroyed() => StopAudio();
+    public override void ResetForReplay()
+    {
+        base.ResetForReplay();
+        _distanceTravelled = _startDistance;
+        _lastPosition = Transform.Position;
+    }
 
     protected override void OnUpdate()
     {

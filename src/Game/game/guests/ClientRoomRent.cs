@@ -27,6 +27,7 @@ public sealed class ClientRoomRent : InteractableObject, IStopable, IArrivalRese
     private RoutineHandle? _rentRoutine;
     private RoutineHandle? _waitRSComplete;
     private RoomRent? _room;
+    private Action? _enterRoom;
 
     /// <summary>Runs when the guest has entered its room.</summary>
     public event Action? OnRoomEnter;
@@ -71,7 +72,7 @@ public sealed class ClientRoomRent : InteractableObject, IStopable, IArrivalRese
             return;
         }
 
-        _navMovement.SetDestination(inside, EnterRoom);
+        _navMovement.SetDestination(inside, _enterRoom ??= EnterRoom);
     }
 
     /// <summary>The end of the stay: the room is left to be cleaned and the guest queues for check-out.</summary>

@@ -55,6 +55,8 @@ public sealed class ClientRoomService : InteractableObject, IStopable, IArrivalR
         set => _probability = value;
     }
 
+    private Action? _waitAtDoor;
+
     protected override void OnCreated()
     {
         _clientRoomRent = GetComponent<ClientRoomRent>();
@@ -145,7 +147,7 @@ public sealed class ClientRoomService : InteractableObject, IStopable, IArrivalR
             return;
         }
 
-        _navMovement.SetDestination(door.Position + new Vector3(0f, 0f, DoorwayOffset), door, WaitAtDoor, null, false);
+        _navMovement.SetDestination(door.Position + new Vector3(0f, 0f, DoorwayOffset), door, _waitAtDoor ??= WaitAtDoor, null, false);
     }
 
     private void WaitAtDoor()

@@ -7,8 +7,10 @@ using Kestrow.Systems.Utility;
 /// steady speed once per physics step; dragging turns it toward the drag, measured from an anchor
 /// that trails the finger. The speed does not depend on how far the finger is from the anchor.
 /// The tool claims each press it moves by, so lifting the finger does not also tap the scene behind it.
+/// The routine that moves it is made at the first press and paused between moves, so steering makes
+/// nothing new.
 /// </summary>
-public sealed class JoystickMovement : Component
+public sealed class JoystickMovement : Component, IReplayable
 {
     private const float DragScale = 10f;
     private const float MinimumDrag = 0.00001f;
@@ -33,6 +35,7 @@ public sealed class JoystickMovement : Component
     private Rigidbody? _rigidbody;
     private Vector2 _startPosition;
     private RoutineHandle? _moveRoutine;
+    private bool _moving;
     private Action<PointerEvent>? _onDrag;
     private Action<PointerEvent>? _onBeginDrag;
     private Action? _onPointerDown;
@@ -82,8 +85,7 @@ public sealed class JoystickMovement : Component
     {
         if (!SceneObject.ActiveInHierarchy)
         {
-            _moveRoutine?.Stop();
-            _moveRoutine = null;
+            StopMove();
         }
 
         if (_customInput is null)
@@ -99,17 +101,42 @@ public sealed class JoystickMovement : Component
 
     public void OnPointerUp()
     {
-        _moveRoutine?.Stop();
-        _moveRoutine = null;
+        StopMove();
         OnStopMove.Fire();
     }
 
+    /// <summary>Back to a tool that has never been steered: its anchor at the origin, not moving.</summary>
+    public void ResetForReplay()
+    {
+        StopMove();
+        _startPosition = Vector2.Zero;
+    }
+
+    /// <summary>A move starts with one step at once, then one before every physics step.</summary>
     private void OnPointerDown()
     {
-        _moveRoutine?.Stop();
-        _moveRoutine = StartRoutine(Move());
+        _moving = SceneObject.ActiveInHierarchy;
+        if (_moving)
+        {
+            MoveStep();
+            if (_moveRoutine is { IsRunning: true } routine)
+            {
+                routine.Resume();
+            }
+            else
+            {
+                _moveRoutine = StartRoutine(Move());
+            }
+        }
+
         _customInput?.ClaimPointer(this);
         OnStartMove.Fire();
+    }
+
+    private void StopMove()
+    {
+        _moving = false;
+        _moveRoutine?.Pause();
     }
 
     private void OnBeginDrag(PointerEvent pointerEvent) => _startPosition = pointerEvent.Position;
@@ -129,24 +156,39 @@ public sealed class JoystickMovement : Component
         }
     }
 
+    /// <summary>Runs for as long as the object lives, paused while the tool does not move.</summary>
     private IEnumerator Move()
     {
-        while (SceneObject.ActiveInHierarchy)
+        while (true)
         {
-            if (_rigidbody is not null)
-            {
-                var step = _moveSpeed * World.Clock.FixedDeltaTime;
-                var target = _rigidbody.Position + (Transform.Forward * step);
-                if (_useLimits)
-                {
-                    target.X = MathF.Min(MathF.Max(target.X, _xLimits.X), _xLimits.Y);
-                    target.Z = MathF.Min(MathF.Max(target.Z, _zLimits.X), _zLimits.Y);
-                }
-
-                _rigidbody.MovePosition(target);
-            }
-
             yield return WaitPhysicsStep.Instance;
+            if (_moving && !SceneObject.ActiveInHierarchy)
+            {
+                StopMove();
+            }
+            else if (_moving)
+            {
+                MoveStep();
+            }
         }
+    }
+
+    /// <summary>Sends the body one physics step's way forward, within the limits.</summary>
+    private void MoveStep()
+    {
+        if (_rigidbody is null)
+        {
+            return;
+        }
+
+        var step = _moveSpeed * World.Clock.FixedDeltaTime;
+        var target = _rigidbody.Position + (Transform.Forward * step);
+        if (_useLimits)
+        {
+            target.X = MathF.Min(MathF.Max(target.X, _xLimits.X), _xLimits.Y);
+            target.Z = MathF.Min(MathF.Max(target.Z, _zLimits.X), _zLimits.Y);
+        }
+
+        _rigidbody.MovePosition(target);
     }
 }
