@@ -23,10 +23,10 @@ internal static class AutoplayBenchmark
         var levels = args.Length > 0 && int.TryParse(args[0], out var asked) && asked > 0 ? asked : DefaultLevels;
         var log = new PlatformLog();
         var world = new World(new WorldServices { Seed = 5, Log = log });
-        var scene = HotelContent.Build(world);
+        // As headless: nobody hears it, so it has no music, and nothing draws, so the render list is not filled.
+        var scene = HotelContent.Build(world, music: false);
         var assets = scene.Assets;
 
-        // As headless: nothing draws, so the render list is not filled.
         world.SetStage(FrameStage.Render, null);
         using var report = new PlayReport(world, assets);
         var player = new ScriptedPlayer(scene, seed: 5);

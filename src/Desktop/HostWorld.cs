@@ -28,7 +28,8 @@ internal sealed class HostWorld : IDisposable
     public HotelScene Scene { get; }
 
     /// <summary>
-    /// Opens the sound card when <paramref name="sound"/>, builds the world and loads the hotel;
+    /// Opens the sound card when <paramref name="sound"/>, builds the world and loads the hotel, with
+    /// its music only when <paramref name="sound"/> (a headless run plays silent and makes no tunes);
     /// with <paramref name="screenWidth"/> and <paramref name="screenHeight"/> of the window to come,
     /// it also ticks it once by no time, which starts its objects and lays its screens out before the
     /// first frame needs them.
@@ -47,7 +48,7 @@ internal sealed class HostWorld : IDisposable
             Notifications = DesktopNotifications.Create(platform, dataFolder, log),
         });
         log.Info($"Hotel starting: seed {seed}, data folder {dataFolder.Path}, process {Environment.ProcessId}");
-        var scene = HotelContent.Build(world);
+        var scene = HotelContent.Build(world, music: sound);
         if (screenWidth > 0 && screenHeight > 0)
         {
             world.Screen.Width = screenWidth;

@@ -19,6 +19,7 @@ namespace HotelEngine.Physics;
 /// skips the simulation: a world of still or only static colliders costs next to nothing. A body
 /// moved by code, a kinematic body given a move, and whatever a moved static collider touches wake.
 /// A body that overlaps a trigger is kept awake, so the trigger keeps seeing it and reports its exit.
+/// A step that runs walks a table of candidate pairs sized for a few dozen (<see cref="PairTable"/>).
 /// </para>
 /// </summary>
 public sealed class PhysicsScene : INarrowPhaseFilter
@@ -54,6 +55,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         _log = log;
         _simulation = new Jitter2.World { SolveMode = SolveMode.Deterministic, AllowDeactivation = true };
         _simulation.NarrowPhaseFilter = this;
+        PairTable.Shrink(_simulation.DynamicTree);
         _rayPreFilter = AcceptsRayCandidate;
         _rayPostFilter = RecordRayHit;
         _involvesForgotten = InvolvesForgotten;

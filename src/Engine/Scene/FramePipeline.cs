@@ -34,6 +34,8 @@ internal sealed class FramePipeline
         _runners[(int)stage] = runner;
     }
 
+    public bool HasRunner(FrameStage stage) => _runners[(int)stage] is not null;
+
     public void RunFrame()
     {
         for (var stage = 0; stage < StageCount; stage++)

@@ -167,6 +167,12 @@ public sealed class World
     /// </summary>
     public void SetStage(FrameStage stage, Action<float>? runner) => _frame.SetRunner(stage, runner);
 
+    /// <summary>
+    /// Whether anything draws this world: false once its render stage is cleared, as a headless run does.
+    /// Looks that only a picture shows (a button's hovered tint) are then not kept up.
+    /// </summary>
+    public bool IsDrawn => _frame.HasRunner(FrameStage.Render);
+
     /// <summary>A new, live, empty object named <paramref name="name"/>, under <paramref name="parent"/> or at the root.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
     {

@@ -127,9 +127,17 @@ public sealed class Button : Component, IPointerListener
         ApplyLook();
     }
 
-    /// <summary>The hovered look follows the pointer; a canvas group above may change without telling the button.</summary>
+    /// <summary>
+    /// The hovered look follows the pointer; a canvas group above may change without telling the button.
+    /// Where nothing is drawn, no look is kept.
+    /// </summary>
     protected internal override void OnUpdate()
     {
+        if (!World.IsDrawn)
+        {
+            return;
+        }
+
         var hovered = World.EventSystem.HoverTarget;
         IsHovered = hovered is not null && hovered.Transform.IsChildOf(Transform);
         ApplyLook();

@@ -71,6 +71,19 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void In_a_world_nothing_draws_a_button_keeps_no_hovered_look_yet_still_clicks()
+    {
+        _test.World.SetStage(FrameStage.Render, null);
+
+        _pointer.MoveTo(_rect.ScreenCenter);
+        Assert.Equal((false, _button.NormalTint), (_button.IsHovered, _image.Tint));
+
+        _pointer.Press();
+        _pointer.Release();
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
     public void The_drawn_colour_multiplies_colour_tint_and_the_alpha_of_every_enabled_group_above()
     {
         var canvas = _rect.Transform.Parent!.SceneObject;

@@ -113,6 +113,23 @@ public sealed class MusicTests
         Assert.Equal(0.64f, assets.Audio.Mixer.FindMatchingGroups(AudioAssets.EffectsChannel)[0].Volume, 3);
     }
 
+    [Fact]
+    public async Task A_hotel_built_without_music_has_no_tracks_and_never_plays_a_tune_on_any_screen()
+    {
+        // Even with the tunes made, nothing plays them.
+        await Task.WhenAll(MusicClips.Menu(), MusicClips.Gameplay());
+        var device = new RecordingAudioDevice();
+        using var test = new TestWorld(audioDevice: device);
+        var scene = HotelContent.Build(test.World, music: false);
+        test.Run(2f);
+        scene.Assets.Screens.GameplayState.Activate();
+        test.Run(2f);
+
+        Assert.Empty(test.World.FindAll<MusicTrack>());
+        Assert.Null(test.World.FindFirst<MusicPlayer>());
+        Assert.DoesNotContain(device.Calls, call => call.StartsWith("Play MenuMusic", StringComparison.Ordinal) || call.StartsWith("Play GameplayMusic", StringComparison.Ordinal));
+    }
+
     /// <summary>The volume the device last heard for the newest voice of <paramref name="clip"/>.</summary>
     private static float LastVolumeOf(string clip, RecordingAudioDevice device)
     {

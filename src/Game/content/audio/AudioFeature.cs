@@ -34,9 +34,17 @@ public sealed class AudioFeature : IHotelFeature
         assets.Core.StartsUp(audio);
     }
 
-    /// <summary>The music: a track per tune on the music group, and the player that picks the tune by screen.</summary>
+    /// <summary>
+    /// The music: a track per tune on the music group, and the player that picks the tune by screen.
+    /// A hotel without music has none of them, and its tunes are never synthesised.
+    /// </summary>
     public void Build(HotelScene scene)
     {
+        if (!scene.HasMusic)
+        {
+            return;
+        }
+
         var assets = scene.Assets;
         var group = assets.Audio.Mixer.FindMatchingGroups(AudioAssets.MusicChannel)[0];
         var music = new SceneObject("Music");

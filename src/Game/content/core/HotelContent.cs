@@ -7,8 +7,8 @@ public static class HotelContent
 {
     public static HotelAssets Load(World world) => Build(world).Assets;
 
-    /// <summary>Builds the hotel and returns the handles of its parts.</summary>
-    public static HotelScene Build(World world)
+    /// <summary>Builds the hotel and returns the handles of its parts; without <paramref name="music"/>, no background music.</summary>
+    public static HotelScene Build(World world, bool music = true)
     {
         var assets = new HotelAssets();
         Wire(assets);
@@ -17,7 +17,7 @@ public static class HotelContent
             world.AudioDevice.Load(clip);
         }
 
-        var scene = new HotelScene(world, assets);
+        var scene = new HotelScene(world, assets) { HasMusic = music };
         foreach (var feature in HotelFeatures.All)
         {
             feature.Build(scene);

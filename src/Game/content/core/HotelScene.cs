@@ -13,6 +13,9 @@ public sealed class HotelScene(World world, HotelAssets assets)
 
     public HotelAssets Assets { get; } = assets;
 
+    /// <summary>Whether the hotel has its background music: not in a run nobody hears, which then never makes the tunes.</summary>
+    public bool HasMusic { get; init; } = true;
+
     /// <summary>The icons of the screens and of the worker's hands, painted once.</summary>
     public HotelIcons Icons { get; } = HotelIcons.Paint();
 
