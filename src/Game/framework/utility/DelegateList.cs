@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Kestrow.Systems.Utility;
 
 /// <summary>
@@ -12,6 +10,8 @@ public abstract class DelegateList<TCallback>
     where TCallback : Delegate
 {
     private readonly List<TCallback> _callbacks = [];
+    private TCallback[]?[] _snapshots = [];
+    private int _depth;
 
     public int Count => _callbacks.Count;
 
@@ -41,18 +41,33 @@ public abstract class DelegateList<TCallback>
         }
     }
 
-    /// <summary>A copy of the callbacks as they stand, in a pooled array to give back with <see cref="Return"/>.</summary>
+    /// <summary>
+    /// A copy of the callbacks as they stand, to give back with <see cref="Return"/>. Each depth of
+    /// calls in progress (a callback that calls the same list again) keeps an array of its own, so
+    /// the copies are made once; a shared pool would hand out new arrays whenever it was trimmed.
+    /// </summary>
     private protected TCallback[] Rent(out int count)
     {
         count = _callbacks.Count;
-        var snapshot = ArrayPool<TCallback>.Shared.Rent(count);
+        if (_depth == _snapshots.Length)
+        {
+            Array.Resize(ref _snapshots, Math.Max(2, _snapshots.Length * 2));
+        }
+
+        ref var snapshot = ref _snapshots[_depth];
+        if (snapshot is null || snapshot.Length < count)
+        {
+            snapshot = new TCallback[Math.Max(count, _callbacks.Capacity)];
+        }
+
+        _depth++;
         _callbacks.CopyTo(snapshot);
         return snapshot;
     }
 
-    private protected static void Return(TCallback[] snapshot, int count)
+    private protected void Return(TCallback[] snapshot, int count)
     {
         Array.Clear(snapshot, 0, count);
-        ArrayPool<TCallback>.Shared.Return(snapshot);
+        _depth--;
     }
 }
