@@ -2,8 +2,8 @@ using System.Numerics;
 
 /// <summary>
 /// A popup bubble's idle squash and stretch: whenever the popup is shown the bubble wobbles in five
-/// quick, shrinking swings, rests 3.5 s and wobbles again. The wobble is made the first time and
-/// restarted at every later showing.
+/// quick, shrinking swings, rests 3.5 s and wobbles again. The wobble is made with the popup and
+/// restarted at every showing.
 /// </summary>
 public sealed class PopupAnimation : Component
 {
@@ -21,21 +21,15 @@ public sealed class PopupAnimation : Component
     private Tween? _popupTween;
     private Vector3 _bScale;
 
-    protected override void OnCreated() => _bScale = _bigCircle?.LocalScale ?? Vector3.One;
-
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        if (_popupTween is not null)
-        {
-            _popupTween.Restart();
-            return;
-        }
-
+        _bScale = _bigCircle?.LocalScale ?? Vector3.One;
         if (_bigCircle is null)
         {
             return;
         }
 
+        // Made with the popup, which a kept guest's is before play starts, and started at every showing.
         var (x, y, z, o, s) = (_bScale.X, _bScale.Y, _bScale.Z, offset, speed);
         _popupTween = World.Tweens.Sequence()
             .Append(_bigCircle.TweenLocalScale(new Vector3(x - o, y + o, 1f), s / 2f))
@@ -46,7 +40,10 @@ public sealed class PopupAnimation : Component
             .AppendInterval(Rest)
             .SetLoops(-1)
             .SetLink(SceneObject);
+        _popupTween.Kill();
     }
+
+    protected override void OnEnabled() => _popupTween?.Restart();
 
     /// <summary>A hidden popup does not wobble; its bubble is back at rest for the next showing.</summary>
     protected override void OnDisabled()
