@@ -19,19 +19,8 @@ public sealed class CleaningAllocationTests
     [InlineData(1)]
     public void A_room_played_again_allocates_nothing_per_frame_after_its_first_frames(int template)
     {
-        using var test = new TestWorld(seed: 5);
-        test.World.Screen.Width = 1280;
-        test.World.Screen.Height = 720;
-        var scene = HotelContent.Build(test.World);
-        var session = scene.Assets.Cleaning.Handler;
-        session._processes = [session._processes[template]];
-        var player = new ScriptedPlayer(scene, seed: 5);
-        var roomsCleaned = 0;
-        scene.Assets.Worker.OnRoomCleaned.Subscribe(() => roomsCleaned++);
-        test.Run(1f);
-        scene.Assets.Screens.GameplayState.Activate();
-        test.Run(0.5f);
-        var room = scene.Rooms[0];
+        using var one = new OneRoomCleaning(template);
+        var (test, scene, session, player, room) = (one.Test, one.Scene, one.Session, one.Player, one.Room);
 
         var perSession = new List<(long Bytes, int Counted, int Frames)>();
         for (var played = 0; played < 4; played++)
@@ -40,7 +29,7 @@ public sealed class CleaningAllocationTests
             room.GetComponent<RoomCleaning>()!.RequestCleaning();
             test.Run(1.1f);
             var (bytes, counted, frames) = (0L, 0, 0);
-            for (var t = 0f; t < 120f && roomsCleaned == played; t += TestWorld.Frame)
+            for (var t = 0f; t < 120f && one.RoomsCleaned == played; t += TestWorld.Frame)
             {
                 var sample = player.NextSample();
                 var before = State(scene);
@@ -55,7 +44,7 @@ public sealed class CleaningAllocationTests
                 }
             }
 
-            Assert.Equal(played + 1, roomsCleaned);
+            Assert.Equal(played + 1, one.RoomsCleaned);
             perSession.Add((bytes, counted, frames));
         }
 

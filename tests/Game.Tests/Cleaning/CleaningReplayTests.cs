@@ -11,20 +11,9 @@ public sealed class CleaningReplayTests
     [InlineData(1)]
     public void A_room_played_through_starts_its_next_session_as_a_fresh_room_and_plays_the_same(int template)
     {
-        using var test = new TestWorld(seed: 5);
-        test.World.Screen.Width = 1280;
-        test.World.Screen.Height = 720;
-        var scene = HotelContent.Build(test.World);
-        var session = scene.Assets.Cleaning.Handler;
-        session._processes = [session._processes[template]];
-        var player = new ScriptedPlayer(scene, seed: 5);
+        using var one = new OneRoomCleaning(template);
+        var (test, session, player, room) = (one.Test, one.Session, one.Player, one.Room);
         var hint = test.World.Find("Screens/CleaningScreen")!.GetComponent<CleaningHint>()!;
-        var roomsCleaned = 0;
-        scene.Assets.Worker.OnRoomCleaned.Subscribe(() => roomsCleaned++);
-        test.Run(1f);
-        scene.Assets.Screens.GameplayState.Activate();
-        test.Run(0.5f);
-        var room = scene.Rooms[0];
 
         List<(string Part, string State)> OpenAndWatch()
         {
@@ -45,13 +34,13 @@ public sealed class CleaningReplayTests
 
         void PlayOut(int cleaned)
         {
-            for (var t = 0f; t < 120f && roomsCleaned < cleaned; t += TestWorld.Frame)
+            for (var t = 0f; t < 120f && one.RoomsCleaned < cleaned; t += TestWorld.Frame)
             {
                 test.World.Pointer.Feed(player.NextSample());
                 test.Tick();
             }
 
-            Assert.Equal(cleaned, roomsCleaned);
+            Assert.Equal(cleaned, one.RoomsCleaned);
         }
 
         var fresh = OpenAndWatch();
