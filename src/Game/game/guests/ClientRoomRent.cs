@@ -36,6 +36,7 @@ public sealed class ClientRoomRent : InteractableObject, IStopable, IArrivalRese
     {
         _navMovement = GetComponent<NavMovement>();
         _clientRoomCheckout = GetComponent<ClientRoomCheckout>();
+        _enterRoom = EnterRoom;
         this.OnExecuteWhileEnabled(_roomRequestTask, Unlock);
         this.OnExecuteWhileEnabled(_roomRentTask, RentRoom);
         this.OnExecuteWhileEnabled(_roomServiceTask, OnRoomServiceReceived);
@@ -72,7 +73,7 @@ public sealed class ClientRoomRent : InteractableObject, IStopable, IArrivalRese
             return;
         }
 
-        _navMovement.SetDestination(inside, _enterRoom ??= EnterRoom);
+        _navMovement.SetDestination(inside, _enterRoom);
     }
 
     /// <summary>The end of the stay: the room is left to be cleaned and the guest queues for check-out.</summary>

@@ -62,6 +62,7 @@ public sealed class ClientRoomService : InteractableObject, IStopable, IArrivalR
         _clientRoomRent = GetComponent<ClientRoomRent>();
         _navMovement = GetComponent<NavMovement>();
         _animator = GetComponent<Animator>();
+        _waitAtDoor = WaitAtDoor;
         this.OnExecuteWhileEnabled(_roomServiceTask, OnRoomServiceExecuted);
         // The stay is the guest's own: held for the guest's life, so a reused guest subscribes once.
         if (_clientRoomRent is not null)
@@ -147,7 +148,7 @@ public sealed class ClientRoomService : InteractableObject, IStopable, IArrivalR
             return;
         }
 
-        _navMovement.SetDestination(door.Position + new Vector3(0f, 0f, DoorwayOffset), door, _waitAtDoor ??= WaitAtDoor, null, false);
+        _navMovement.SetDestination(door.Position + new Vector3(0f, 0f, DoorwayOffset), door, _waitAtDoor, null, false);
     }
 
     private void WaitAtDoor()
