@@ -58,7 +58,7 @@ public sealed class SteadyPlayAllocationTests
         Assert.Empty(test.Log.Errors);
     }
 
-    [Fact(Skip = "About 128 B per 20 s of play are left: the score's text, a new string at every change of the score (32 B), and about 96 B a rental not yet traced; unskip once those are allocation-free.")]
+    [Fact(Skip = "About 128 B per 20 s of play are left, at the guests' requests, check-ins, rentals and check-outs: the score's text, a new string at every change of the score (32 B), and text caches and the job counters' pool still growing; unskip once those are allocation-free.")]
     public void Once_warmed_up_by_the_scripted_player_a_level_in_which_guests_come_in_are_served_and_leave_allocates_nothing_per_frame()
     {
         var preferences = new MemoryPreferences();
