@@ -23,17 +23,17 @@ public sealed class CallbackList : DelegateList<Action>
             return;
         }
 
-        var snapshot = Rent(out var count);
+        var callbacks = BeginCall();
         try
         {
-            for (var i = 0; i < count; i++)
+            foreach (var callback in callbacks)
             {
-                snapshot[i]();
+                callback();
             }
         }
         finally
         {
-            Return(snapshot, count);
+            EndCall();
         }
     }
 }

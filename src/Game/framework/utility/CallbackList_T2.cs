@@ -23,17 +23,17 @@ public sealed class CallbackList<T1, T2> : DelegateList<Action<T1, T2>>
             return;
         }
 
-        var snapshot = Rent(out var count);
+        var callbacks = BeginCall();
         try
         {
-            for (var i = 0; i < count; i++)
+            foreach (var callback in callbacks)
             {
-                snapshot[i](first, second);
+                callback(first, second);
             }
         }
         finally
         {
-            Return(snapshot, count);
+            EndCall();
         }
     }
 }

@@ -56,6 +56,20 @@ internal sealed class DispatchList<TCallback>
         }
     }
 
+    /// <summary>Removes the most recent entry equal to <paramref name="callback"/>, as <c>-=</c> on a multicast delegate does.</summary>
+    public void RemoveLast(TCallback callback)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            if (_entries[i].Equals(callback))
+            {
+                _entries.RemoveAt(i);
+                _changed = true;
+                return;
+            }
+        }
+    }
+
     /// <summary>Copies the entries over the last snapshot, or into a new one while a raise still walks the last.</summary>
     private void TakeSnapshot()
     {
