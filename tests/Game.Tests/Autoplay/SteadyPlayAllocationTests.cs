@@ -3,6 +3,7 @@ using HotelTestSupport;
 
 namespace HotelGame.Tests.Autoplay;
 
+[Collection(PlayedAllocationCollection.Name)]
 public sealed class SteadyPlayAllocationTests
 {
     private const float Frame = 1f / 60f;

@@ -1,8 +1,10 @@
+using HotelGame.Tests.Autoplay;
 using HotelTestSupport;
 
 namespace HotelGame.Tests.Cleaning;
 
 /// <summary>Cleaning sessions of the game's own rooms, played by the scripted player, cost no memory per frame once a room has been played.</summary>
+[Collection(PlayedAllocationCollection.Name)]
 public sealed class CleaningAllocationTests
 {
     /// <summary>Frames at the start of a session left out: the room is set out and its first step unlocked.</summary>
