@@ -47,7 +47,7 @@ internal sealed class GameWindow : IDisposable
         LogRenderer(multisampling.Enabled, multisampling.Reason);
         _drawer = new FrameDrawer(log, multisampling.Enabled, glyphs.GetAwaiter().GetResult());
         // While the hotel is still being built on its own thread.
-        _drawer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _drawer.WarmUp();
         log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
 

@@ -129,12 +129,12 @@ internal sealed class FrameDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws nothing visible the way a frame of this size draws, so that a GL that compiles its
-    /// drawing code on first use has it ready before the first frame; the first frame clears what it leaves.
+    /// Draws nothing visible the way the first frame draws, so that a GL that compiles its drawing
+    /// code on first use has it ready before the first frame; the first frame clears what it leaves.
     /// </summary>
-    public void WarmUp(int width, int height)
+    public void WarmUp()
     {
-        _scene.WarmUp(width, height);
+        _scene.WarmUp();
         _ui.WarmUp();
     }
 

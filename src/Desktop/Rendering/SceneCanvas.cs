@@ -128,17 +128,6 @@ internal sealed unsafe class SceneCanvas : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    /// <summary>Lays the canvas over <paramref name="pixel"/> of a screen of this size, so that a GL that makes its drawing code on first use has that of <see cref="Present"/> ready.</summary>
-    public void WarmUp(int width, int height, ScreenAreaSet pixel)
-    {
-        if (width != _width || height != _height)
-        {
-            Resize(width, height);
-        }
-
-        Present(pixel, pixel);
-    }
-
     public void Dispose()
     {
         Release();

@@ -68,18 +68,6 @@ internal sealed class StaticLayer : IDisposable
         _changed = true;
     }
 
-    /// <summary>Directs drawing into a layer of this size without taking it as a picture of anything: for warming the GL up.</summary>
-    public void BeginWarmUp(int width, int height)
-    {
-        if (width != _width || height != _height)
-        {
-            Resize(width, height);
-        }
-
-        Rlgl.EnableFramebuffer(_framebuffer);
-        _valid = false;
-    }
-
     /// <summary>Smooths the picture's edges (from the second frame on); drawing goes back to the window.</summary>
     public void EndRedraw()
     {
