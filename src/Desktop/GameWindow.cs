@@ -36,7 +36,8 @@ internal sealed class GameWindow : IDisposable
     {
         _log = log;
 
-        // The fonts' glyphs are rasterised while the window opens, which keeps this thread waiting on the X server and the GL.
+        // The fonts' glyphs are rasterised while the window opens, which keeps this thread waiting on the X server and
+        // the GL, and while the first frame, which has no text, is drawn.
         var glyphs = Task.Run(FontSet.Rasterise);
         RaylibWindow.Open(Title, multisampling.Enabled);
         if (!MouseButtonEvents.TryHook())
@@ -45,7 +46,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         LogRenderer(multisampling.Enabled, multisampling.Reason);
-        _drawer = new FrameDrawer(log, multisampling.Enabled, glyphs.GetAwaiter().GetResult());
+        _drawer = new FrameDrawer(log, multisampling.Enabled, () => glyphs.GetAwaiter().GetResult());
         // While the hotel is still being built on its own thread.
         _drawer.WarmUp();
         log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
