@@ -43,7 +43,7 @@ public sealed class UiDrawListTests : IDisposable
         Assert.Equal([UiDrawItemKind.Image, UiDrawItemKind.Text, UiDrawItemKind.Image], items.Select(i => i.Kind));
         Assert.Equal(new Rect(440f, 260f, 400f, 200f), items[0].ScreenRect);
         Assert.Equal(20f, items[0].CornerRadius);
-        Assert.Equal(text.Text, items[1].Text);
+        Assert.Equal(text.Text, items[1].Text.ToString());
         Assert.Equal(new Rect(770f, 390f, 40f, 40f), items[2].ScreenRect);
     }
 
@@ -104,7 +104,7 @@ public sealed class UiDrawListTests : IDisposable
         _list.Fill(_test.World);
 
         var items = _list.Ui.ToArray();
-        Assert.Equal(["+20", "+20", null], items.Select(i => i.Text));
+        Assert.Equal(["+20", "+20", ""], items.Select(i => i.Text.ToString()));
         Assert.Equal(new Rect(640f, 360f, 0f, 0f), items[0].ScreenRect);
         Assert.Equal(new Vector2(0.5f), items[0].Alignment);
         Assert.Equal(36f, items[0].FontSize, 3);
