@@ -113,6 +113,48 @@ public sealed class UiDrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_text_set_from_characters_shows_them_as_its_string_would_and_only_a_change_of_them_changes_its_item()
+    {
+        var text = Element(_panel, "Score", Vector2.Zero, new Vector2(300f, 60f)).AddComponent(new ScreenText { Text = "0" });
+        var steps = new (string Text, bool Changed)[]
+        {
+            ("60", true),
+            ("70", true),
+            ("70", false),
+            ("1,250", true),
+            ("\u221240", true),
+            ("", true),
+            ("5", true),
+        };
+
+        _list.Fill(_test.World);
+        var last = _list.Ui[1];
+        Span<char> kept = stackalloc char[8];
+        foreach (var (shown, changed) in steps)
+        {
+            shown.CopyTo(kept);
+            text.SetText(kept[..shown.Length]);
+            _list.Fill(_test.World);
+
+            Assert.Equal(shown, text.Text);
+            if (shown.Length == 0)
+            {
+                Assert.Equal(1, _list.Ui.Length);
+                continue;
+            }
+
+            var item = _list.Ui[1];
+            Assert.Equal(shown, item.Text.ToString());
+            Assert.Equal(changed, item != last);
+            last = item;
+        }
+
+        text.Text = "5";
+        _list.Fill(_test.World);
+        Assert.Equal(last, _list.Ui[1]);
+    }
+
+    [Fact]
     public void Filling_a_steady_ui_allocates_nothing()
     {
         for (var i = 0; i < 20; i++)
