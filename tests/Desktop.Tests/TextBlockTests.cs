@@ -72,6 +72,25 @@ public sealed unsafe class TextBlockTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Laying_out_a_changed_text_allocates_nothing_once_it_has_laid_out_one_as_long()
+    {
+        var block = new TextBlock();
+        string[] texts = ["1,250", "60", "0 TO COME \u2022 3 IN HOTEL", "wraps at\nits breaks"];
+        void Changes()
+        {
+            foreach (var text in texts)
+            {
+                block.Update(text, bold: true, _font, 8f);
+            }
+        }
+
+        Changes();
+
+        Assert.Equal(0, HotelTestSupport.Allocations.OfSteadyPass(Changes));
+        Assert.Equal(["wraps at", "its", "breaks"], Lines(block));
+    }
+
     private static string[] Lines(TextBlock block) =>
         [.. Enumerable.Range(0, block.Count).Select(i => Encoding.UTF8.GetString(block[i].Bytes, 0, Array.IndexOf(block[i].Bytes, (byte)0)))];
 }
