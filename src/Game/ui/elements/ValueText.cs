@@ -55,8 +55,8 @@ internal static class ValueText
 
     /// <summary>
     /// Writes the same text as <see cref="Format{T}(CompositeFormat?, string?, T)"/> into
-    /// <paramref name="destination"/>, allocating nothing; false, with nothing shown yet, when the text
-    /// does not fit or the format is malformed, for which the caller falls back to that method.
+    /// <paramref name="destination"/>, allocating nothing; false when the text does not fit or the
+    /// format is malformed, where the caller falls back to that method.
     /// </summary>
     public static bool TryWrite<T>(CompositeFormat? format, string? context, T value, Span<char> destination, out int written)
         where T : ISpanFormattable

@@ -5,8 +5,7 @@ using System.Numerics;
 /// points of a job, a patience step, a guest's payment, a word from the worker. The labels are made
 /// once with the pool; showing one takes the first that is free, or the oldest when every one is in
 /// flight, and a label keeps the characters it shows in a buffer of its own, so showing and floating
-/// allocate nothing. The labels follow the game's clock: they stand
-/// still while the game is paused.
+/// allocate nothing. The labels follow the game's clock: they stand still while the game is paused.
 /// </summary>
 public sealed class FloatingLabels : Component
 {

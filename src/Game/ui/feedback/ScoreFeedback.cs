@@ -14,6 +14,9 @@ public sealed class ScoreFeedback : Component
     /// <summary>How high over a place's feet its amount starts, in world units.</summary>
     internal const float StartHeight = 3.1f;
 
+    /// <summary>Room for any amount with its sign.</summary>
+    public const int SignedRoom = 12;
+
     internal FloatingLabels? _labels;
 
     internal IntEvent? _onReceiveScore;
@@ -50,9 +53,6 @@ public sealed class ScoreFeedback : Component
         this.SubscribeWhileEnabled(_onClientLost, Forget);
         this.SubscribeWhileEnabled(_onLevelSpawned, OnLevelSpawned);
     }
-
-    /// <summary>Room for any amount with its sign.</summary>
-    public const int SignedRoom = 12;
 
     /// <summary>
     /// Writes <paramref name="amount"/> with its sign, "+20", "−10", "0", into <paramref name="destination"/>
