@@ -12,9 +12,9 @@ namespace HotelDesktop;
 internal sealed unsafe class TextBlock
 {
     private readonly List<Utf8Label> _lines = [];
-    private char[] _text = new char[64];
+    private char[] _text = [];
     private int _textLength = -1;
-    private char[] _line = new char[64];
+    private char[] _line = [];
     private int _lineLength;
     private bool _bold;
     private int _fontSize;
@@ -64,7 +64,7 @@ internal sealed unsafe class TextBlock
     {
         if (buffer.Length < length)
         {
-            var grown = new char[Math.Max(length, buffer.Length * 2)];
+            var grown = new char[Math.Max(length, Math.Max(32, buffer.Length * 2))];
             buffer.AsSpan(0, kept).CopyTo(grown);
             buffer = grown;
         }
