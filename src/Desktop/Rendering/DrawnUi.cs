@@ -9,8 +9,11 @@ namespace HotelDesktop;
 /// </summary>
 internal sealed class DrawnUi
 {
-    private UiDrawItem[] _items = [];
-    private ScreenArea[] _areas = [];
+    /// <summary>Items there is room for from the start, as in the engine's draw list, so that a screen opening in play grows nothing.</summary>
+    private const int Room = 256;
+
+    private UiDrawItem[] _items = new UiDrawItem[Room];
+    private ScreenArea[] _areas = new ScreenArea[Room];
     private int _count;
 
     public ReadOnlySpan<UiDrawItem> Items => _items.AsSpan(0, _count);
