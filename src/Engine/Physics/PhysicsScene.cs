@@ -208,8 +208,8 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         var component = owner.GetComponent<Rigidbody>();
         if (_bodyOf.TryGetValue(owner, out var kept) && kept.Colliders.Count == 0 && component is not null && !kept.Body.IsActive)
         {
-            // A sleeping body makes no contacts until the step after it wakes, so a moving object shown
-            // again before its parked body woke gets a new one, which starts awake.
+            // A sleeping body makes no contacts until the step after it wakes, so a moving object whose
+            // kept body still sleeps (shown again before a step woke it) gets a new one, which starts awake.
             _simulation.Remove(kept.Body);
             _bodyOf.Remove(owner);
         }
