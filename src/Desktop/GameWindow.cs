@@ -39,8 +39,11 @@ internal sealed class GameWindow : IDisposable
         // The fonts' glyphs are rasterised while the window opens, which keeps this thread waiting on the X server and
         // the GL, and while the first frame, which has no text, is drawn.
         var glyphs = Task.Run(FontSet.Rasterise);
+
+        // And the functions of GLFW's that the mouse's hook needs are looked up in raylib's library file.
+        var glfw = Task.Run(MouseButtonEvents.FindEntryPoints);
         RaylibWindow.Open(Title, multisampling.Enabled);
-        if (!MouseButtonEvents.TryHook())
+        if (!MouseButtonEvents.TryHook(glfw.GetAwaiter().GetResult()))
         {
             log.Info("Mouse buttons are polled once a frame: a click quicker than a frame may be missed");
         }
