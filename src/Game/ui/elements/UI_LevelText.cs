@@ -1,4 +1,4 @@
-using System.Text;
+using System.Globalization;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Core.UIElements;
@@ -6,9 +6,8 @@ using Kestrow.Systems.Core.UIElements;
 /// <summary>Shows "LEVEL n", counting levels from 1 where the variable counts them from 0.</summary>
 public sealed class UI_LevelText : TextElement
 {
-    private const string Label = "LEVEL {0}";
-
-    private static readonly CompositeFormat? s_label = ValueText.Parse(Label);
+    /// <summary>Room for "LEVEL " and any level number.</summary>
+    private const int TextRoom = 24;
 
     internal IntVariable? _currentLevel;
 
@@ -22,7 +21,9 @@ public sealed class UI_LevelText : TextElement
     {
         if (_currentLevel is not null)
         {
-            SetText(ValueText.Format(s_label, Label, _currentLevel.Value + 1));
+            Span<char> text = stackalloc char[TextRoom];
+            text.TryWrite(CultureInfo.CurrentCulture, $"LEVEL {_currentLevel.Value + 1}", out var written);
+            SetText(text[..written]);
         }
     }
 }
