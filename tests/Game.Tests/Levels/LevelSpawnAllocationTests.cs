@@ -14,8 +14,8 @@ public sealed class LevelSpawnAllocationTests : IDisposable
     /// <summary>What the guest spawner makes at every play start: its arrivals routine, the routine's handle and its wait.</summary>
     private const long ArrivalsRoutine = 192;
 
-    /// <summary>The texts a level never played before brings: its label on the play display and the best stars with its digit.</summary>
-    private const long NewLevelTexts = 40 + 64;
+    /// <summary>The text a level never finished before brings: the best stars with its digit (up to twenty levels).</summary>
+    private const long NewLevelTexts = 64;
 
     private const float Frame = 1f / 60f;
 
