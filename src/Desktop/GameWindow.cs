@@ -31,6 +31,9 @@ internal sealed class GameWindow : IDisposable
     private bool _hadFocus;
     private bool _warnedNoCamera;
 
+    /// <summary>Raised once the first frame has been shown, when the window goes on to the next.</summary>
+    public event Action? FirstFrameShown;
+
     /// <summary>Opens the window and loads what it draws with; it shows a world from <see cref="Run"/> on.</summary>
     public GameWindow(PlatformLog log, (bool Enabled, string Reason) multisampling)
     {
@@ -122,6 +125,11 @@ internal sealed class GameWindow : IDisposable
             if (last)
             {
                 break;
+            }
+
+            if (frames == 1)
+            {
+                FirstFrameShown?.Invoke();
             }
         }
 

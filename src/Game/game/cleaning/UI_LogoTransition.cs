@@ -20,6 +20,9 @@ public sealed class UI_LogoTransition : Component
 
     internal Image? _image;
 
+    /// <summary>The logo's picture, painted on a worker thread as the game starts; the image takes it at the first showing.</summary>
+    internal Task<Sprite>? _logo;
+
     internal LogoTransitionHandler? _logoTransitionHandler;
 
     private RectTransform? _rectTransform;
@@ -70,6 +73,12 @@ public sealed class UI_LogoTransition : Component
         rect.SetSize(_endSize);
         if (_image is not null)
         {
+            if (_logo is not null)
+            {
+                _image.Sprite = _logo.GetAwaiter().GetResult();
+                _logo = null;
+            }
+
             _image.Enabled = true;
         }
 
