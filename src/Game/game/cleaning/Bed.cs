@@ -55,8 +55,11 @@ public sealed class Bed : CleaningObject, IReplayable
             return;
         }
 
-        _tween = World.Tweens
-            .To(() => blanket.GetBlendShapeWeight(BlanketShape), weight => blanket.SetBlendShapeWeight(BlanketShape, weight), 0f, _duration, SceneObject)
-            .OnComplete(_raiseComplete);
+        _tween = Flatten(blanket);
     }
+
+    /// <summary>Its own method, so the tween's captured blanket is not made again at every tap.</summary>
+    private Tween Flatten(ShapeRenderer blanket) => World.Tweens
+        .To(() => blanket.GetBlendShapeWeight(BlanketShape), weight => blanket.SetBlendShapeWeight(BlanketShape, weight), 0f, _duration, SceneObject)
+        .OnComplete(_raiseComplete);
 }
