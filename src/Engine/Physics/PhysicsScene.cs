@@ -279,8 +279,9 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     /// <summary>
     /// Makes ahead the bodies and shapes of the colliders at and below <paramref name="root"/>, an object
     /// built hidden, as hiding it after it had been shown would leave them: its first showing then
-    /// allocates nothing, and its bodies start as kept ones do. Colliders already in the simulation
-    /// are left as they are.
+    /// allocates nothing, and its bodies start as kept ones do. Only colliders already made (see
+    /// <see cref="HotelEngine.Scene.World.Preload"/>) are prepared, so that the body of each goes when its object is
+    /// destroyed; those already in the simulation are left as they are.
     /// </summary>
     public void Prepare(SceneObject root)
     {
@@ -288,7 +289,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         var colliders = root.GetComponentsInChildren<Collider>(includeInactive: true);
         foreach (var collider in colliders)
         {
-            if (collider.Shape is not null)
+            if (collider.Shape is not null || !collider.IsCreated)
             {
                 continue;
             }
