@@ -14,7 +14,7 @@ public sealed class TaskCounter : Component
     private readonly List<int> _actions = [];
     private readonly StringBuilder _builder = new();
     /// <summary>The labels to show; the queue that shows the counter hands it the table of all it can show.</summary>
-    internal JobCounterLabels _labels = new(places: 0);
+    internal JobCounterLabels? _labels;
 
     private char[] _label = new char[16];
 
@@ -94,6 +94,6 @@ public sealed class TaskCounter : Component
         }
 
         _builder.CopyTo(0, _label, length);
-        return _labels.Of(_label.AsSpan(0, length));
+        return (_labels ??= new JobCounterLabels(places: 0)).Of(_label.AsSpan(0, length));
     }
 }
