@@ -14,4 +14,12 @@ internal sealed class SerialLogSink(ILogSink sink) : ILogSink
             sink.Write(severity, line);
         }
     }
+
+    public void Write(LogSeverity severity, ReadOnlySpan<char> line)
+    {
+        lock (_gate)
+        {
+            sink.Write(severity, line);
+        }
+    }
 }

@@ -16,10 +16,13 @@ public sealed class ConsoleLogTests
     [InlineData("<color=#nothex>unknown</color> colour", "unknown" + Reset + " colour", "unknown colour")]
     [InlineData("<color=#00FF00>never closed", Green + "never closed" + Reset, "never closed")]
     [InlineData("a < b and <colour> stay", "a < b and <colour> stay", "a < b and <colour> stay")]
-    public void Colour_tags_become_terminal_colours_on_a_terminal_and_are_left_out_elsewhere(string line, string onTerminal, string elsewhere)
+    public void Colour_tags_become_terminal_colours_on_a_terminal_and_are_left_out_elsewhere_for_a_line_from_a_string_or_a_buffer(string line, string onTerminal, string elsewhere)
     {
-        Assert.Equal(onTerminal + Environment.NewLine, Written(LogSeverity.Information, line, colours: true));
-        Assert.Equal(elsewhere + Environment.NewLine, Written(LogSeverity.Information, line, colours: false));
+        foreach (var fromBuffer in new[] { false, true })
+        {
+            Assert.Equal(onTerminal + Environment.NewLine, Written(LogSeverity.Information, line, colours: true, fromBuffer));
+            Assert.Equal(elsewhere + Environment.NewLine, Written(LogSeverity.Information, line, colours: false, fromBuffer));
+        }
     }
 
     [Fact]
@@ -30,9 +33,10 @@ public sealed class ConsoleLogTests
         var sink = new ConsoleLogSink(output, error, outputColours: true, errorColours: false);
 
         sink.Write(LogSeverity.Warning, "<color=#FF0000>careful</color>");
+        sink.Write(LogSeverity.Error, "from a buffer".AsSpan());
 
         Assert.Equal("", output.ToString());
-        Assert.Equal("[warning] careful" + Environment.NewLine, error.ToString());
+        Assert.Equal("[warning] careful" + Environment.NewLine + "[error] from a buffer" + Environment.NewLine, error.ToString());
     }
 
     [WindowFact]
@@ -54,10 +58,19 @@ public sealed class ConsoleLogTests
         }
     }
 
-    private static string Written(LogSeverity severity, string line, bool colours)
+    private static string Written(LogSeverity severity, string line, bool colours, bool fromBuffer = false)
     {
         using var output = new StringWriter();
-        new ConsoleLogSink(output, TextWriter.Null, colours, colours).Write(severity, line);
+        var sink = new ConsoleLogSink(output, TextWriter.Null, colours, colours);
+        if (fromBuffer)
+        {
+            sink.Write(severity, line.ToCharArray().AsSpan());
+        }
+        else
+        {
+            sink.Write(severity, line);
+        }
+
         return output.ToString();
     }
 }

@@ -22,47 +22,8 @@ public static class AtomicFile
     /// </summary>
     public static void WriteAllText(string path, string content) => WriteAllBytes(path, s_utf8.GetBytes(content));
 
-    /// <summary>Creates or replaces <paramref name="path"/> with <paramref name="bytes"/>, as <see cref="WriteAllText"/> does.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
-    {
-        var target = FinalTarget(path);
-        if (Directory.Exists(target))
-        {
-            throw new IOException($"'{target}' is a folder, so no file can be saved in its place.");
-        }
-
-        if (IsReadOnly(target))
-        {
-            throw new UnauthorizedAccessException($"'{target}' is read-only, so it is not replaced.");
-        }
-
-        var folder = Path.GetDirectoryName(target);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        var temporary = target + TemporarySuffix;
-        if (Directory.Exists(temporary))
-        {
-            throw new IOException($"A folder '{temporary}' is in the way of the temporary file of the save; remove it.");
-        }
-
-        // A temporary file left by an interrupted write (or a link by that name) goes first, so the
-        // new one is created afresh and never written through a link.
-        File.Delete(temporary);
-        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, target, overwrite: true);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            DirectorySync.Flush(folder);
-        }
-    }
+    /// <summary>Creates or replaces <paramref name="path"/> with <paramref name="bytes"/>, as <see cref="WriteAllText"/> does; a file written again and again has an <see cref="AtomicFileWriter"/> of its own.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => new AtomicFileWriter(path).Write(bytes);
 
     /// <summary>Whether <paramref name="path"/> (through any symbolic links) is an existing file marked read-only.</summary>
     public static bool IsReadOnly(string path)

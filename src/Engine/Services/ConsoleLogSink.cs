@@ -40,8 +40,23 @@ public sealed class ConsoleLogSink : ILogSink
     {
         var information = severity == LogSeverity.Information;
         var colours = information ? _outputColours : _errorColours;
-        LogLineWriter.WriteLine(information ? _output : _error, severity, line.Contains(Open, StringComparison.Ordinal) || line.Contains(Close, StringComparison.Ordinal) ? Render(line, colours) : line);
+        LogLineWriter.WriteLine(information ? _output : _error, severity, HasColourTags(line) ? Render(line, colours) : line);
     }
+
+    /// <summary>A line without colour tags goes out as it stands; one with them is rendered as <see cref="Write(LogSeverity, string)"/> does.</summary>
+    public void Write(LogSeverity severity, ReadOnlySpan<char> line)
+    {
+        if (HasColourTags(line))
+        {
+            Write(severity, line.ToString());
+            return;
+        }
+
+        LogLineWriter.WriteLine(severity == LogSeverity.Information ? _output : _error, severity, line);
+    }
+
+    private static bool HasColourTags(ReadOnlySpan<char> line) =>
+        line.Contains(Open, StringComparison.Ordinal) || line.Contains(Close, StringComparison.Ordinal);
 
     private static bool Coloured(bool redirected) =>
         !redirected

@@ -77,6 +77,9 @@ public sealed class DataFolder
     /// <summary>Creates or replaces the file with <paramref name="bytes"/>, in one step (see <see cref="AtomicFile"/>).</summary>
     public void WriteBytes(string fileName, ReadOnlySpan<byte> bytes) => AtomicFile.WriteAllBytes(PathOf(fileName), bytes);
 
+    /// <summary>A writer that replaces the file again and again, each time in one step (see <see cref="AtomicFileWriter"/>).</summary>
+    public AtomicFileWriter FileWriter(string fileName) => new(PathOf(fileName));
+
     /// <summary>Whether a folder, not a file, has the name <paramref name="fileName"/>.</summary>
     public bool IsFolder(string fileName) => Directory.Exists(PathOf(fileName));
 

@@ -23,5 +23,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogSeverity severity, string line) => LogLineWriter.WriteLine(_writer, severity, line);
 
+    public void Write(LogSeverity severity, ReadOnlySpan<char> line) => LogLineWriter.WriteLine(_writer, severity, line);
+
     public void Dispose() => _writer.Dispose();
 }

@@ -16,7 +16,7 @@ namespace HotelEngine.Services;
 public static class JsonFields
 {
     /// <summary>Only the escapes JSON requires, so that quotation marks read as \" in a saved file.</summary>
-    private static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    internal static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The saved fields of <paramref name="target"/> as compact JSON text.</summary>
     public static string ToJson(ISerializedFields target) => WriteObject(target.WriteFields);
@@ -25,7 +25,7 @@ public static class JsonFields
     public static string WriteObject(Action<Utf8JsonWriter> writeMembers)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
             writeMembers(writer);

@@ -5,6 +5,18 @@ internal static class LogLineWriter
 {
     public static void WriteLine(TextWriter writer, LogSeverity severity, string line)
     {
+        WriteMark(writer, severity);
+        writer.WriteLine(line);
+    }
+
+    public static void WriteLine(TextWriter writer, LogSeverity severity, ReadOnlySpan<char> line)
+    {
+        WriteMark(writer, severity);
+        writer.WriteLine(line);
+    }
+
+    private static void WriteMark(TextWriter writer, LogSeverity severity)
+    {
         switch (severity)
         {
             case LogSeverity.Warning:
@@ -14,7 +26,5 @@ internal static class LogLineWriter
                 writer.Write("[error] ");
                 break;
         }
-
-        writer.WriteLine(line);
     }
 }

@@ -33,4 +33,22 @@ public sealed class PlatformLog
             }
         }
     }
+
+    /// <summary>Writes a line from a buffer of the caller's (see <see cref="ILogSink.Write(LogSeverity, ReadOnlySpan{char})"/>).</summary>
+    public void Write(LogSeverity severity, ReadOnlySpan<char> line)
+    {
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            try
+            {
+                _sinks[i].Write(severity, line);
+            }
+            catch (IOException)
+            {
+            }
+            catch (ObjectDisposedException)
+            {
+            }
+        }
+    }
 }

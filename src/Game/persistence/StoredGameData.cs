@@ -1,3 +1,4 @@
+using System.Text;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Utility;
 
@@ -8,19 +9,37 @@ using Kestrow.Systems.Utility;
 /// </summary>
 public sealed class StoredGameData
 {
+    private const string EntryLogOpening = "Added data [";
+    private const string EntryLogBetween = " - ";
+    private const string EntryLogClosing = "]";
+
     /// <summary>The saved variables, in file order; their asset names are the file's keys.</summary>
     internal List<Variable> _dataVariables = [];
 
-    /// <summary>The file's text. Each variable's entry is also written to the platform log.</summary>
-    public string Save() => JsonFields.WriteObject(writer =>
+    private readonly JsonObjectBuffer _file = new();
+    private readonly JsonObjectBuffer _fields = new();
+
+    /// <summary>The log line of one entry, kept for the next.</summary>
+    private char[] _entryLogLine = new char[256];
+
+    /// <summary>
+    /// The file's text as UTF-8, in a buffer kept for the next save (it holds this text until then).
+    /// Each variable's entry is also written to the platform log. Once the buffers have grown to a
+    /// save's size, a save allocates nothing.
+    /// </summary>
+    public ReadOnlySpan<byte> Save()
     {
+        var file = _file.Start();
         foreach (var variable in _dataVariables)
         {
-            var json = JsonFields.ToJson(variable);
-            Log.Unprefixed("Added data [" + variable.name + " - " + json + "]");
-            writer.WriteString(variable.name, json);
+            variable.WriteFields(_fields.Start());
+            var fields = _fields.Finish();
+            LogEntry(variable.name, fields);
+            file.WriteString(variable.name, fields);
         }
-    });
+
+        return _file.Finish();
+    }
 
     /// <summary>
     /// Overwrites the listed variables from a file's text. Text that is not a JSON object with members
@@ -97,6 +116,30 @@ public sealed class StoredGameData
         {
             variable.ResetValue();
         }
+    }
+
+    private void LogEntry(string name, ReadOnlySpan<byte> fields)
+    {
+        var length = EntryLogOpening.Length + name.Length + EntryLogBetween.Length + Encoding.UTF8.GetCharCount(fields) + EntryLogClosing.Length;
+        if (_entryLogLine.Length < length)
+        {
+            _entryLogLine = new char[Math.Max(length, 2 * _entryLogLine.Length)];
+        }
+
+        var line = _entryLogLine.AsSpan();
+        var at = 0;
+        Append(line, ref at, EntryLogOpening);
+        Append(line, ref at, name);
+        Append(line, ref at, EntryLogBetween);
+        at += Encoding.UTF8.GetChars(fields, line[at..]);
+        Append(line, ref at, EntryLogClosing);
+        Log.Unprefixed(line[..at]);
+    }
+
+    private static void Append(Span<char> line, ref int at, string text)
+    {
+        text.CopyTo(line[at..]);
+        at += text.Length;
     }
 
     private static void NoData() => Log.Unprefixed("No data found. Data system continues");

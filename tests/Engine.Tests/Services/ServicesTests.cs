@@ -81,7 +81,7 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_sink_does_not_stop_the_others_and_the_file_sink_keeps_every_line()
+    public void A_failing_sink_does_not_stop_the_others_and_the_file_sink_keeps_every_line_also_one_from_a_buffer()
     {
         var path = Path.Combine(_test.DataPath, "logs", "run.log");
         var memory = new MemoryLogSink();
@@ -94,10 +94,11 @@ public sealed class ServicesTests : IDisposable
             log.Info("hello");
             log.Warning("careful");
             log.Error("broken");
+            log.Write(LogSeverity.Warning, "from a buffer".ToCharArray().AsSpan());
         }
 
-        Assert.Equal(["hello", "careful", "broken"], memory.Lines);
-        Assert.Equal(["hello", "[warning] careful", "[error] broken"], File.ReadAllLines(path));
+        Assert.Equal(["hello", "careful", "broken", "from a buffer"], memory.Lines);
+        Assert.Equal(["hello", "[warning] careful", "[error] broken", "[warning] from a buffer"], File.ReadAllLines(path));
     }
 
     [Theory]

@@ -52,6 +52,9 @@ public static class Log
     /// </summary>
     internal static void Unprefixed(string line) => Write(LogSeverity.Information, line);
 
+    /// <summary>As <see cref="Unprefixed(string)"/>, from a buffer of the caller's that the sinks do not keep.</summary>
+    internal static void Unprefixed(ReadOnlySpan<char> line) => World.Current?.Log.Write(LogSeverity.Information, line);
+
     private static void Write(LogSeverity severity, string message, string prefix, int level)
     {
         if (level >= _logLevel)
