@@ -20,7 +20,13 @@ internal sealed class DispatchList<TCallback>
     private int _raising;
     private bool _changed;
 
+    /// <summary>Entries room was made for beyond those there were, over all reservations.</summary>
+    private int _reserved;
+
     public int Count => _entries.Count;
+
+    /// <summary>How many entries fit before the list grows.</summary>
+    public int Capacity => _entries.Capacity;
 
     /// <summary>The entries as they stood after the last change, until the matching <see cref="EndRaise"/>.</summary>
     public ReadOnlySpan<TCallback> BeginRaise()
@@ -50,6 +56,22 @@ internal sealed class DispatchList<TCallback>
         }
 
         _walked.Clear();
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="extra"/> more entries on top of every earlier reservation, in the
+    /// entries and their snapshot, so that subscribers kept ready, when they come, allocate nothing.
+    /// </summary>
+    public void Reserve(int extra)
+    {
+        _reserved += extra;
+        _entries.EnsureCapacity(_entries.Count + _reserved);
+        if (_raising == 0 && _snapshot.Length < _entries.Capacity)
+        {
+            var room = new TCallback[_entries.Capacity];
+            Array.Copy(_snapshot, room, _snapshotCount);
+            _snapshot = room;
+        }
     }
 
     public void Add(TCallback callback)
