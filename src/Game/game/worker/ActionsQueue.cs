@@ -21,11 +21,11 @@ public sealed class ActionsQueue : Component, IResetable
 
     private readonly Dictionary<Transform, TaskCounter> _indicators = [];
     private readonly Stack<TaskCounter> _spareCounters = new();
+    private readonly Queue<(WorkerJob Job, Transform Target, int Incarnation)> _actions = new();
     private JobCounterLabels? _labels;
 
     /// <summary>Counters made so far, shown or kept.</summary>
     private int _countersMade;
-    private readonly Queue<(WorkerJob Job, Transform Target, int Incarnation)> _actions = new();
     private bool _executingAction;
 
     /// <summary>Jobs accepted and not yet completed, the running one included; also the number of the next accepted job.</summary>

@@ -13,6 +13,7 @@ public sealed class TaskCounter : Component
 
     private readonly List<int> _actions = [];
     private readonly StringBuilder _builder = new();
+
     /// <summary>The labels to show; the queue that shows the counter hands it the table of all it can show.</summary>
     internal JobCounterLabels? _labels;
 
