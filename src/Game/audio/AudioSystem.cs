@@ -11,8 +11,9 @@ namespace Zintra3D.Systems.Audio;
 /// is restarted on every play and plays until it is stopped, then is hidden for the clip's next play;
 /// a temporary one serves one play,
 /// refused while its clip still plays, and ends once its clip has played through at its pitch. A
-/// clip's temporary source is hidden when its play ends and serves the clip's next play, so playing
-/// sounds makes nothing new once each clip has played.
+/// clip's temporary source is hidden when its play ends and serves the clip's next play. The sources
+/// of every loaded sound's clips are made, hidden, and their channels' groups looked up as the system
+/// initialises, so playing sounds makes nothing new.
 /// </summary>
 public sealed class AudioSystem : KestrowSystem
 {
@@ -46,6 +47,7 @@ public sealed class AudioSystem : KestrowSystem
         }
 
         _audioSourcesParent = World.CreateObject("AudioSourcesParent").Transform;
+        PrepareSources();
         onSystemInitialized.Fire();
     }
 
@@ -133,7 +135,38 @@ public sealed class AudioSystem : KestrowSystem
         }
     }
 
-    /// <summary>The keeper of <paramref name="clip"/>'s temporary source, made at the clip's first temporary play.</summary>
+    /// <summary>Makes the hidden source of every clip of the sounds this system plays, and finds the groups of their channels.</summary>
+    private void PrepareSources()
+    {
+        foreach (var asset in World.Assets.Loaded)
+        {
+            if (asset is not AudioData audioData || audioData.audioSystem != this)
+            {
+                continue;
+            }
+
+            foreach (var entry in audioData.sounds)
+            {
+                foreach (var clipData in entry.clips)
+                {
+                    if (clipData?.clip is { } clip && TemporaryOf(clip).Source is not { SceneObject.IsAlive: true })
+                    {
+                        TemporaryOf(clip).Take();
+                        TemporaryOf(clip).PutAway();
+                    }
+                }
+            }
+
+            if (!string.IsNullOrEmpty(audioData.mixerChannel))
+            {
+                GroupOf(audioData.mixerChannel);
+            }
+        }
+
+        audioSources.EnsureCapacity(_temporary.Count);
+    }
+
+    /// <summary>The keeper of <paramref name="clip"/>'s temporary source, made when the system initialises or at the clip's first play.</summary>
     private TemporarySource TemporaryOf(AudioClip clip)
     {
         if (!_temporary.TryGetValue(clip, out var temporary))

@@ -204,6 +204,45 @@ public sealed class AudioSystemTests : IDisposable
         Assert.Equal(warned, _audio.Test.Log.Lines.Contains(": No audio mixer group matches " + channel));
     }
 
+    [Theory]
+    [InlineData(false, false, "Effects", "Master/Effects")]
+    [InlineData(true, false, "Effects", "Master/Effects")]
+    [InlineData(false, true, "", "Master")]
+    [InlineData(true, true, "", "Master")]
+    public void The_sources_of_loaded_sounds_are_made_hidden_as_the_system_initialises_so_each_first_play_makes_nothing_and_plays_as_a_later_one(
+        bool lasting, bool initializedTwice, string channel, string path)
+    {
+        var sound = _audio.Test.World.Load(_audio.Sound("Bell", lasting, channel: channel, sounds: new Sounds { clips = [Entry(_bell), Entry(Clip("Ring", 1f))] }));
+        _audio.System.Initialize();
+        if (initializedTwice)
+        {
+            _audio.Test.Tick();
+            _audio.System.Initialize();
+        }
+
+        _audio.Test.Tick();
+        Assert.Empty(_audio.Sources);
+        Assert.Equal(2, _audio.Test.World.FindAll<AudioSource>(includeInactive: true).Count);
+
+        // A sound made after the start plays once, so that the world's own lists have grown.
+        _audio.Sound("Hum", lasting: false, Entry(Clip("Hum", 0.5f))).Play();
+        _audio.Test.Run(1f);
+
+        for (var play = 0; play < 3; play++)
+        {
+            var allocated = Allocations.OfSteadyPass(sound.Play, attempts: 1);
+
+            var source = Assert.Single(_audio.Sources);
+            Assert.True(source.IsPlaying);
+            Assert.Equal(path, source.OutputAudioMixerGroup!.Path);
+            Assert.True(play > 0 || allocated == 0, $"the first play allocated {allocated} B");
+            sound.Stop();
+            _audio.Test.Run(1.1f);
+        }
+
+        Assert.Equal(3, _audio.Test.World.FindAll<AudioSource>(includeInactive: true).Count);
+    }
+
     [Fact]
     public void Initializing_again_destroys_the_sources_made_before_and_the_old_holder()
     {
