@@ -7,7 +7,8 @@ namespace HotelEngine.Timing;
 /// routine that the routine yielded as an <see cref="IEnumerator"/> is part of it and is stopped,
 /// paused and resumed with it; a routine it waits for through that routine's own handle is not.
 /// A delayed call made with <see cref="Routines.DelayedCall"/> belongs to its owner, who arms it
-/// again with <see cref="Restart"/>; handles are never pooled, so one kept by anyone else can only
+/// again with <see cref="Restart(float)"/>, as a routine made with <see cref="Routines.KeptRoutine"/>
+/// is started again with <see cref="Restart()"/>; handles are never pooled, so one kept by anyone else can only
 /// ever stop or pause the call it was given.
 /// </summary>
 public sealed class RoutineHandle
@@ -29,6 +30,9 @@ public sealed class RoutineHandle
 
     /// <summary>The call of a delayed call that can be armed again; none for a routine or a one-off delay.</summary>
     internal Action? Callback { get; init; }
+
+    /// <summary>The body of a routine that can be started again; none for any other routine or call.</summary>
+    internal IEnumerator? KeptBody { get; init; }
 
     /// <summary>Counts the times it was tracked, so the scheduler drops its entry of a run that was re-armed.</summary>
     internal int RunNumber { get; set; }
@@ -83,6 +87,26 @@ public sealed class RoutineHandle
 
         IsPaused = false;
         _scheduler.Rearm(this, seconds);
+    }
+
+    /// <summary>
+    /// Starts the body of a routine made with <see cref="Routines.KeptRoutine"/> over from its
+    /// beginning, its first step at once; a run still going is ended first, and a pause is lifted.
+    /// </summary>
+    public void Restart()
+    {
+        if (KeptBody is null)
+        {
+            throw new InvalidOperationException("Only a kept routine can be restarted.");
+        }
+
+        if (IsStepping)
+        {
+            throw new InvalidOperationException("A kept routine cannot restart itself.");
+        }
+
+        IsPaused = false;
+        _scheduler.Restart(this);
     }
 
     public void Pause()

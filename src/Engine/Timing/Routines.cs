@@ -73,13 +73,37 @@ public sealed class Routines
 
     /// <summary>
     /// A delayed call of <paramref name="action"/> that its owner keeps and arms with
-    /// <see cref="RoutineHandle.Restart"/> whenever it is wanted, instead of making a new one each
+    /// <see cref="RoutineHandle.Restart(float)"/> whenever it is wanted, instead of making a new one each
     /// time; it is made stopped. Tied to <paramref name="owner"/> as <see cref="Delay(SceneObject?, float, Action)"/> is.
     /// </summary>
     public RoutineHandle DelayedCall(SceneObject? owner, Action action, RoutineLoop loop = RoutineLoop.Frame)
     {
         ArgumentNullException.ThrowIfNull(action);
         return new RoutineHandle(this, null, null, owner, loop) { Callback = action, IsRunning = false };
+    }
+
+    /// <summary>
+    /// A routine its owner keeps and starts again with <see cref="RoutineHandle.Restart()"/> whenever
+    /// it is wanted, instead of making a new one each time; it is made stopped. Each start sets
+    /// <paramref name="routine"/> back to its beginning with <see cref="IEnumerator.Reset"/>. Tied to
+    /// <paramref name="owner"/> as <see cref="Start(IEnumerator, SceneObject?)"/> is.
+    /// </summary>
+    public RoutineHandle KeptRoutine(IEnumerator routine, SceneObject? owner = null, RoutineLoop loop = RoutineLoop.Frame)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        return new RoutineHandle(this, null, null, owner, loop) { KeptBody = routine, IsRunning = false };
+    }
+
+    /// <summary>Starts <paramref name="handle"/>'s kept routine over, its first step at once, as a routine started now would.</summary>
+    internal void Restart(RoutineHandle handle)
+    {
+        handle.Stop();
+        handle.KeptBody!.Reset();
+        handle.IsRunning = true;
+        handle.Body = handle.KeptBody;
+        handle.LastTick = TickOf(handle.Loop);
+        Track(handle);
+        Step(handle);
     }
 
     /// <summary>Arms <paramref name="handle"/>'s call again <paramref name="seconds"/> from now, after the routines already running.</summary>

@@ -243,6 +243,38 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_kept_routine_starts_over_at_each_restart_ending_the_run_before_and_lifting_its_pause_without_allocating()
+    {
+        var owner = World.CreateObject("owner");
+        var kept = World.Routines.KeptRoutine(new Countdown(_journal, 3), owner);
+        _test.Tick(2);
+        Assert.False(kept.IsRunning);
+        Assert.Empty(_journal);
+
+        kept.Restart();
+        Assert.Equal(["0"], _journal);
+        _test.Tick();
+        kept.Pause();
+        kept.Restart();
+        _test.Tick(4);
+        Assert.Equal(["0", "1", "0", "1", "2"], _journal);
+        Assert.False(kept.IsRunning);
+
+        var allocated = Allocations.OfSteadyPass(() =>
+        {
+            kept.Restart();
+            _test.Tick(3);
+        });
+        Assert.Equal(0, allocated);
+
+        World.Destroy(owner);
+        _journal.Clear();
+        _test.Tick(3);
+        Assert.Empty(_journal);
+        Assert.Throws<InvalidOperationException>(() => World.Routines.Start(Steps("a", null, 1)).Restart());
+    }
+
     private IEnumerator Steps(string name, object? yieldValue, int count)
     {
         for (var i = 0; i < count; i++)
@@ -303,5 +335,26 @@ public sealed class RoutineTests : IDisposable
         _journal.Add("after-step");
         yield return Steps("inner", null, 2);
         _journal.Add("outer-end");
+    }
+
+    /// <summary>Notes the steps 0 to count - 1, one a frame; it can be set back to its start.</summary>
+    private sealed class Countdown(List<string> journal, int count) : IEnumerator
+    {
+        private int _next;
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            if (_next == count)
+            {
+                return false;
+            }
+
+            journal.Add(_next++.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return true;
+        }
+
+        public void Reset() => _next = 0;
     }
 }

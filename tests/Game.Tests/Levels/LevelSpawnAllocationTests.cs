@@ -11,9 +11,6 @@ namespace HotelGame.Tests.Levels;
 [Collection(PlayedAllocationCollection.Name)]
 public sealed class LevelSpawnAllocationTests : IDisposable
 {
-    /// <summary>What the guest spawner makes at every play start: its arrivals routine, the routine's handle and its wait.</summary>
-    private const long ArrivalsRoutine = 192;
-
     /// <summary>The text a level never finished before brings: the best stars with its digit (up to twenty levels).</summary>
     private const long NewLevelTexts = 64;
 
@@ -39,9 +36,9 @@ public sealed class LevelSpawnAllocationTests : IDisposable
     public void Dispose() => _test.Dispose();
 
     [Theory]
-    [InlineData("RetryButton", ArrivalsRoutine)]
-    [InlineData("ContinueButton", ArrivalsRoutine + NewLevelTexts)]
-    public void Once_warmed_up_a_level_started_from_the_level_complete_screen_and_ended_allocates_only_what_a_new_play_needs(string button, long most)
+    [InlineData("RetryButton", 0)]
+    [InlineData("ContinueButton", NewLevelTexts)]
+    public void Once_warmed_up_a_level_started_from_the_level_complete_screen_and_ended_allocates_nothing_but_a_new_levels_texts(string button, long most)
     {
         var start = Button("LevelCompleteScreen/Content/Card/" + button);
         WarmUp(start);

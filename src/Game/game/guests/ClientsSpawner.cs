@@ -1,4 +1,3 @@
-using System.Collections;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Utility;
@@ -19,9 +18,6 @@ public sealed class ClientsSpawner : Component, IResetable
     /// <summary>The inactive holder of the guests kept for later plays.</summary>
     public const string GuestPoolName = "GuestPool";
 
-    /// <summary>How often a full hotel is looked at again for room for the next guest.</summary>
-    private const float FullHotelPollSeconds = 0.1f;
-
     /// <summary>The guest templates; at least one.</summary>
     internal Template[] _clientTemplates = [];
 
@@ -38,9 +34,11 @@ public sealed class ClientsSpawner : Component, IResetable
     /// <summary>True while the player cannot see the lobby; no guest comes in meanwhile.</summary>
     internal BoolVariable? _lobbyOnHold;
 
-    private readonly WaitSeconds _fullHotelWait = new(FullHotelPollSeconds);
     private GuestPool[] _pools = [];
     private Transform? _clientsParent;
+    private GuestArrivals? _arrivals;
+
+    /// <summary>The arrivals routine, kept and started over at every play.</summary>
     private RoutineHandle? _spawnRoutine;
     private int _spawned;
 
@@ -57,6 +55,8 @@ public sealed class ClientsSpawner : Component, IResetable
         var holder = World.CreateObject(GuestPoolName);
         holder.SetActive(false);
         _pools = [.. _clientTemplates.Select(template => new GuestPool(template, holder.Transform))];
+        _arrivals = new GuestArrivals(this);
+        _spawnRoutine = World.Routines.KeptRoutine(_arrivals, SceneObject);
     }
 
     /// <summary>The guests are made once the whole hotel stands, their popups finding the camera.</summary>
@@ -82,7 +82,14 @@ public sealed class ClientsSpawner : Component, IResetable
 
         var level = _levelHandler.GetCurrentLevel();
         StopSpawning();
-        _spawnRoutine = StartRoutine(Spawn(level.clients, level));
+        if (_clientTemplates.Length == 0)
+        {
+            Log.Error("The guest spawner has no guest templates.");
+            return;
+        }
+
+        _arrivals!.Plan(level.clients, level, level.arrivalSeconds ?? _delay);
+        _spawnRoutine!.Restart();
         FollowHold();
     }
 
@@ -96,29 +103,6 @@ public sealed class ClientsSpawner : Component, IResetable
 
         _spawned = 0;
         _clientsParent ??= World.CreateObject(ClientsParentName).Transform;
-    }
-
-    public IEnumerator Spawn(int n, Level level)
-    {
-        if (_clientTemplates.Length == 0)
-        {
-            Log.Error("The guest spawner has no guest templates.");
-            yield break;
-        }
-
-        var delay = new WaitSeconds(level.arrivalSeconds ?? _delay);
-        while (n > 0)
-        {
-            if (CountActiveClients() >= _maxClients)
-            {
-                yield return _fullHotelWait;
-                continue;
-            }
-
-            SpawnClient(level);
-            n--;
-            yield return delay;
-        }
     }
 
     /// <summary>Guests spawned since the last play start that have not left the hotel.</summary>
@@ -139,7 +123,7 @@ public sealed class ClientsSpawner : Component, IResetable
 
     public void ResetComponent() => StopSpawning();
 
-    private void SpawnClient(Level level)
+    internal void SpawnClient(Level level)
     {
         var pool = _pools[World.Random.Range(0, _pools.Length)];
         var client = pool.Take(World, _clientsParent!, Transform.Position);
@@ -167,9 +151,5 @@ public sealed class ClientsSpawner : Component, IResetable
         }
     }
 
-    private void StopSpawning()
-    {
-        _spawnRoutine?.Stop();
-        _spawnRoutine = null;
-    }
+    private void StopSpawning() => _spawnRoutine?.Stop();
 }
