@@ -15,6 +15,7 @@ public sealed class CleaningTutorial : Component
 
     private Action<CleaningProcess>? _checkTutorial;
     private Action? _clear;
+    private bool _listening;
 
     protected override void OnCreated()
     {
@@ -23,13 +24,18 @@ public sealed class CleaningTutorial : Component
         _clear = Clear;
     }
 
+    /// <summary>
+    /// The scene's steps are listened to from the first enabling on, and their events ignored while
+    /// this is disabled, so a session played again adds no listener.
+    /// </summary>
     protected override void OnEnabled()
     {
-        if (_cleaningHandler is null)
+        if (_cleaningHandler is null || _listening)
         {
             return;
         }
 
+        _listening = true;
         foreach (var process in _cleaningHandler.GetProcesses())
         {
             if (process is not null)
@@ -44,27 +50,17 @@ public sealed class CleaningTutorial : Component
 
     protected override void OnDisabled()
     {
-        if (_cleaningHandler is null)
-        {
-            return;
-        }
-
-        foreach (var process in _cleaningHandler.GetProcesses())
-        {
-            if (process is not null)
-            {
-                process.onUnlock -= _checkTutorial;
-                process.onStepComplete -= _clear;
-            }
-        }
-
-        _cleaningHandler.onComplete -= _clear;
-        Clear();
+        _currentStep?.Hide();
         _currentStep = null;
     }
 
     private void CheckTutorial(CleaningProcess process)
     {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
         if (_currentStep is not null)
         {
             _currentStep.Hide();
@@ -78,5 +74,11 @@ public sealed class CleaningTutorial : Component
         }
     }
 
-    private void Clear() => _currentStep?.Hide();
+    private void Clear()
+    {
+        if (IsActiveAndEnabled)
+        {
+            _currentStep?.Hide();
+        }
+    }
 }

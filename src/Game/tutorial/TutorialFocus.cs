@@ -25,6 +25,7 @@ public sealed class TutorialFocus : Asset
     private readonly RaycastHit[] _hits = new RaycastHit[InteractionHandler.MaxHits];
     private readonly Predicate<SceneObject> _allows;
     private readonly Predicate<ShownHighlight> _holds;
+    /// <summary>The one narrowing the highlights keep taps to, made at the first and begun again at each.</summary>
     private TapNarrowing? _narrowing;
 
     public TutorialFocus()
@@ -43,9 +44,10 @@ public sealed class TutorialFocus : Asset
     public void Hold(SceneObject overlay, Transform target)
     {
         _shown.Add(new ShownHighlight(overlay, target));
-        if (_narrowing is null && _interactionHandler is not null)
+        if (_interactionHandler is not null)
         {
-            _narrowing = _interactionHandler.Gate.Narrow(this, _allows);
+            _narrowing ??= _interactionHandler.Gate.Kept(this, _allows);
+            _narrowing.Begin();
         }
     }
 
@@ -63,7 +65,6 @@ public sealed class TutorialFocus : Asset
         if (_shown.Count == 0)
         {
             _narrowing?.Dispose();
-            _narrowing = null;
         }
     }
 
@@ -86,7 +87,6 @@ public sealed class TutorialFocus : Asset
 
         _onLevelSpawned?.Unsubscribe(RemoveAll);
         _narrowing?.Dispose();
-        _narrowing = null;
         _shown.Clear();
     }
 
@@ -100,7 +100,6 @@ public sealed class TutorialFocus : Asset
 
         _shown.Clear();
         _narrowing?.Dispose();
-        _narrowing = null;
         for (var i = 0; i < _steps.Length; i++)
         {
             _steps[i].PrepareOverlays();

@@ -83,6 +83,33 @@ public sealed class CleaningTutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_put_away_ignores_its_steps_and_once_back_in_play_shows_their_highlights_once()
+    {
+        var (first, second) = (Step("First"), Step("Second"));
+        var steps = new List<PointedStep>();
+        _hotel.AddScene("Scripted", root =>
+        {
+            steps.Clear();
+            steps.AddRange(new[] { -2f, 2f }.Select(x => CleaningFixture.Tappable(root, "Step", new Vector3(x, 0f, 0f)).AddComponent(new PointedStep())));
+            root.AddComponent(new CleaningTutorial(), c => (c._tutorials[steps[0]], c._tutorials[steps[1]]) = (first, second));
+            return [.. steps];
+        });
+        var scene = _hotel.OpenSession().SceneObject;
+        Assert.Equal([("FirstHighlight", steps[0].Transform)], Shown());
+
+        scene.SetActive(false);
+        steps[1].onUnlock!.Invoke(steps[1]);
+        Assert.Empty(Shown());
+        Assert.False(second._completed!.Value);
+
+        scene.SetActive(true);
+        steps[1].onUnlock!.Invoke(steps[1]);
+        Assert.Equal([("SecondHighlight", steps[1].Transform)], Shown());
+        steps[1].onStepComplete!.Invoke();
+        Assert.Empty(Shown());
+    }
+
+    [Fact]
     public void Each_mini_game_of_the_content_has_a_highlight_of_its_own_saying_what_to_do()
     {
         var assets = new HotelAssets();

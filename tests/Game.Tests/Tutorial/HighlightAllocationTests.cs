@@ -3,15 +3,12 @@ using HotelTestSupport;
 
 namespace HotelGame.Tests.Tutorial;
 
-/// <summary>A first-time player's highlights, on the full content: made at the first level spawn, they allocate next to nothing when they come up.</summary>
+/// <summary>A first-time player's highlights, on the full content: made at the first level spawn, they allocate nothing when they come up.</summary>
 [Collection(PlayedAllocationCollection.Name)]
 public sealed class HighlightAllocationTests
 {
-    /// <summary>The tap gate's narrowing, made when a highlight comes up while none is shown.</summary>
-    private const long GateNarrowing = 40;
-
     [Fact]
-    public void Every_highlight_a_first_time_player_will_see_is_made_at_the_first_level_spawn_and_shows_and_hides_allocating_only_the_tap_gates_narrowing()
+    public void Every_highlight_a_first_time_player_will_see_is_made_at_the_first_level_spawn_and_shows_and_hides_allocating_nothing()
     {
         using var test = new TestWorld(seed: 5);
         var scene = HotelContent.Build(test.World);
@@ -47,7 +44,7 @@ public sealed class HighlightAllocationTests
             costs[i] = (step.name, bytes, shown);
         }
 
-        Assert.All(costs, cost => Assert.True(cost.Shown && cost.Bytes <= GateNarrowing, $"{cost.Step}: shown {cost.Shown}, {cost.Bytes} B"));
+        Assert.All(costs, cost => Assert.True(cost.Shown && cost.Bytes == 0, $"{cost.Step}: shown {cost.Shown}, {cost.Bytes} B"));
         Assert.Empty(test.World.FindAll<TutorialCanvas>());
         Assert.Empty(test.Log.Errors);
     }

@@ -115,6 +115,26 @@ public sealed class TutorialStepTests : IDisposable
     }
 
     [Fact]
+    public void A_highlight_shown_after_another_keeps_taps_to_its_own_target_only()
+    {
+        var (first, second) = (new HotelTask { name = "First" }, new HotelTask { name = "Second" });
+        var firstStep = _fixture.Step(new TutorialStepHotelTask { _showEvent = first }, "First");
+        _fixture.Step(new TutorialStepHotelTask { _showEvent = second }, "Second");
+        var (earlier, later) = (_fixture.Tappable("Earlier", new Vector3(-3f, 0f, 10f)), _fixture.Tappable("Later", new Vector3(3f, 0f, 10f)));
+        first.onTaskCalled.Invoke(earlier.Transform);
+        _fixture.Test.Tick();
+        firstStep.Hide();
+        second.onTaskCalled.Invoke(later.Transform);
+        _fixture.Test.Run(0.6f);
+
+        _fixture.Pointer.Click(_fixture.OnScreen(earlier));
+        _fixture.Test.Tick(3);
+        Assert.Empty(_fixture.Journal);
+        _fixture.Pointer.Click(_fixture.OnScreen(later));
+        Assert.Equal(["Later interacts"], _fixture.Journal);
+    }
+
+    [Fact]
     public void A_new_level_starts_with_no_highlight_and_every_target_taking_taps()
     {
         var task = new HotelTask { name = "Task" };

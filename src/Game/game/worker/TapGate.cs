@@ -30,6 +30,18 @@ public sealed class TapGate
         return narrowing;
     }
 
+    /// <summary>
+    /// A narrowing that <paramref name="owner"/> keeps and begins with <see cref="TapNarrowing.Begin"/>
+    /// whenever it is wanted, instead of making a new one each time; it is made ended.
+    /// <paramref name="allows"/> is asked anew at every tap, so it may follow what the owner shows.
+    /// </summary>
+    public TapNarrowing Kept(object owner, Predicate<SceneObject> allows)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(allows);
+        return new TapNarrowing(this, owner, allows);
+    }
+
     /// <summary>From now on, only <paramref name="allowed"/> and the objects below them take taps, until the narrowing ends.</summary>
     public TapNarrowing Narrow(object owner, params SceneObject[] allowed)
     {
@@ -80,6 +92,15 @@ public sealed class TapGate
 
         _interactables.Clear();
         return takes;
+    }
+
+    internal void Begin(TapNarrowing narrowing)
+    {
+        if (!_narrowings.Contains(narrowing))
+        {
+            _narrowings.Add(narrowing);
+            Version++;
+        }
     }
 
     internal void End(TapNarrowing narrowing)
