@@ -19,22 +19,15 @@ public sealed class CleaningAllocationTests
     private const long FirstSessionSteadyBytes = 12 * 1024;
 
     /// <summary>
-    /// What a whole session played again may cost, the frames in which something comes into play or
-    /// leaves it included: the listeners that tools and the tutorial add as they are shown, and the tap
-    /// narrowing of the session.
-    /// </summary>
-    private const long ReplayedSessionBytes = 2 * 1024;
-
-    /// <summary>
-    /// Every frame of a session played again counts, trash pushed about and swept out included, but
-    /// those in which something comes into play or leaves it (a step, a trash piece, a dirt patch, a
-    /// tool, a screen): the screens make their transitions and the tools add their listeners then.
-    /// The room's first session is held to a small bound in the same frames.
+    /// A session played again allocates nothing in any frame, trash pushed about and swept out, and the
+    /// frames in which something comes into play or leaves it (a step, a trash piece, a dirt patch, a
+    /// tool, a screen), included. The room's first session is held to a small bound in its frames but
+    /// those.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_room_played_again_allocates_nothing_per_frame_after_its_first_frames(int template)
+    public void A_room_played_again_allocates_nothing_in_any_frame(int template)
     {
         using var one = new OneRoomCleaning(template);
         var (test, scene, session, player, room) = (one.Test, one.Scene, one.Session, one.Player, one.Room);
@@ -68,7 +61,7 @@ public sealed class CleaningAllocationTests
 
         var report = string.Join(", ", perSession.Select(s => $"{s.Bytes} B in {s.Counted} of {s.Frames} frames ({s.All} B in all)"));
         Assert.True(perSession[0].Bytes <= FirstSessionSteadyBytes, report);
-        Assert.All(perSession.Skip(1), s => Assert.True(s.Bytes == 0 && s.All <= ReplayedSessionBytes, report));
+        Assert.All(perSession.Skip(1), s => Assert.True(s.All == 0, report));
         Assert.All(perSession, s => Assert.True(s.Counted > s.Frames / 2, report));
         Assert.Empty(test.Log.Errors);
     }

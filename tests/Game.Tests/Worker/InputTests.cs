@@ -146,6 +146,32 @@ public sealed class InputTests : IDisposable
         Assert.True(tool.Transform.Position.Z > disabledAt.Z + 1f);
     }
 
+    [Fact]
+    public void A_hidden_tool_ignores_the_pointer_and_shown_again_moves_and_reports_once_per_press()
+    {
+        var (tool, joystick) = Tool();
+        var events = new List<string>();
+        joystick.OnStartMove += () => events.Add("start");
+        joystick.OnStopMove += () => events.Add("stop");
+
+        tool.SetActive(false);
+        _pointer.MoveTo(new Vector2(200f, 200f));
+        _pointer.Press();
+        _pointer.Hold(30);
+        _pointer.Release();
+        _pointer.Drag(new Vector2(200f, 200f), new Vector2(400f, 200f), frames: 4);
+        Assert.Empty(events);
+        Assert.Equal((Vector2.Zero, Vector3.Zero), (joystick.Anchor, tool.Transform.Position));
+
+        tool.SetActive(true);
+        _pointer.MoveTo(new Vector2(200f, 200f));
+        _pointer.Press();
+        _pointer.Hold(59);
+        Assert.Equal(Speed, tool.Transform.Position.Z, 1);
+        _pointer.Release();
+        Assert.Equal(["start", "stop"], events);
+    }
+
     private (SceneObject Tool, JoystickMovement Joystick) Tool(bool enabled = true)
     {
         var tool = new SceneObject("Broom");

@@ -78,6 +78,7 @@ public sealed class CleaningHandler : Asset
     /// <summary>Between the level's completion and the next level spawn.</summary>
     private bool _levelOver;
 
+    /// <summary>Keeps taps to the session's scene; made at the first session and begun again at each.</summary>
     private TapNarrowing? _narrowing;
     private Action<Transform>? _spawn;
     private Action<Transform, Transform?>? _clear;
@@ -185,7 +186,12 @@ public sealed class CleaningHandler : Asset
 
         _currentProcess = scene;
         _inCurrentScene ??= IsInCurrentScene;
-        _narrowing = _interactionHandler?.Gate.Narrow(this, _inCurrentScene);
+        if (_interactionHandler is not null)
+        {
+            _narrowing ??= _interactionHandler.Gate.Kept(this, _inCurrentScene);
+            _narrowing.Begin();
+        }
+
         _setupCall ??= World.Routines.DelayedCall(null, SetUpCurrentScene);
         _setupCall.Restart(0f);
         _gameplayCleaning?.Activate();
@@ -311,7 +317,6 @@ public sealed class CleaningHandler : Asset
         _sessionNumber++;
         HoldLobby(false);
         _narrowing?.Dispose();
-        _narrowing = null;
         _setupCall?.Stop();
         if (_currentProcess is { } scene)
         {

@@ -7,8 +7,9 @@ using Kestrow.Systems.Utility;
 /// steady speed once per physics step; dragging turns it toward the drag, measured from an anchor
 /// that trails the finger. The speed does not depend on how far the finger is from the anchor.
 /// The tool claims each press it moves by, so lifting the finger does not also tap the scene behind it.
-/// The routine that moves it is made at the first press and paused between moves, so steering makes
-/// nothing new.
+/// It listens to the shared input from its first showing on, ignoring it while hidden, and the routine
+/// that moves it is made then too, paused between moves, so showing, hiding and steering it again
+/// make nothing new.
 /// </summary>
 public sealed class JoystickMovement : Component, IReplayable
 {
@@ -40,6 +41,7 @@ public sealed class JoystickMovement : Component, IReplayable
     private Action<PointerEvent>? _onBeginDrag;
     private Action? _onPointerDown;
     private Action? _onPointerUp;
+    private bool _listening;
 
     /// <summary>Raised whenever a move starts.</summary>
     public event Action? OnStartMove;
@@ -53,10 +55,10 @@ public sealed class JoystickMovement : Component, IReplayable
     protected override void OnCreated()
     {
         _rigidbody = GetComponent<Rigidbody>();
-        _onDrag = OnPointerDrag;
-        _onBeginDrag = OnBeginDrag;
-        _onPointerDown = OnPointerDown;
-        _onPointerUp = OnPointerUp;
+        _onDrag = ListenDrag;
+        _onBeginDrag = ListenBeginDrag;
+        _onPointerDown = ListenPointerDown;
+        _onPointerUp = ListenPointerUp;
     }
 
     protected override void OnEnabled()
@@ -66,10 +68,17 @@ public sealed class JoystickMovement : Component, IReplayable
             return;
         }
 
-        _customInput.onDrag += _onDrag;
-        _customInput.onBeginDrag += _onBeginDrag;
-        _customInput.onPointerDown += _onPointerDown;
-        _customInput.onPointerUp += _onPointerUp;
+        if (!_listening)
+        {
+            _listening = true;
+            _customInput.onDrag += _onDrag;
+            _customInput.onBeginDrag += _onBeginDrag;
+            _customInput.onPointerDown += _onPointerDown;
+            _customInput.onPointerUp += _onPointerUp;
+            _moveRoutine = StartRoutine(Move());
+            _moveRoutine.Pause();
+        }
+
         if (_customInput.touchCount == 1)
         {
             OnPointerDown();
@@ -87,16 +96,6 @@ public sealed class JoystickMovement : Component, IReplayable
         {
             StopMove();
         }
-
-        if (_customInput is null)
-        {
-            return;
-        }
-
-        _customInput.onDrag -= _onDrag;
-        _customInput.onBeginDrag -= _onBeginDrag;
-        _customInput.onPointerDown -= _onPointerDown;
-        _customInput.onPointerUp -= _onPointerUp;
     }
 
     public void OnPointerUp()
@@ -119,14 +118,7 @@ public sealed class JoystickMovement : Component, IReplayable
         if (_moving)
         {
             MoveStep();
-            if (_moveRoutine is { IsRunning: true } routine)
-            {
-                routine.Resume();
-            }
-            else
-            {
-                _moveRoutine = StartRoutine(Move());
-            }
+            _moveRoutine?.Resume();
         }
 
         _customInput?.ClaimPointer(this);
@@ -139,9 +131,37 @@ public sealed class JoystickMovement : Component, IReplayable
         _moveRoutine?.Pause();
     }
 
-    private void OnBeginDrag(PointerEvent pointerEvent) => _startPosition = pointerEvent.Position;
+    private void ListenPointerUp()
+    {
+        if (IsActiveAndEnabled)
+        {
+            OnPointerUp();
+        }
+    }
 
-    private void OnPointerDrag(PointerEvent pointerEvent) => Rotate(pointerEvent);
+    private void ListenPointerDown()
+    {
+        if (IsActiveAndEnabled)
+        {
+            OnPointerDown();
+        }
+    }
+
+    private void ListenBeginDrag(PointerEvent pointerEvent)
+    {
+        if (IsActiveAndEnabled)
+        {
+            _startPosition = pointerEvent.Position;
+        }
+    }
+
+    private void ListenDrag(PointerEvent pointerEvent)
+    {
+        if (IsActiveAndEnabled)
+        {
+            Rotate(pointerEvent);
+        }
+    }
 
     private void Rotate(PointerEvent pointerEvent)
     {
