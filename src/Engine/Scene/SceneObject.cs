@@ -168,6 +168,10 @@ public sealed class SceneObject
         return results;
     }
 
+    /// <summary>Appends all components of type <typeparamref name="T"/> on this object and below it to <paramref name="results"/>, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class => CollectInChildren(results, includeInactive);
+
     /// <summary>The first component of type <typeparamref name="T"/> on this object or its ancestors.</summary>
     public T? GetComponentInParent<T>()
         where T : class

@@ -166,6 +166,26 @@ public sealed class ScreenTransitionTests : IDisposable
     }
 
     [Fact]
+    public void The_pop_in_children_are_those_shown_at_the_first_opening_also_when_they_changed_after_the_screen_came_alive()
+    {
+        var screen = _ui.Screen("Menu", ScreenTransition.Fade, 0.2f, _gameplay);
+        var (early, late) = (UiFixture.Child(UiFixture.ContentOf(screen), "Early", new Vector2(100f, 50f)), UiFixture.Child(UiFixture.ContentOf(screen), "Late", new Vector2(100f, 50f)));
+        early.AddComponent(new UIAnimateable());
+        late.AddComponent(new UIAnimateable());
+        late.SetActive(false);
+        _ui.Test.Tick();
+
+        early.SetActive(false);
+        late.SetActive(true);
+        _gameplay.Activate();
+        Assert.Equal((Vector3.One, Vector3.Zero), (early.Transform.LocalScale, late.Transform.LocalScale));
+        _ui.Test.Run(0.1f, 0.025f);
+        Assert.Equal(0.5f, late.Transform.LocalScale.X, 3);
+        _ui.Test.Run(0.1f, 0.025f);
+        Assert.Equal((Vector3.One, Vector3.One), (early.Transform.LocalScale, late.Transform.LocalScale));
+    }
+
+    [Fact]
     public void A_pop_up_of_another_screen_leaves_a_screen_open_and_a_second_listed_state_keeps_the_first()
     {
         var pause = _ui.State("Pause", popUp: true);

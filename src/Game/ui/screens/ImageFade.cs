@@ -2,8 +2,8 @@ namespace Kestrow.Systems.UI;
 
 /// <summary>
 /// The alpha fade of one dimming image, shared by the screen faders: a new fade replaces the one still
-/// running, so the two never fight over the alpha. The fade to each alpha is made the first time it is
-/// asked for and restarted afterwards.
+/// running, so the two never fight over the alpha. The fade to each alpha is made ahead with
+/// <see cref="Prepare"/>, or the first time it is asked for, and restarted afterwards.
 /// </summary>
 internal sealed class ImageFade
 {
@@ -32,6 +32,22 @@ internal sealed class ImageFade
 
         _running = Make(world, image, alpha, onFaded);
         _fades.Add((alpha, _running));
+    }
+
+    /// <summary>Makes the fade of <paramref name="image"/> to <paramref name="alpha"/> ahead, stopped, as <see cref="To"/> would make it.</summary>
+    public void Prepare(World world, Image image, float alpha, Action? onFaded = null)
+    {
+        foreach (var (kept, _) in _fades)
+        {
+            if (kept == alpha)
+            {
+                return;
+            }
+        }
+
+        var fade = Make(world, image, alpha, onFaded);
+        fade.Kill();
+        _fades.Add((alpha, fade));
     }
 
     private static Tween Make(World world, Image image, float alpha, Action? onFaded) =>

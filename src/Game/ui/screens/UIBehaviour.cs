@@ -49,7 +49,11 @@ public class UIBehaviour : Component
     private Vector3 _activePoint;
     private Vector3 _inactivePoint;
     private RectTransform? _canvas;
-    private UIAnimateable[]? _animateables;
+    private UIAnimateable[] _animateables = [];
+
+    /// <summary>The pop-in children found at the first opening, to match against those the tweens were made for.</summary>
+    private readonly List<UIAnimateable> _foundAnimateables = [];
+    private bool _openedOnce;
     private RoutineHandle? _alphaReset;
     private bool _prepared;
 
@@ -90,8 +94,6 @@ public class UIBehaviour : Component
     }
 
     private RectTransform? Canvas => _canvas ??= GetComponent<RectTransform>();
-
-    private UIAnimateable[] Animateables => _animateables ??= [.. SceneObject.GetComponentsInChildren<UIAnimateable>()];
 
     /// <summary>Puts the content at its hidden point at once.</summary>
     public void InstantHide()
@@ -186,6 +188,48 @@ public class UIBehaviour : Component
         {
             ContentPosition = _inactivePoint;
         }
+
+        // The transitions are made here, stopped, so that no opening or closing makes them in play.
+        SceneObject.GetComponentsInChildren(_foundAnimateables);
+        _animateables = [.. _foundAnimateables];
+        _opening = Stopped(OpeningTweens());
+        _closing = Stopped(ClosingTweens());
+    }
+
+    /// <summary>
+    /// The pop-in children are those shown at the first opening: should they differ from those found
+    /// when the screen was prepared, its opening tweens are made again for them, as they were first made.
+    /// </summary>
+    private void TakePopInsOfFirstOpening()
+    {
+        _openedOnce = true;
+        _foundAnimateables.Clear();
+        SceneObject.GetComponentsInChildren(_foundAnimateables);
+        if (SamePopIns())
+        {
+            return;
+        }
+
+        _animateables = [.. _foundAnimateables];
+        _opening = Stopped(OpeningTweens());
+    }
+
+    private bool SamePopIns()
+    {
+        if (_foundAnimateables.Count != _animateables.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _animateables.Length; i++)
+        {
+            if (_foundAnimateables[i] != _animateables[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void OpenContent()
@@ -198,20 +242,18 @@ public class UIBehaviour : Component
             ContentPosition = _activePoint;
         }
 
-        var animateables = Animateables;
+        if (!_openedOnce)
+        {
+            TakePopInsOfFirstOpening();
+        }
+
+        var animateables = _animateables;
         for (var i = 0; i < animateables.Length; i++)
         {
             animateables[i].Transform.LocalScale = Vector3.Zero;
         }
 
-        if (_opening is null)
-        {
-            _opening = OpeningTweens();
-        }
-        else
-        {
-            Restart(_opening);
-        }
+        Restart(_opening!);
 
         foreach (var comp in comps)
         {
@@ -229,14 +271,7 @@ public class UIBehaviour : Component
             ContentPosition = _inactivePoint;
         }
 
-        if (_closing is null)
-        {
-            _closing = ClosingTweens();
-        }
-        else
-        {
-            Restart(_closing);
-        }
+        Restart(_closing!);
 
         foreach (var comp in comps)
         {
@@ -248,8 +283,8 @@ public class UIBehaviour : Component
     }
 
     /// <summary>
-    /// Plays a transition's tweens again, in the order they were made: they are made the first time,
-    /// as the screen's points, transition and time do not change once it is prepared.
+    /// Plays a transition's tweens again, in the order they were made: they are made when the screen
+    /// is prepared, as its points, transition and time do not change once it is.
     /// </summary>
     private static void Restart(List<Tween> tweens)
     {
@@ -274,7 +309,7 @@ public class UIBehaviour : Component
             ScaleContent(tweens, 1f);
         }
 
-        var animateables = Animateables;
+        var animateables = _animateables;
         for (var i = 0; i < animateables.Length; i++)
         {
             Keep(tweens, animateables[i].Transform.TweenLocalScale(1f, time).SetEase(Ease.Linear).SetDelay(i * PopInStagger));
@@ -321,6 +356,12 @@ public class UIBehaviour : Component
         Kill(_opening);
         Kill(_closing);
         _alphaReset?.Stop();
+    }
+
+    private static List<Tween> Stopped(List<Tween> tweens)
+    {
+        Kill(tweens);
+        return tweens;
     }
 
     private static void Kill(List<Tween>? tweens)

@@ -13,6 +13,16 @@ public sealed class UIBehaviour_Fader : UIBehaviour_Component
 
     private Image? Img => img ??= SceneObject.GetComponentInChildren<Image>(includeInactive: true);
 
+    /// <summary>Both fades are made before the screen first opens.</summary>
+    protected override void OnStarted()
+    {
+        if (Img is { } image)
+        {
+            _fade.Prepare(World, image, DarkAlpha);
+            _fade.Prepare(World, image, 0f);
+        }
+    }
+
     public override void Activated()
     {
         if (Img is { } image)

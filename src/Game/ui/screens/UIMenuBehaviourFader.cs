@@ -48,6 +48,16 @@ public sealed class UIMenuBehaviourFader : ImageElement
         }
     }
 
+    /// <summary>Both fades are made before the screen first opens.</summary>
+    protected override void OnStarted()
+    {
+        if (ThisImage is { } image)
+        {
+            _fade.Prepare(World, image, _darkAlpha);
+            _fade.Prepare(World, image, 0f, _stopCatching ??= StopCatching);
+        }
+    }
+
     private void OnOpen()
     {
         if (ThisImage is { } image)
