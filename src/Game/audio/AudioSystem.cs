@@ -12,7 +12,8 @@ namespace Zintra3D.Systems.Audio;
 /// a temporary one serves one play,
 /// refused while its clip still plays, and ends once its clip has played through at its pitch. A
 /// clip's temporary source is hidden when its play ends and serves the clip's next play, so playing
-/// sounds makes nothing new once each clip has played.
+/// sounds makes nothing new once each clip has played. The clips of the sounds already loaded when
+/// the system initialises get their sources then, hidden, so that not even a clip's first play makes one.
 /// </summary>
 public sealed class AudioSystem : KestrowSystem
 {
@@ -46,6 +47,7 @@ public sealed class AudioSystem : KestrowSystem
         }
 
         _audioSourcesParent = World.CreateObject("AudioSourcesParent").Transform;
+        PrepareLoadedSounds();
         onSystemInitialized.Fire();
     }
 
@@ -133,7 +135,47 @@ public sealed class AudioSystem : KestrowSystem
         }
     }
 
-    /// <summary>The keeper of <paramref name="clip"/>'s temporary source, made at the clip's first temporary play.</summary>
+    /// <summary>
+    /// Makes the hidden source of every clip of the loaded sounds this system plays, and finds their
+    /// mixer groups, and makes room for all of them in the map of playing sources.
+    /// </summary>
+    private void PrepareLoadedSounds()
+    {
+        foreach (var asset in World.Assets.Loaded)
+        {
+            if (asset is not AudioData sound || sound.audioSystem != this)
+            {
+                continue;
+            }
+
+            if (!string.IsNullOrEmpty(sound.mixerChannel))
+            {
+                GroupOf(sound.mixerChannel);
+            }
+
+            foreach (var entry in sound.sounds)
+            {
+                foreach (var clipData in entry.clips)
+                {
+                    if (clipData.clip is not { } clip)
+                    {
+                        continue;
+                    }
+
+                    var temporary = TemporaryOf(clip);
+                    if (temporary.Source is null)
+                    {
+                        temporary.Take();
+                        temporary.PutAway();
+                    }
+                }
+            }
+        }
+
+        audioSources.EnsureCapacity(_temporary.Count);
+    }
+
+    /// <summary>The keeper of <paramref name="clip"/>'s temporary source, made when the system initialises or at the clip's first play.</summary>
     private TemporarySource TemporaryOf(AudioClip clip)
     {
         if (!_temporary.TryGetValue(clip, out var temporary))

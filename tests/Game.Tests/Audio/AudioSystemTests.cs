@@ -114,6 +114,35 @@ public sealed class AudioSystemTests : IDisposable
         Assert.Empty(_audio.System.audioSources);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_clips_of_sounds_loaded_before_initializing_get_hidden_sources_then_so_a_first_play_makes_nothing_new(bool lasting)
+    {
+        var click = Clip("Click", 1f);
+        var warmUp = _audio.Test.World.Load(_audio.Sound("Click", lasting, channel: "Effects", sounds: new Sounds { clips = [Entry(click)] }));
+        var sound = _audio.Test.World.Load(_audio.Sound("Bells", lasting, channel: "Effects", sounds: new Sounds { clips = [Entry(_bell), Entry(Clip("Chime", 1f))] }));
+        _audio.System.Initialize();
+        _audio.Test.Tick();
+
+        var made = _audio.Test.World.FindAll<AudioSource>(includeInactive: true);
+        Assert.Equal(["Bell", "Chime", "Click"], made.Select(source => source.Clip!.Name).Order());
+        Assert.All(made, source => Assert.False(source.SceneObject.ActiveSelf));
+        Assert.Empty(_audio.Sources);
+
+        // The same calls once, on another clip, so that only the first play of the sound's own clip is counted.
+        warmUp.Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sound.Play();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var played = Assert.Single(_audio.Sources, source => source.Clip != click);
+        Assert.Contains(played, made);
+        Assert.True(played.IsPlaying);
+        Assert.Equal("Master/Effects", played.OutputAudioMixerGroup!.Path);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_looping_temporary_sound_keeps_its_one_source_until_it_is_stopped()
     {
