@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using HotelDesktop.Input;
 using HotelEngine.Input;
+using HotelEngine.Physics;
 using HotelEngine.Scene;
 using HotelEngine.Services;
 using Raylib_cs;
@@ -65,8 +66,9 @@ internal sealed class GameWindow : IDisposable
         UpdateScreen();
         ApplyFrameRate();
 
-        // A world built on another thread becomes the current one on this thread.
+        // A world built on another thread becomes the current one on this thread, and the physics gets its working memory here.
         world.MakeCurrent();
+        PhysicsThread.Prepare();
         var exitCode = 0;
         var frames = 0;
         var clock = Stopwatch.StartNew();
