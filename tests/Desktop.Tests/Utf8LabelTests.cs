@@ -5,15 +5,20 @@ namespace HotelDesktop.Tests;
 public sealed class Utf8LabelTests
 {
     [Fact]
-    public void Text_is_encoded_once_and_again_only_when_it_changes()
+    public void Text_is_encoded_over_the_last_one_growing_only_for_a_longer_one()
     {
         var label = new Utf8Label();
 
-        Assert.True(label.Set("Prix : 12,50 €"));
+        label.Set("Prix : 12,50 €");
         Assert.Equal("Prix : 12,50 €", Decode(label));
-        Assert.False(label.Set(new string("Prix : 12,50 €".AsSpan())));
-        Assert.True(label.Set(new string('x', 200)));
+        label.Set(new string('x', 200));
         Assert.Equal(new string('x', 200), Decode(label));
+        var grown = label.Bytes;
+        label.Set("1 \u2212 2".AsSpan(0, 3));
+        Assert.Equal("1 \u2212", Decode(label));
+        Assert.Same(grown, label.Bytes);
+        label.Set("");
+        Assert.Equal("", Decode(label));
     }
 
     [Fact]
@@ -26,7 +31,7 @@ public sealed class Utf8LabelTests
         Assert.False(label.SetNumber(60, " FPS"u8));
         Assert.True(label.SetNumber(-1234567890, " FPS"u8));
         Assert.Equal("-1234567890 FPS", Decode(label));
-        Assert.True(label.Set("60 FPS"));
+        label.Set("60 FPS");
         Assert.True(label.SetNumber(60, " FPS"u8));
     }
 

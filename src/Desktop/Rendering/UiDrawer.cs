@@ -24,10 +24,8 @@ internal sealed unsafe class UiDrawer : IDisposable
     private readonly Dictionary<Sprite, Texture2D> _sprites = new(ReferenceEqualityComparer.Instance);
     private readonly Texture2D _disc;
 
-    /// <summary>The items of the last <see cref="Draw"/>, the first <see cref="_lastCount"/>, and the pixels each may have touched.</summary>
-    private UiDrawItem[] _last = [];
-    private ScreenArea[] _lastAreas = [];
-    private int _lastCount;
+    /// <summary>The items of the last <see cref="Draw"/> and the pixels each may have touched.</summary>
+    private readonly DrawnUi _last = new();
 
     public UiDrawer(TextDrawer texts)
     {
@@ -38,25 +36,17 @@ internal sealed unsafe class UiDrawer : IDisposable
     /// <summary>Draws <paramref name="items"/> on a screen of this size, and adds to <paramref name="drawn"/> where each of them went.</summary>
     public void Draw(ReadOnlySpan<UiDrawItem> items, int width, int height, ScreenAreaSet drawn)
     {
-        if (_last.Length < items.Length)
-        {
-            _last = new UiDrawItem[Math.Max(items.Length, _last.Length * 2)];
-            _lastAreas = new ScreenArea[_last.Length];
-        }
-
+        var areas = _last.Keep(items);
         _texts.BeginFrame();
         for (var i = 0; i < items.Length; i++)
         {
-            _lastAreas[i] = DrawItem(items[i], width, height);
-            drawn.Add(_lastAreas[i]);
+            areas[i] = DrawItem(items[i], width, height);
+            drawn.Add(areas[i]);
         }
-
-        items.CopyTo(_last);
-        _lastCount = items.Length;
     }
 
     /// <summary>Whether <paramref name="items"/> are, item for item, what the last <see cref="Draw"/> drew.</summary>
-    public bool IsAsLastDrawn(ReadOnlySpan<UiDrawItem> items) => items.SequenceEqual(_last.AsSpan(0, _lastCount));
+    public bool IsAsLastDrawn(ReadOnlySpan<UiDrawItem> items) => _last.Matches(items);
 
     /// <summary>
     /// Draws the items the last <see cref="Draw"/> drew (<see cref="IsAsLastDrawn"/>) again, but only
@@ -65,7 +55,8 @@ internal sealed unsafe class UiDrawer : IDisposable
     /// </summary>
     public void DrawWithin(ScreenAreaSet areas, int width, int height, ScreenAreaSet drawn)
     {
-        var items = _last.AsSpan(0, _lastCount);
+        var items = _last.Items;
+        var lastAreas = _last.Areas;
         foreach (var area in areas)
         {
             Rlgl.DrawRenderBatchActive();
@@ -74,7 +65,7 @@ internal sealed unsafe class UiDrawer : IDisposable
             _texts.BeginFrame();
             for (var i = 0; i < items.Length; i++)
             {
-                if (_lastAreas[i].Overlaps(area))
+                if (lastAreas[i].Overlaps(area))
                 {
                     DrawItem(items[i], width, height);
                 }
@@ -88,9 +79,9 @@ internal sealed unsafe class UiDrawer : IDisposable
             Rlgl.DisableScissorTest();
         }
 
-        for (var i = 0; i < items.Length; i++)
+        foreach (var area in lastAreas)
         {
-            drawn.Add(_lastAreas[i]);
+            drawn.Add(area);
         }
     }
 

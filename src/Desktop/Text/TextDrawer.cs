@@ -58,7 +58,7 @@ internal sealed unsafe class TextDrawer : IDisposable
         var rect = item.ScreenRect;
         var pixelSize = item.FontSize;
         var font = _fonts.For(item.Bold, pixelSize);
-        block.Update(item.Text ?? "", item.Bold, font, item.Wrap ? rect.Width / pixelSize : float.PositiveInfinity);
+        block.Update(item.Text.Span, item.Bold, font, item.Wrap ? rect.Width / pixelSize : float.PositiveInfinity);
 
         var blockSize = Vector2.Zero;
         for (var i = 0; i < block.Count; i++)

@@ -4,14 +4,14 @@ using System.Text;
 namespace HotelDesktop;
 
 /// <summary>
-/// A label's text as null-terminated UTF-8 for raylib, with its measured size. It is encoded again
-/// only when the text changes, so drawing an unchanged label allocates nothing.
+/// A label's text as null-terminated UTF-8 for raylib, with its measured size. The bytes are kept
+/// and written over in place, so encoding a text allocates nothing unless it is longer than any before.
 /// </summary>
 internal sealed class Utf8Label
 {
     private byte[] _bytes = new byte[64];
-    private string? _text;
-    private int _number = int.MinValue;
+    private int _number;
+    private bool _holdsNumber;
 
     /// <summary>The bytes to hand to raylib, ending in a zero.</summary>
     public byte[] Bytes => _bytes;
@@ -19,32 +19,25 @@ internal sealed class Utf8Label
     /// <summary>Width and height of the text per pixel of font size; set by whoever measures it.</summary>
     public Vector2 SizePerPixel { get; set; }
 
-    /// <summary>Takes <paramref name="text"/>; returns true when it differs from the text held before.</summary>
-    public bool Set(string text)
+    /// <summary>Takes <paramref name="text"/>.</summary>
+    public void Set(ReadOnlySpan<char> text)
     {
-        if (string.Equals(text, _text, StringComparison.Ordinal))
-        {
-            return false;
-        }
-
-        _text = text;
-        _number = int.MinValue;
+        _holdsNumber = false;
         var length = Encoding.UTF8.GetByteCount(text);
         EnsureCapacity(length + 1);
         Encoding.UTF8.GetBytes(text, _bytes);
         _bytes[length] = 0;
-        return true;
     }
 
     /// <summary>Takes the text "<paramref name="number"/><paramref name="suffix"/>"; returns true when the number changed.</summary>
     public bool SetNumber(int number, ReadOnlySpan<byte> suffix)
     {
-        if (number == _number && _text is null)
+        if (_holdsNumber && number == _number)
         {
             return false;
         }
 
-        _text = null;
+        _holdsNumber = true;
         _number = number;
         EnsureCapacity(12 + suffix.Length);
         number.TryFormat(_bytes, out var written);

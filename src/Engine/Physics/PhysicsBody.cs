@@ -19,4 +19,10 @@ internal sealed class PhysicsBody(SceneObject owner, RigidBody body)
     public Quaternion SyncedRotation { get; set; }
 
     public bool IsMoving => Component is { IsActiveAndEnabled: true };
+
+    /// <summary>Hidden, and kept awake for when its object shows again.</summary>
+    public bool IsParked { get; set; }
+
+    /// <summary>How long the body rests before it sleeps, kept while it is parked.</summary>
+    public TimeSpan SleepDelay { get; set; }
 }

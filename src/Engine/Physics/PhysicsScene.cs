@@ -21,6 +21,10 @@ namespace HotelEngine.Physics;
 /// A body that overlaps a trigger is kept awake, so the trigger keeps seeing it and reports its exit.
 /// A step that runs walks a table of candidate pairs sized for a few dozen (<see cref="PairTable"/>).
 /// </para>
+/// <para>
+/// An object hidden and shown again keeps its body and shapes, so kept guests, tools and trash come
+/// and go without allocating; shown again, a moving body starts as a new one would.
+/// </para>
 /// </summary>
 public sealed class PhysicsScene : INarrowPhaseFilter
 {
@@ -46,6 +50,9 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     private Vector3 _rayOrigin;
     private Vector3 _rayDirection;
     private bool _woken;
+
+    /// <summary>A body parked asleep waits for a step to wake it.</summary>
+    private bool _parkingStepDue;
 
     /// <summary>The collider whose trigger overlaps are being dropped.</summary>
     private Collider? _forgotten;
@@ -124,7 +131,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     public void Step(float deltaTime)
     {
         IsSimulating = false;
-        if (_bodies.Count == 0 || deltaTime <= 0f)
+        if (deltaTime <= 0f)
         {
             return;
         }
@@ -136,13 +143,20 @@ public sealed class PhysicsScene : INarrowPhaseFilter
             awake |= Prepare(body, deltaTime);
         }
 
-        if (!awake)
+        var parking = _parkingStepDue;
+        _parkingStepDue = false;
+        if (!awake && !parking)
         {
             return;
         }
 
         IsSimulating = true;
         _simulation.Step(deltaTime, multiThread: false);
+        if (!awake)
+        {
+            // Only a parked body woke: every body in play slept through the step, so none has moved.
+            return;
+        }
 
         foreach (var body in _bodies)
         {
@@ -191,6 +205,15 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     internal void Add(Collider collider)
     {
         var owner = collider.SceneObject;
+        var component = owner.GetComponent<Rigidbody>();
+        if (_bodyOf.TryGetValue(owner, out var kept) && kept.Colliders.Count == 0 && component is not null && !kept.Body.IsActive)
+        {
+            // A sleeping body makes no contacts until the step after it wakes, so a moving object whose
+            // kept body still sleeps (shown again before a step woke it) gets a new one, which starts awake.
+            _simulation.Remove(kept.Body);
+            _bodyOf.Remove(owner);
+        }
+
         if (!_bodyOf.TryGetValue(owner, out var body))
         {
             body = new PhysicsBody(owner, _simulation.CreateRigidBody());
@@ -200,9 +223,10 @@ public sealed class PhysicsScene : INarrowPhaseFilter
 
         if (body.Colliders.Count == 0)
         {
-            // A new body, or a still one kept from when its object last hid: it starts where its object is.
+            // A new body, or one kept from when its object last hid: it starts where its object is.
             _bodies.Add(body);
-            body.Component = owner.GetComponent<Rigidbody>();
+            body.Component = component;
+            Unpark(body);
             body.Body.Position = owner.Transform.Position;
             body.Body.Orientation = owner.Transform.Rotation;
             body.SyncedPosition = owner.Transform.Position;
@@ -221,9 +245,9 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     }
 
     /// <summary>
-    /// Takes <paramref name="collider"/> out of the simulation. A static body left without colliders is
-    /// kept, shapeless, for when its object shows again, so hiding and showing a still object allocate
-    /// nothing; a moving one is let go and made anew.
+    /// Takes <paramref name="collider"/> out of the simulation. A body left without colliders is kept,
+    /// shapeless, for when its object shows again, so hiding and showing an object allocate nothing:
+    /// a still one as it is, a moving one parked (see <see cref="Park"/>).
     /// </summary>
     internal void Remove(Collider collider)
     {
@@ -247,9 +271,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         _bodies.Remove(body);
         if (body.Component is not null)
         {
-            // A moving body shown again would not wake from the sleep it carried into hiding.
-            _simulation.Remove(body.Body);
-            _bodyOf.Remove(body.Owner);
+            Park(body);
         }
     }
 
@@ -265,13 +287,45 @@ public sealed class PhysicsScene : INarrowPhaseFilter
 
     internal void Refresh(Rigidbody rigidbody)
     {
-        if (_bodyOf.TryGetValue(rigidbody.SceneObject, out var body))
+        // A hidden object's body takes its motion when the object shows again.
+        if (_bodyOf.TryGetValue(rigidbody.SceneObject, out var body) && body.Colliders.Count > 0)
         {
             body.Component = rigidbody;
             ApplyMotion(body);
             Wake(body.Body);
             WakeContacts(body.Body);
             _woken |= body.Body.MotionType != MotionType.Static;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the hidden, shapeless body of a moving object awake and still until its object shows
+    /// again, when it serves as a new body would. A sleeping body would not do: the library wakes a
+    /// body only at the start of a step's solving, after that step's collision search, so shown
+    /// again asleep it would meet the floor a step later than a new body, which starts awake, and move
+    /// differently. A kinematic body at rest gains no speed, and with no time to fall asleep it stays
+    /// awake. One asleep now wakes in the next step, run for it if nothing else runs one.
+    /// </summary>
+    private void Park(PhysicsBody body)
+    {
+        var rigidBody = body.Body;
+        body.SleepDelay = rigidBody.DeactivationTime;
+        rigidBody.MotionType = MotionType.Kinematic;
+        rigidBody.Velocity = Vector3.Zero;
+        rigidBody.AngularVelocity = Vector3.Zero;
+        rigidBody.DeactivationTime = TimeSpan.MaxValue;
+        rigidBody.SetActivationState(true);
+        body.IsParked = true;
+        _parkingStepDue |= !rigidBody.IsActive;
+    }
+
+    /// <summary>Gives a parked body back its time to fall asleep; its motion and pose are set as a new body's are.</summary>
+    private static void Unpark(PhysicsBody body)
+    {
+        if (body.IsParked)
+        {
+            body.Body.DeactivationTime = body.SleepDelay;
+            body.IsParked = false;
         }
     }
 

@@ -11,7 +11,15 @@ namespace HotelEngine.UI;
 /// </summary>
 public sealed class ScreenText : Component
 {
-    public string Text { get; set; } = "";
+    /// <summary>The text shown. After <see cref="SetText"/> it is made into a string when first read.</summary>
+    public string Text
+    {
+        get => Content.String;
+        set => Content.Set(value);
+    }
+
+    /// <summary>The characters shown and how often they changed, for the draw list.</summary>
+    internal LabelText Content { get; } = new();
 
     public Vector2 Alignment { get; set; } = new(0f, 1f);
 
@@ -47,6 +55,13 @@ public sealed class ScreenText : Component
 
     /// <summary>The height of the text in screen pixels.</summary>
     public float PixelFontSize => FontSize * (RectTransform?.ScaleFactor ?? 1f);
+
+    /// <summary>
+    /// Shows a copy of <paramref name="text"/>, kept in a buffer of the label's own, so that a text
+    /// changed often (a score) makes no new string at each change. Shows the same as setting
+    /// <see cref="Text"/> to a string of those characters.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text) => Content.Set(text);
 
     /// <summary>Where the bottom-left corner of a text of <paramref name="pixelSize"/> (measured in screen pixels) goes on the screen.</summary>
     public Vector2 ScreenPosition(Vector2 pixelSize)

@@ -29,7 +29,14 @@ public readonly record struct UiDrawItem
 
     public float RingThickness { get; init; }
 
-    public string? Text { get; init; }
+    /// <summary>A text's characters; none for an image.</summary>
+    public ReadOnlyMemory<char> Text { get; init; }
+
+    /// <summary>
+    /// How often the text's label had changed its characters, so that a text changed in place in the
+    /// label's kept buffer does not equal the item drawn from it before the change.
+    /// </summary>
+    public int TextVersion { get; init; }
 
     /// <summary>The point of the text (0..1 from its bottom-left) put on the same point of the rectangle.</summary>
     public Vector2 Alignment { get; init; }

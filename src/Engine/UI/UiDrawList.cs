@@ -140,7 +140,7 @@ internal sealed class UiDrawList
     {
         var color = text.Color.WithAlpha(text.Color.A * groupAlpha);
         var size = text.PixelFontSize * MathF.Abs(scale.Y);
-        if (text.Text.Length == 0 || size < 1f || !Visible(drawn, screen, color.A))
+        if (text.Content.Length == 0 || size < 1f || !Visible(drawn, screen, color.A))
         {
             return;
         }
@@ -150,7 +150,8 @@ internal sealed class UiDrawList
             Kind = UiDrawItemKind.Text,
             ScreenRect = drawn,
             Color = color,
-            Text = text.Text,
+            Text = text.Content.Characters,
+            TextVersion = text.Content.Version,
             Alignment = text.Alignment,
             FontSize = size,
             Bold = text.Bold,
@@ -162,7 +163,7 @@ internal sealed class UiDrawList
     private void AddSceneText(WorldText text, Camera camera, Screen screen)
     {
         var point = camera.WorldToScreen(text.Transform.Position, screen);
-        if (text.Text.Length == 0 || point.Z <= camera.NearClip || text.Color.A <= 0.002f)
+        if (text.Content.Length == 0 || point.Z <= camera.NearClip || text.Color.A <= 0.002f)
         {
             return;
         }
@@ -178,7 +179,8 @@ internal sealed class UiDrawList
             Kind = UiDrawItemKind.Text,
             ScreenRect = new Rect(point.X, point.Y, 0f, 0f),
             Color = text.Color,
-            Text = text.Text,
+            Text = text.Content.Characters,
+            TextVersion = text.Content.Version,
             Alignment = new Vector2(0.5f, 0.5f),
             FontSize = pixelSize,
             Bold = text.Bold,

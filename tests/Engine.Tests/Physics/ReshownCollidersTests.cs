@@ -8,6 +8,20 @@ public sealed class ReshownCollidersTests
 {
     private static readonly Ray DownAtOrigin = new(new Vector3(0, 10, 0), -Vector3.UnitY);
 
+    /// <summary>Where the crate is shown again: on the floor, sunk into it a little as resting crates are, turned and tilted.</summary>
+    private static readonly Vector3 ShownAt = new(-4f, 0.24f, 1f);
+
+    private static readonly Quaternion ShownTurned = Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0.2f);
+
+    /// <summary>How the crate was when it hid, and how many frames pass before it shows again.</summary>
+    public enum Hidden
+    {
+        AsleepOnTheFloor,
+        Falling,
+        ResizedWhileHidden,
+        AsleepAndShownInTheSameFrame,
+    }
+
     [Fact]
     public void Hiding_and_showing_a_still_object_allocates_nothing_and_a_crate_shown_elsewhere_starts_still_there()
     {
@@ -76,5 +90,122 @@ public sealed class ReshownCollidersTests
         test.Tick();
         Assert.Equal(0, world.Physics.Raycast(DownAtOrigin, 20f, hits, ~0));
         Assert.Empty(test.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(Hidden.AsleepOnTheFloor)]
+    [InlineData(Hidden.Falling)]
+    [InlineData(Hidden.ResizedWhileHidden)]
+    [InlineData(Hidden.AsleepAndShownInTheSameFrame)]
+    public void A_crate_shown_again_settles_and_is_pushed_exactly_as_a_new_crate_put_there_is(Hidden hidden)
+    {
+        Assert.Equal(Play(hidden, showNew: true), Play(hidden, showNew: false));
+    }
+
+    [Fact]
+    public void Hiding_and_showing_a_moving_crate_and_tool_allocates_nothing_once_each_has_shown_again()
+    {
+        using var test = new TestWorld();
+        var world = test.World;
+        Floor(world);
+        var crate = Crate(world, "crate", new Vector3(0, 0.25f, 0)).SceneObject;
+        var broom = Broom(world, new Vector3(-3, 0.25f, 4));
+        broom.Velocity = new Vector3(0.5f, 0, 0);
+        void HideRestingAndShow()
+        {
+            test.Run(1.5f);
+            crate.SetActive(false);
+            broom.SceneObject.SetActive(false);
+            test.Tick();
+            crate.Transform.Position = new Vector3(0, 1, 0);
+            crate.SetActive(true);
+            broom.SceneObject.SetActive(true);
+            test.Tick();
+        }
+
+        HideRestingAndShow();
+        var broomFrom = broom.Transform.Position.X;
+        Assert.Equal(0, Allocations.OfSteadyPass(HideRestingAndShow));
+
+        // Shown again, the crate still falls back onto the floor and the tool still moves on.
+        test.Run(1.5f);
+        Assert.InRange(crate.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.True(broom.Transform.Position.X > broomFrom + 0.5f, $"the tool went from x {broomFrom} to {broom.Transform.Position.X}");
+        Assert.Empty(test.Log.Errors);
+    }
+
+    /// <summary>
+    /// A crate rests on the floor, hides as <paramref name="hidden"/> says and comes back at
+    /// <see cref="ShownAt"/>: itself, or a new crate put there instead while it stays hidden. Then a
+    /// kinematic broom pushes it. Gives the crate's and the broom's poses, frame by frame from the show.
+    /// </summary>
+    private static List<string> Play(Hidden hidden, bool showNew)
+    {
+        using var test = new TestWorld();
+        var world = test.World;
+        Floor(world);
+        // The broom's shape is made before the crate's, so that it comes first in their contact
+        // whichever crate is shown: the library orders a contact's two bodies by when their shapes were made.
+        var broom = Broom(world, new Vector3(-6, 0.25f, 1));
+        var size = new Vector3(0.5f, 0.5f, 0.5f);
+        var crate = Crate(world, "crate", new Vector3(0, hidden == Hidden.Falling ? 2f : 0.25f, 0)).SceneObject;
+        Crate(world, "neighbour", new Vector3(4, 0.25f, -3));
+
+        test.Run(hidden == Hidden.Falling ? 0.3f : 3f);
+        Assert.Equal(hidden == Hidden.Falling, world.Physics.IsSimulating);
+        crate.SetActive(false);
+        if (hidden != Hidden.AsleepAndShownInTheSameFrame)
+        {
+            test.Tick(3);
+        }
+
+        if (hidden == Hidden.ResizedWhileHidden)
+        {
+            size = new Vector3(0.5f, 0.5f, 0.8f);
+            crate.GetComponent<BoxCollider>()!.Size = size;
+        }
+
+        if (showNew)
+        {
+            crate = world.CreateObject("new crate");
+            crate.AddComponent(new BoxCollider { Size = size });
+            crate.AddComponent<Rigidbody>();
+        }
+
+        crate.Transform.Position = ShownAt;
+        crate.Transform.Rotation = ShownTurned;
+        crate.SetActive(true);
+
+        var poses = new List<string>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            broom.Velocity = frame is > 60 and < 150 ? new Vector3(1.5f, 0, 0) : Vector3.Zero;
+            test.Tick();
+            poses.Add($"{frame}: {crate.Transform.Position} {crate.Transform.Rotation} broom {broom.Transform.Position} {world.Physics.IsSimulating}");
+        }
+
+        Assert.True(crate.Transform.Position.X > ShownAt.X + 0.5f, $"the broom never pushed the crate: {poses[^1]}");
+        Assert.False(world.Physics.IsSimulating);
+        Assert.Empty(test.Log.Errors);
+        return poses;
+    }
+
+    private static void Floor(World world) =>
+        world.CreateObject("floor").AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
+
+    private static Rigidbody Crate(World world, string name, Vector3 position)
+    {
+        var crate = world.CreateObject(name);
+        crate.Transform.Position = position;
+        crate.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.5f) });
+        return crate.AddComponent<Rigidbody>();
+    }
+
+    private static Rigidbody Broom(World world, Vector3 position)
+    {
+        var broom = world.CreateObject("broom");
+        broom.Transform.Position = position;
+        broom.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.5f, 1.5f) });
+        return broom.AddComponent(new Rigidbody { IsKinematic = true });
     }
 }

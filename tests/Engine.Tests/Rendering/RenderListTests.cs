@@ -102,7 +102,7 @@ public sealed class RenderListTests : IDisposable
 
         AssertClose(-Vector3.UnitY, _list.Light.Direction);
         AssertClose(new Vector3(0.5f), _list.Light.Color);
-        Assert.Equal(["first", "second"], _list.Ui.ToArray().Select(t => t.Text));
+        Assert.Equal(["first", "second"], _list.Ui.ToArray().Select(t => t.Text.ToString()));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class UiDrawListTests : IDisposable
         Assert.Equal([UiDrawItemKind.Image, UiDrawItemKind.Text, UiDrawItemKind.Image], items.Select(i => i.Kind));
         Assert.Equal(new Rect(440f, 260f, 400f, 200f), items[0].ScreenRect);
         Assert.Equal(20f, items[0].CornerRadius);
-        Assert.Equal(text.Text, items[1].Text);
+        Assert.Equal(text.Text, items[1].Text.ToString());
         Assert.Equal(new Rect(770f, 390f, 40f, 40f), items[2].ScreenRect);
     }
 
@@ -104,12 +104,54 @@ public sealed class UiDrawListTests : IDisposable
         _list.Fill(_test.World);
 
         var items = _list.Ui.ToArray();
-        Assert.Equal(["+20", "+20", null], items.Select(i => i.Text));
+        Assert.Equal(["+20", "+20", ""], items.Select(i => i.Text.ToString()));
         Assert.Equal(new Rect(640f, 360f, 0f, 0f), items[0].ScreenRect);
         Assert.Equal(new Vector2(0.5f), items[0].Alignment);
         Assert.Equal(36f, items[0].FontSize, 3);
         Assert.Equal(18f, items[1].FontSize, 3);
         Assert.Equal(UiDrawItemKind.Image, items[2].Kind);
+    }
+
+    [Fact]
+    public void A_text_set_from_characters_shows_them_as_its_string_would_and_only_a_change_of_them_changes_its_item()
+    {
+        var text = Element(_panel, "Score", Vector2.Zero, new Vector2(300f, 60f)).AddComponent(new ScreenText { Text = "0" });
+        var steps = new (string Text, bool Changed)[]
+        {
+            ("60", true),
+            ("70", true),
+            ("70", false),
+            ("1,250", true),
+            ("\u221240", true),
+            ("", true),
+            ("5", true),
+        };
+
+        _list.Fill(_test.World);
+        var last = _list.Ui[1];
+        Span<char> kept = stackalloc char[8];
+        foreach (var (shown, changed) in steps)
+        {
+            shown.CopyTo(kept);
+            text.SetText(kept[..shown.Length]);
+            _list.Fill(_test.World);
+
+            Assert.Equal(shown, text.Text);
+            if (shown.Length == 0)
+            {
+                Assert.Equal(1, _list.Ui.Length);
+                continue;
+            }
+
+            var item = _list.Ui[1];
+            Assert.Equal(shown, item.Text.ToString());
+            Assert.Equal(changed, item != last);
+            last = item;
+        }
+
+        text.Text = "5";
+        _list.Fill(_test.World);
+        Assert.Equal(last, _list.Ui[1]);
     }
 
     [Fact]

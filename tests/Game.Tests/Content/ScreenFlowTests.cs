@@ -122,7 +122,7 @@ public sealed class ScreenFlowTests : IDisposable
 
         Assert.Equal(0, Allocations.OfSteadyPass(() => Hover(resume, frames: 120)));
         Assert.Equal(ButtonState.Hovered, _test.World.Find("Screens/PauseScreen/Content/Card/ResumeButton")!.GetComponent<Button>()!.State);
-        var texts = _test.World.RenderList.Ui.ToArray().Select(item => item.Text).ToList();
+        var texts = _test.World.RenderList.Ui.ToArray().Select(item => item.Text.ToString()).ToList();
         Assert.Contains("LEVEL 1", texts);
         Assert.True(texts.IndexOf("LEVEL 1") < texts.IndexOf("RESUME"), "The pause pop-up is drawn over the play display.");
     }

@@ -63,7 +63,7 @@ public sealed class ScoreFeedbackTests : IDisposable
             return;
         }
 
-        ExpectLabel(ScoreFeedback.Signed(amount), _place.Position + new Vector3(0f, ScoreFeedback.StartHeight, 0f));
+        ExpectLabel(Signed(amount), _place.Position + new Vector3(0f, ScoreFeedback.StartHeight, 0f));
         if (_place.SceneObject.GetComponent<ClientHandler>() is not null)
         {
             _stays[_place] = _stays.GetValueOrDefault(_place) + amount;
@@ -75,7 +75,7 @@ public sealed class ScoreFeedbackTests : IDisposable
     private void OnCheckout(Transform guest, Transform? reception)
     {
         _checkouts++;
-        if (!Labels().Any(l => l.Text == ScoreFeedback.Signed(_stays.GetValueOrDefault(guest)) && Vector2.Distance(Flat(l.Transform.Position), Flat(guest.Position)) < 0.01f))
+        if (!Labels().Any(l => l.Text == Signed(_stays.GetValueOrDefault(guest)) && Vector2.Distance(Flat(l.Transform.Position), Flat(guest.Position)) < 0.01f))
         {
             _faults.Add($"no label of {_stays.GetValueOrDefault(guest)} over {guest.Name} as it pays");
         }
@@ -91,6 +91,12 @@ public sealed class ScoreFeedbackTests : IDisposable
 
     private IEnumerable<WorldText> Labels() =>
         _test.World.Find("FloatingFeedback")!.GetComponentsInChildren<WorldText>(includeInactive: true).Where(l => l.SceneObject.ActiveSelf);
+
+    private static string Signed(int amount)
+    {
+        Span<char> text = stackalloc char[ScoreFeedback.SignedRoom];
+        return new string(text[..ScoreFeedback.WriteSigned(amount, text)]);
+    }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

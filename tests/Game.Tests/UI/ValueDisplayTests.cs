@@ -75,6 +75,32 @@ public sealed class ValueDisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_formatted_score_display_allocates_nothing_at_a_change_once_warmed_up()
+    {
+        using var scope = new CultureScope("en-US");
+        var score = _ui.World.Load(new IntVariable { name = "Score" });
+        var text = Label<UIText_IntVariableDisplay>(d =>
+        {
+            d._variable = score;
+            d._context = "{0:N0}";
+        });
+        int[] values = [60, 70, 1250, -40, 2_000_000_000, 0];
+        void Changes()
+        {
+            foreach (var value in values)
+            {
+                score.Value = value;
+            }
+        }
+
+        Changes();
+
+        Assert.Equal(0, HotelTestSupport.Allocations.OfSteadyPass(Changes));
+        score.Value = 1250;
+        Assert.Equal("1,250", text.Text);
+    }
+
+    [Fact]
     public void A_disabled_display_is_left_as_it_is_the_int_display_catches_up_when_enabled_and_the_float_one_at_the_next_change()
     {
         using var scope = new CultureScope("en-US");

@@ -6,7 +6,7 @@ namespace Hotel.Content.Feedback;
 /// <summary>
 /// The labels that float up in the lobby: the points of every change of the score where it happens,
 /// what a guest's stay came to when it pays, and the worker's word when it cannot do a job. The
-/// labels and the texts of the usual amounts are made here, once.
+/// labels are made here, once.
 /// </summary>
 public static class FloatingFeedbackContent
 {
@@ -35,7 +35,6 @@ public static class FloatingFeedbackContent
             f._onClientLost = assets.Progress.OnClientLost;
             f._onLevelSpawned = assets.Progress.OnLevelSpawned;
             f._worker = assets.Worker.WorkerReference;
-            f._amountTexts = AmountTexts();
             f._gainColor = HotelPalette.Play;
             f._lossColor = HotelPalette.Warm;
             f._paidColor = HotelPalette.Gold;
@@ -47,17 +46,5 @@ public static class FloatingFeedbackContent
             r._worker = assets.Worker.WorkerReference;
         });
         return root;
-    }
-
-    /// <summary>The texts of a job's points, of a patience step and of the stays they add up to.</summary>
-    private static Dictionary<int, string> AmountTexts()
-    {
-        var texts = new Dictionary<int, string>();
-        for (var amount = -100; amount <= 200; amount += 10)
-        {
-            texts[amount] = ScoreFeedback.Signed(amount);
-        }
-
-        return texts;
     }
 }

@@ -8,11 +8,12 @@ public abstract class TextElement : Component
     /// <summary>The screen text on this object, found on first use and found again if it has been destroyed.</summary>
     protected ScreenText? ThisText => OwnComponent.Find(this, ref _text);
 
-    protected virtual void SetText(string text)
+    /// <summary>Shows <paramref name="text"/>, copied into the label's kept buffer: a string or characters formatted on the stack.</summary>
+    protected virtual void SetText(ReadOnlySpan<char> text)
     {
         if (ThisText is { } label)
         {
-            label.Text = text;
+            label.SetText(text);
         }
     }
 }

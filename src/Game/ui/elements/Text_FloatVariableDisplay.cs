@@ -17,11 +17,11 @@ public sealed class Text_FloatVariableDisplay : VariableTextElement<FloatVariabl
     {
     }
 
-    protected override void SetText(string text)
+    protected override void SetText(ReadOnlySpan<char> text)
     {
         if (ThisWorldText is { } label)
         {
-            label.Text = text;
+            label.SetText(text);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 using Kestrow.Systems.Core.UIElements;
@@ -5,6 +6,9 @@ using Kestrow.Systems.Core.UIElements;
 /// <summary>Shows "LEVEL n", counting levels from 1 where the variable counts them from 0.</summary>
 public sealed class UI_LevelText : TextElement
 {
+    /// <summary>Room for "LEVEL " and any level number.</summary>
+    private const int TextRoom = 24;
+
     internal IntVariable? _currentLevel;
 
     protected override void OnCreated()
@@ -17,7 +21,9 @@ public sealed class UI_LevelText : TextElement
     {
         if (_currentLevel is not null)
         {
-            SetText(ValueText.Format("LEVEL {0}", _currentLevel.Value + 1));
+            Span<char> text = stackalloc char[TextRoom];
+            text.TryWrite(CultureInfo.CurrentCulture, $"LEVEL {_currentLevel.Value + 1}", out var written);
+            SetText(text[..written]);
         }
     }
 }

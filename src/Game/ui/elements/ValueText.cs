@@ -53,6 +53,32 @@ internal static class ValueText
         }
     }
 
+    /// <summary>
+    /// Writes the same text as <see cref="Format{T}(CompositeFormat?, string?, T)"/> into
+    /// <paramref name="destination"/>, allocating nothing; false when the text does not fit or the
+    /// format is malformed, where the caller falls back to that method.
+    /// </summary>
+    public static bool TryWrite<T>(CompositeFormat? format, string? context, T value, Span<char> destination, out int written)
+        where T : ISpanFormattable
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (format is null)
+        {
+            written = 0;
+            return string.IsNullOrEmpty(context) && value.TryFormat(destination, out written, default, culture);
+        }
+
+        try
+        {
+            return destination.TryWrite(culture, format, out written, value);
+        }
+        catch (FormatException)
+        {
+            written = 0;
+            return false;
+        }
+    }
+
     /// <summary>The same text as <see cref="Format{T}(string?, T)"/>, from the <paramref name="format"/> parsed out of <paramref name="context"/>.</summary>
     public static string Format<T>(CompositeFormat? format, string? context, T value)
         where T : IFormattable

@@ -12,8 +12,11 @@ namespace Kestrow.Systems.Core.UIElements;
 /// </summary>
 public abstract class VariableTextElement<TVariable, TValue> : TextElement
     where TVariable : ReactiveVariable<TValue>
-    where TValue : IFormattable
+    where TValue : ISpanFormattable
 {
+    /// <summary>Room for a formatted value written without a string; a longer text is made as a string.</summary>
+    private const int TextRoom = 128;
+
     internal TVariable? _variable;
 
     /// <summary>A composite format with the value as {0}; empty for the plain value.</summary>
@@ -38,6 +41,14 @@ public abstract class VariableTextElement<TVariable, TValue> : TextElement
             (_format, _parsedContext) = (ValueText.Parse(_context), _context);
         }
 
-        SetText(ValueText.Format(_format, _context, _variable.Value));
+        Span<char> text = stackalloc char[TextRoom];
+        if (ValueText.TryWrite(_format, _context, _variable.Value, text, out var written))
+        {
+            SetText(text[..written]);
+        }
+        else
+        {
+            SetText(ValueText.Format(_format, _context, _variable.Value));
+        }
     }
 }

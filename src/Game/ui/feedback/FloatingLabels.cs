@@ -4,8 +4,8 @@ using System.Numerics;
 /// A pool of labels in the scene that float up from where something happened and fade out: the
 /// points of a job, a patience step, a guest's payment, a word from the worker. The labels are made
 /// once with the pool; showing one takes the first that is free, or the oldest when every one is in
-/// flight, so showing and floating allocate nothing. The labels follow the game's clock: they stand
-/// still while the game is paused.
+/// flight, and a label keeps the characters it shows in a buffer of its own, so showing and floating
+/// allocate nothing. The labels follow the game's clock: they stand still while the game is paused.
 /// </summary>
 public sealed class FloatingLabels : Component
 {
@@ -45,7 +45,7 @@ public sealed class FloatingLabels : Component
     /// Floats <paramref name="text"/> up by <paramref name="rise"/> over <paramref name="seconds"/>
     /// from <paramref name="from"/>, at a height of <paramref name="size"/> in world units.
     /// </summary>
-    public void Show(string text, Vector3 from, Color color, float size, float seconds, float rise)
+    public void Show(ReadOnlySpan<char> text, Vector3 from, Color color, float size, float seconds, float rise)
     {
         var index = FreeOrOldest();
         if (index < 0)
@@ -54,7 +54,7 @@ public sealed class FloatingLabels : Component
         }
 
         var label = _labels[index];
-        label.Text = text;
+        label.SetText(text);
         label.Color = color;
         label.Size = size;
         label.Transform.Position = from;

@@ -14,6 +14,9 @@ public sealed class ScoreFeedback : Component
     /// <summary>How high over a place's feet its amount starts, in world units.</summary>
     internal const float StartHeight = 3.1f;
 
+    /// <summary>Room for any amount with its sign.</summary>
+    public const int SignedRoom = 12;
+
     internal FloatingLabels? _labels;
 
     internal IntEvent? _onReceiveScore;
@@ -30,9 +33,6 @@ public sealed class ScoreFeedback : Component
 
     /// <summary>Where an amount with no place of its own is shown.</summary>
     internal TransformReference? _worker;
-
-    /// <summary>The texts of the amounts the game raises, made with the content; others are made on first use.</summary>
-    internal Dictionary<int, string> _amountTexts = [];
 
     internal Color _gainColor = Color.White;
 
@@ -54,13 +54,22 @@ public sealed class ScoreFeedback : Component
         this.SubscribeWhileEnabled(_onLevelSpawned, OnLevelSpawned);
     }
 
-    /// <summary>The text of <paramref name="amount"/> with its sign: "+20", "−10", "0".</summary>
-    public static string Signed(int amount) => amount switch
+    /// <summary>
+    /// Writes <paramref name="amount"/> with its sign, "+20", "−10", "0", into <paramref name="destination"/>
+    /// (at least <see cref="SignedRoom"/> long); returns how many characters it wrote.
+    /// </summary>
+    public static int WriteSigned(int amount, Span<char> destination)
     {
-        > 0 => "+" + amount.ToString(CultureInfo.InvariantCulture),
-        < 0 => "\u2212" + Math.Abs((long)amount).ToString(CultureInfo.InvariantCulture),
-        _ => "0",
-    };
+        if (amount == 0)
+        {
+            destination[0] = '0';
+            return 1;
+        }
+
+        destination[0] = amount > 0 ? '+' : '\u2212';
+        Math.Abs((long)amount).TryFormat(destination[1..], out var digits, default, CultureInfo.InvariantCulture);
+        return digits + 1;
+    }
 
     /// <summary>What the guest <paramref name="guest"/> has earned and cost so far in its stay.</summary>
     public int StayOf(Transform guest) => _stays.GetValueOrDefault(guest);
@@ -78,7 +87,7 @@ public sealed class ScoreFeedback : Component
 
         if (place is not null)
         {
-            _labels?.Show(TextOf(amount), place.Position + new Vector3(0f, StartHeight, 0f), amount < 0 ? _lossColor : _gainColor, 0.6f, 1.4f, 1.1f);
+            Show(amount, place.Position + new Vector3(0f, StartHeight, 0f), amount < 0 ? _lossColor : _gainColor, 0.6f, 1.4f, 1.1f);
         }
     }
 
@@ -86,7 +95,7 @@ public sealed class ScoreFeedback : Component
     {
         var stay = StayOf(guest);
         _stays.Remove(guest);
-        _labels?.Show(TextOf(stay), guest.Position + new Vector3(0f, StartHeight - 0.6f, 0f), _paidColor, 0.6f, 1.8f, 1.6f);
+        Show(stay, guest.Position + new Vector3(0f, StartHeight - 0.6f, 0f), _paidColor, 0.6f, 1.8f, 1.6f);
     }
 
     private void Forget(Transform guest) => _stays.Remove(guest);
@@ -98,14 +107,9 @@ public sealed class ScoreFeedback : Component
         _labels?.Clear();
     }
 
-    private string TextOf(int amount)
+    private void Show(int amount, Vector3 from, Color color, float size, float seconds, float rise)
     {
-        if (!_amountTexts.TryGetValue(amount, out var text))
-        {
-            text = Signed(amount);
-            _amountTexts[amount] = text;
-        }
-
-        return text;
+        Span<char> text = stackalloc char[SignedRoom];
+        _labels?.Show(text[..WriteSigned(amount, text)], from, color, size, seconds, rise);
     }
 }
