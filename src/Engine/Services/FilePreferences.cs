@@ -6,8 +6,9 @@ namespace HotelEngine.Services;
 /// <summary>
 /// The integer preferences kept between runs in one JSON file of the data folder, for example
 /// {"level_count":3}. Every change is written through at once (atomically, see
-/// <see cref="AtomicFile"/>), so a crash loses nothing. A missing or damaged file starts empty;
-/// a file that cannot be written is reported on the log and tried again at the next change or
+/// <see cref="AtomicFile"/>), so a crash loses nothing; the text is written into a kept buffer, so a
+/// write allocates only the file's handle. A missing or damaged file starts empty; a file that
+/// cannot be written is reported on the log and tried again at the next change or
 /// <see cref="Save"/>. Nothing here throws into the game.
 /// </summary>
 public sealed class FilePreferences : IPreferences
@@ -16,6 +17,8 @@ public sealed class FilePreferences : IPreferences
 
     private readonly Dictionary<string, int> _values = [];
     private readonly string _path;
+    private readonly AtomicFileWriter _writer;
+    private readonly JsonObjectBuffer _json = new();
     private readonly PlatformLog? _log;
     private bool _pending;
 
@@ -23,6 +26,7 @@ public sealed class FilePreferences : IPreferences
     {
         ArgumentNullException.ThrowIfNull(folder);
         _path = folder.PathOf(fileName);
+        _writer = new AtomicFileWriter(_path);
         _log = log;
         ReadFile();
     }
@@ -52,7 +56,7 @@ public sealed class FilePreferences : IPreferences
 
         try
         {
-            AtomicFile.WriteAllText(_path, ToJson());
+            _writer.Write(ToJson());
             _pending = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -61,13 +65,17 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
-    private string ToJson() => JsonFields.WriteObject(writer =>
+    /// <summary>The preferences as the file's UTF-8 text, written into a kept buffer.</summary>
+    private ReadOnlySpan<byte> ToJson()
     {
+        var writer = _json.Start();
         foreach (var (key, value) in _values)
         {
             writer.WriteNumber(key, value);
         }
-    });
+
+        return _json.Finish();
+    }
 
     private void ReadFile()
     {

@@ -28,8 +28,9 @@ public sealed class ScriptedPlayer : IPointerDriver
     private readonly CleaningPlayer _cleaning;
     private double _readyAt;
 
-    /// <summary>The overlay of the last tutorial highlight followed.</summary>
+    /// <summary>The overlay of the last tutorial highlight followed, and its use then, as overlays are shown again.</summary>
     private SceneObject? _followed;
+    private int _followedIncarnation;
 
     /// <param name="scene">The hotel played in, with the handles of its parts.</param>
     /// <param name="seed">Seeds the player's own choices and delays, which leave the world's random numbers alone.</param>
@@ -107,12 +108,12 @@ public sealed class ScriptedPlayer : IPointerDriver
     private bool FollowHighlight(ShownHighlight highlight)
     {
         var target = highlight.Target.SceneObject.GetComponentInChildren<InteractableObject>()?.SceneObject ?? highlight.Target.SceneObject;
-        if (highlight.Overlay == _followed || (target.GetComponent<ItemPickUp>() is { } point && !point.IsLoaded()) || !Tap(target))
+        if ((highlight.Overlay == _followed && highlight.Overlay.Incarnation == _followedIncarnation) || (target.GetComponent<ItemPickUp>() is { } point && !point.IsLoaded()) || !Tap(target))
         {
             return false;
         }
 
-        _followed = highlight.Overlay;
+        (_followed, _followedIncarnation) = (highlight.Overlay, highlight.Overlay.Incarnation);
         return true;
     }
 

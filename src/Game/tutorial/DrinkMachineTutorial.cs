@@ -30,6 +30,12 @@ public sealed class DrinkMachineTutorial : TutorialStep
     /// <summary>Whether the walkthrough is guiding a request now.</summary>
     private bool IsGuiding => _target is { SceneObject.IsAlive: true };
 
+    public override void PrepareOverlays()
+    {
+        base.PrepareOverlays();
+        PrepareOverlay(_tutorialRoomServiceComplete is { Value: false } ? _roomServiceHighlightTemplate : null);
+    }
+
     protected override void OnEnabled()
     {
         _onRoomServiceRequested?.Subscribe(SetTarget);

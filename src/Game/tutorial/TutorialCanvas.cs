@@ -4,7 +4,8 @@ using System.Numerics;
 /// The root of a highlight overlay: it places its first child, the frame, over a point of the screen
 /// and pops it in with a bounce; a tap the tutorial does not take gives the frame a small shake. Told
 /// what it frames, it keeps the frame there while the view moves (a camera gliding to a closer view,
-/// a window that changes its shape).
+/// a window that changes its shape). An overlay shown again is set up anew: its pop-in plays again
+/// and a shake left from its last showing ends.
 /// </summary>
 public sealed class TutorialCanvas : Component
 {
@@ -43,11 +44,13 @@ public sealed class TutorialCanvas : Component
             return;
         }
 
+        _shake?.Kill();
         _frame.AnchoredPosition = new Vector2(position.X, position.Y);
         _restPosition = _frame.AnchoredPosition;
         Resize(_frame, size);
         _frame.Transform.LocalScale = new Vector3(StartScale);
-        _popIn = _frame.Transform.TweenLocalScale(1f, PopInSeconds).SetEase(Ease.OutBounce).SetLink(SceneObject);
+        _popIn ??= MakePopIn(_frame);
+        _popIn.Restart();
     }
 
     /// <summary>
@@ -75,6 +78,24 @@ public sealed class TutorialCanvas : Component
 
     /// <summary>From now on the frame stays over <paramref name="target"/>, placed as <see cref="TryPlace"/> does.</summary>
     public void Follow(Transform target, Vector3 offset, float width) => (_target, _targetOffset, _width) = (target, offset, width);
+
+    /// <summary>The pop-in is made with the overlay, ended until its first showing.</summary>
+    protected override void OnCreated()
+    {
+        if (FirstChildRect() is { } frame)
+        {
+            _popIn = MakePopIn(frame);
+            _popIn.Kill();
+        }
+    }
+
+    /// <summary>Hidden, it frames nothing and stops moving, ready to be shown again.</summary>
+    protected override void OnDisabled()
+    {
+        _popIn?.Kill();
+        _shake?.Kill();
+        _target = null;
+    }
 
     protected override void OnLateUpdate()
     {
@@ -130,6 +151,8 @@ public sealed class TutorialCanvas : Component
         frame.OffsetMin -= change * pivot;
         frame.OffsetMax += change * (Vector2.One - pivot);
     }
+
+    private Tween MakePopIn(RectTransform frame) => frame.Transform.TweenLocalScale(1f, PopInSeconds).SetEase(Ease.OutBounce).SetLink(SceneObject);
 
     private RectTransform? FirstChildRect() =>
         Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject.GetComponent<RectTransform>() : null;

@@ -6,7 +6,7 @@ using Kestrow.Systems.Core.Events;
 /// makes the highlights shake. Should two highlights stand at once, both targets take taps, and a
 /// target that is gone, out of view or cannot be tapped (a guest walking out, the lobby behind a
 /// cleaning room, a dragged tool) holds nothing back, so play can never get stuck. A new level starts
-/// with no highlight on the screen.
+/// with no highlight on the screen, and with the overlays of the steps still to come made.
 /// </summary>
 public sealed class TutorialFocus : Asset
 {
@@ -16,6 +16,9 @@ public sealed class TutorialFocus : Asset
     internal CustomInput? _customInput;
 
     internal SimpleEvent? _onLevelSpawned;
+
+    /// <summary>The steps whose overlays are made ahead, at a level spawn, while they are still to be shown.</summary>
+    internal TutorialStep[] _steps = [];
 
     private readonly List<ShownHighlight> _shown = [];
     private readonly List<InteractableObject> _interactables = [];
@@ -29,6 +32,9 @@ public sealed class TutorialFocus : Asset
         _allows = Allows;
         _holds = Holds;
     }
+
+    /// <summary>The overlays of every step, kept and shown again.</summary>
+    public HighlightOverlays Overlays { get; } = new();
 
     /// <summary>The highlights on the screen now, first shown first.</summary>
     public IReadOnlyList<ShownHighlight> Shown => _shown;
@@ -46,7 +52,14 @@ public sealed class TutorialFocus : Asset
     /// <summary>The highlight of <paramref name="overlay"/> no longer holds taps back.</summary>
     public void Release(SceneObject overlay)
     {
-        _shown.RemoveAll(shown => shown.Overlay == overlay);
+        for (var i = _shown.Count - 1; i >= 0; i--)
+        {
+            if (_shown[i].Overlay == overlay)
+            {
+                _shown.RemoveAt(i);
+            }
+        }
+
         if (_shown.Count == 0)
         {
             _narrowing?.Dispose();
@@ -77,20 +90,21 @@ public sealed class TutorialFocus : Asset
         _shown.Clear();
     }
 
-    /// <summary>Every highlight goes, whatever it was waiting for.</summary>
+    /// <summary>Every highlight goes, whatever it was waiting for; the overlays still to be shown are made.</summary>
     private void RemoveAll()
     {
         for (var i = 0; i < _shown.Count; i++)
         {
-            if (_shown[i].Overlay.IsAlive)
-            {
-                World.Destroy(_shown[i].Overlay);
-            }
+            HighlightOverlays.Hide(World, _shown[i].Overlay);
         }
 
         _shown.Clear();
         _narrowing?.Dispose();
         _narrowing = null;
+        for (var i = 0; i < _steps.Length; i++)
+        {
+            _steps[i].PrepareOverlays();
+        }
     }
 
     private bool Allows(SceneObject target)

@@ -5,7 +5,8 @@ using Kestrow.Systems.Core.ReactiveVariables;
 /// One highlight of the tutorial: an overlay that frames a point of the hotel and pops in, shown at
 /// most once ever, as far as <see cref="_completed"/> is saved. While it is shown, the tutorial's
 /// <see cref="_focus"/> keeps taps to its target. Showing it again while it is still shown replaces
-/// the earlier overlay, so no overlay is ever left behind without a way to hide it.
+/// the earlier overlay, so no overlay is ever left behind without a way to hide it. Overlays are
+/// kept and shown again (see <see cref="HighlightOverlays"/>), and made ahead of the step's showing.
 /// </summary>
 public class TutorialStep : Asset
 {
@@ -27,6 +28,14 @@ public class TutorialStep : Asset
     /// <summary>The overlay shown now, if any.</summary>
     protected SceneObject? _highlightInstance;
 
+    /// <summary>The use of <see cref="_highlightInstance"/> this step was given, as overlays are shown again.</summary>
+    private int _highlightIncarnation;
+
+    private HighlightOverlays? _ownOverlays;
+
+    /// <summary>The overlays kept for the tutorial: the focus's, shared by every step.</summary>
+    private HighlightOverlays Overlays => _focus?.Overlays ?? (_ownOverlays ??= new HighlightOverlays());
+
     /// <summary>Shows the highlight over <paramref name="position"/>, unless it was shown before.</summary>
     public virtual void Show(Transform position)
     {
@@ -45,16 +54,24 @@ public class TutorialStep : Asset
     /// <summary>Removes the shown overlay, if it still exists.</summary>
     public void Hide()
     {
-        if (_highlightInstance is not null)
+        if (_highlightInstance is not null && _highlightInstance.Incarnation == _highlightIncarnation)
         {
             _focus?.Release(_highlightInstance);
-            if (_highlightInstance.IsAlive)
-            {
-                World.Destroy(_highlightInstance);
-            }
+            HighlightOverlays.Hide(World, _highlightInstance);
         }
 
         _highlightInstance = null;
+    }
+
+    /// <summary>Makes the overlays this step may still show, so that showing them allocates nothing; none once it has been shown.</summary>
+    public virtual void PrepareOverlays() => PrepareOverlay(_completed is { Value: true } ? null : _highlightTemplate);
+
+    protected void PrepareOverlay(Template? template)
+    {
+        if (template is not null && IsLoaded)
+        {
+            Overlays.Prepare(World, template);
+        }
     }
 
     /// <summary>Places <see cref="_highlightTemplate"/> over <paramref name="position"/>, shown before or not.</summary>
@@ -69,8 +86,8 @@ public class TutorialStep : Asset
         }
 
         Hide();
-        var instance = World.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        _highlightInstance = instance;
+        var instance = Overlays.Take(World, template);
+        (_highlightInstance, _highlightIncarnation) = (instance, instance.Incarnation);
         _focus?.Hold(instance, position);
         var scale = instance.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
         if (instance.GetComponent<TutorialCanvas>() is not { } canvas

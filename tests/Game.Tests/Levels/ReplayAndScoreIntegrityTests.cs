@@ -123,6 +123,22 @@ public sealed class ReplayAndScoreIntegrityTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", 0, 2, "2")]
+    [InlineData("3", 3, 1, "3001")]
+    [InlineData("1203", 1, 3, "1303")]
+    [InlineData("1203", 0, 1, "1203")]
+    [InlineData("12", 1, 9, "13")]
+    [InlineData("3x2", 1, 2, "322")]
+    public void A_record_improves_the_best_stars_of_its_level_alone_filling_the_levels_before_it_with_none(string saved, int index, int stars, string kept)
+    {
+        _fixture.BestStars.SetValEventless(saved);
+
+        _fixture.Stars.Record(index, stars);
+
+        Assert.Equal(kept, _fixture.BestStars.Value);
+    }
+
+    [Theory]
     [InlineData("", 0, 0)]
     [InlineData("3x2", 1, 0)]
     [InlineData("3x2", 2, 2)]

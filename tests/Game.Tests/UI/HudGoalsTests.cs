@@ -30,6 +30,25 @@ public sealed class HudGoalsTests
     }
 
     [Fact]
+    public void The_goals_read_the_rules_of_the_level_spawned_also_on_going_back_to_a_level_of_fewer_guests()
+    {
+        using var test = new TestWorld();
+        var assets = HotelContent.Load(test.World);
+        test.Run(1f);
+        var (handler, goals) = (assets.Progress.LevelHandler, test.World.Find("Screens/Hud/Content/Goals")!.GetComponent<UI_StarGoals>()!);
+        assets.Progress.CurrentLevel.Value = handler.GetLevels().Length - 1;
+
+        foreach (var index in new[] { handler.GetLevels().Length - 1, 0, handler.GetLevels().Length - 1 })
+        {
+            handler.PlayLevel(index);
+            var guests = handler.GetCurrentLevel().clients;
+            Assert.Equal(
+                [.. Enumerable.Range(0, StarsRecord.MaxStars).Select(i => UI_StarGoals.Rule(StarsRecord.MaxStars - i, guests))],
+                goals._rules.Select(rule => rule.Text));
+        }
+    }
+
+    [Fact]
     public void The_play_display_counts_the_guests_to_come_and_in_the_hotel_and_fades_a_goal_once_a_lost_guest_rules_it_out()
     {
         using var test = new TestWorld();

@@ -53,6 +53,12 @@ public sealed class TutorialFeature : IHotelFeature
         cleaning._highlightPosition = tutorial.RoomToCleanReference;
         cleaning._showEvent = tutorial.OnCleaningSignShown;
         cleaning._hideEvent = tutorial.OnCleaningSignDone;
+
+        tutorial.Focus._steps =
+        [
+            tutorial.CheckInStep, tutorial.RoomStep, tutorial.DrinkStep, tutorial.CleaningSignStep, tutorial.BedStep, tutorial.TvStep,
+            tutorial.AcStep, tutorial.AcDirtStep, tutorial.WcStep, tutorial.BroomStep,
+        ];
     }
 
     public void Build(HotelScene scene)

@@ -1,4 +1,3 @@
-using System.Text;
 using Kestrow.Systems.Core.Events;
 using Kestrow.Systems.Core.ReactiveVariables;
 
@@ -25,8 +24,6 @@ public sealed class StarsRecord : Asset
 
     /// <summary>The saved best stars, one digit per level index.</summary>
     internal StringVariable? _bestStars;
-
-    private readonly StringBuilder _digits = new();
 
     /// <summary>Guests of the level on screen checked out so far.</summary>
     public int CheckedOut { get; private set; }
@@ -76,14 +73,15 @@ public sealed class StarsRecord : Asset
             return;
         }
 
-        _digits.Clear().Append(_bestStars.Value);
-        while (_digits.Length <= index)
+        // Only the new text is allocated: the digits are written straight into it.
+        var digits = _bestStars.Value ?? "";
+        var digit = (char)('0' + Math.Clamp(stars, 0, MaxStars));
+        _bestStars.Value = string.Create(Math.Max(digits.Length, index + 1), (digits, index, digit), static (text, record) =>
         {
-            _digits.Append('0');
-        }
-
-        _digits[index] = (char)('0' + Math.Clamp(stars, 0, MaxStars));
-        _bestStars.Value = _digits.ToString();
+            record.digits.AsSpan().CopyTo(text);
+            text[record.digits.Length..].Fill('0');
+            text[record.index] = record.digit;
+        });
     }
 
     protected override void OnEnabled()

@@ -26,6 +26,8 @@ public sealed class UI_StarGoals : Component
     /// <summary>The rule of each line, in the same order.</summary>
     internal ScreenText[] _rules = [];
 
+    /// <summary>The rules of each number of guests met so far, made once.</summary>
+    private readonly Dictionary<int, string[]> _rulesByGuests = [];
     private Action<Transform>? _onLost;
     private int _rulesFor = -1;
 
@@ -59,9 +61,10 @@ public sealed class UI_StarGoals : Component
         if (guests != _rulesFor)
         {
             _rulesFor = guests;
+            var rules = RulesFor(guests);
             for (var i = 0; i < _rules.Length; i++)
             {
-                _rules[i].Text = Rule(StarsRecord.MaxStars - i, guests);
+                _rules[i].Text = rules[i];
             }
         }
 
@@ -70,5 +73,21 @@ public sealed class UI_StarGoals : Component
         {
             _lines[i].Alpha = StarsRecord.MaxStars - i <= reachable ? 1f : MissedAlpha;
         }
+    }
+
+    private string[] RulesFor(int guests)
+    {
+        if (!_rulesByGuests.TryGetValue(guests, out var rules))
+        {
+            rules = new string[_rules.Length];
+            for (var i = 0; i < rules.Length; i++)
+            {
+                rules[i] = Rule(StarsRecord.MaxStars - i, guests);
+            }
+
+            _rulesByGuests[guests] = rules;
+        }
+
+        return rules;
     }
 }
