@@ -1,3 +1,4 @@
+using Hotel.Content.Core;
 using HotelEngine.Services;
 
 namespace HotelDesktop;
@@ -86,9 +87,14 @@ internal sealed class DesktopHost
         // Raylib's log level is one for both threads, so it is set before they start: the audio's quiet
         // opening on the builder thread must not be undone by the window's opening here.
         RaylibWindow.SetLogLevel();
+
+        // What the first frame does not need (the music, the cleaning transition's logo) is made once it is shown.
+        var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        LateStartWork.HoldUntil(firstFrameShown.Task);
         var building = Task.Run(() => HostWorld.Build(log, dataFolder, platform, seed, sound: true, RaylibWindow.StartWidth, RaylibWindow.StartHeight));
         var multisampling = Multisampling.Choose(_options.Multisampling, Environment.GetEnvironmentVariable, directRendering);
         using var window = new GameWindow(log, multisampling);
+        window.FirstFrameShown += () => firstFrameShown.TrySetResult();
         using var built = building.GetAwaiter().GetResult();
         using var play = AutomaticPlay.From(_options, built.World, built.Scene, seed);
         return window.Run(built.World, _options.Frames, _options.ScreenshotPath, () => quitSignals.Requested, play);

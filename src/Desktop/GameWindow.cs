@@ -32,23 +32,30 @@ internal sealed class GameWindow : IDisposable
     private bool _hadFocus;
     private bool _warnedNoCamera;
 
+    /// <summary>Raised once the first frame has been shown, when the window goes on to the next.</summary>
+    public event Action? FirstFrameShown;
+
     /// <summary>Opens the window and loads what it draws with; it shows a world from <see cref="Run"/> on.</summary>
     public GameWindow(PlatformLog log, (bool Enabled, string Reason) multisampling)
     {
         _log = log;
 
-        // The fonts' glyphs are rasterised while the window opens, which keeps this thread waiting on the X server and the GL.
+        // The fonts' glyphs are rasterised while the window opens, which keeps this thread waiting on the X server and
+        // the GL, and while the first frame, which has no text, is drawn.
         var glyphs = Task.Run(FontSet.Rasterise);
+
+        // And the functions of GLFW's that the mouse's hook needs are looked up in raylib's library file.
+        var glfw = Task.Run(MouseButtonEvents.FindEntryPoints);
         RaylibWindow.Open(Title, multisampling.Enabled);
-        if (!MouseButtonEvents.TryHook())
+        if (!MouseButtonEvents.TryHook(glfw.GetAwaiter().GetResult()))
         {
             log.Info("Mouse buttons are polled once a frame: a click quicker than a frame may be missed");
         }
 
         LogRenderer(multisampling.Enabled, multisampling.Reason);
-        _drawer = new FrameDrawer(log, multisampling.Enabled, glyphs.GetAwaiter().GetResult());
+        _drawer = new FrameDrawer(log, multisampling.Enabled, () => glyphs.GetAwaiter().GetResult());
         // While the hotel is still being built on its own thread.
-        _drawer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _drawer.WarmUp();
         log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
 
@@ -120,6 +127,11 @@ internal sealed class GameWindow : IDisposable
             if (last)
             {
                 break;
+            }
+
+            if (frames == 1)
+            {
+                FirstFrameShown?.Invoke();
             }
         }
 

@@ -16,6 +16,9 @@ internal static unsafe class GlInfo
     /// <summary>Names in a GL renderer string that mean the GL draws on the CPU.</summary>
     private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "gdi generic"];
 
+    /// <summary>glCopyImageSubData, looked up at its first use (zero where the library has none): the canvas copies with it every frame.</summary>
+    private static IntPtr? s_copyImage;
+
     /// <summary>The GL renderer of the current context ("llvmpipe (LLVM 15.0.6, 256 bits)"), or "unknown".</summary>
     public static string RendererName()
     {
@@ -52,6 +55,23 @@ internal static unsafe class GlInfo
         ((delegate* unmanaged<uint, uint, int, void>)parameter)(Texture2D, MagFilter, Nearest);
         ((delegate* unmanaged<uint, uint, void>)bind)(Texture2D, 0);
         return texture;
+    }
+
+    /// <summary>
+    /// Copies the area from (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="width"/>
+    /// by <paramref name="height"/> texels of one 2D texture to the same place in another of the same
+    /// format, with no drawing (glCopyImageSubData); false where the GL library has no such call.
+    /// </summary>
+    public static bool CopyTexture(uint source, uint target, int x, int y, int width, int height)
+    {
+        if ((s_copyImage ??= Function("glCopyImageSubData") ?? IntPtr.Zero) == IntPtr.Zero)
+        {
+            return false;
+        }
+
+        ((delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)s_copyImage.Value)(
+            source, Texture2D, 0, x, y, 0, target, Texture2D, 0, x, y, 0, width, height, 1);
+        return true;
     }
 
     /// <summary>The colour of one pixel of the bound framebuffer, from the bottom-left; null where the GL library cannot be asked.</summary>

@@ -33,6 +33,34 @@ public sealed class WindowTests
         Assert.Contains("Closing after 90 frames", log);
     }
 
+    /// <summary>
+    /// The first frame goes straight onto the window, the second is the first laid from the kept
+    /// picture of what stands still, the third the first with that picture smoothed: each shows the
+    /// whole lit lobby (the start screen fades in over the later ones).
+    /// </summary>
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_of_the_first_frames_shows_the_lit_lobby(int frames)
+    {
+        using var folder = new TempFolder();
+        var screenshot = Path.Combine(folder.Path, "first.png");
+
+        var result = HostProcess.RunHostInWindow("--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", screenshot, "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "7");
+
+        Assert.True(result.ExitCode == 0, $"The host exited with {result.ExitCode}.\n{result.Output}\n{result.Error}");
+        var picture = Picture.Load(screenshot);
+        Assert.True(picture.DistinctColors > 500, $"Only {picture.DistinctColors} colours in frame {frames}.");
+        Assert.True(picture.MostCommonColorShare < 0.4, $"One colour covers {picture.MostCommonColorShare:P0} of frame {frames}.");
+
+        // The floor in the middle and the grass in a corner, as lit: neither left at the background colour.
+        var floor = picture.At(640, 450);
+        Assert.True(floor.R > floor.G && floor.G > floor.B && floor.R > floor.B + 60, $"No wooden floor in the middle of frame {frames}: {floor}.");
+        var grass = picture.At(40, 230);
+        Assert.True(grass.G > grass.R && grass.G > grass.B, $"No grass in the corner of frame {frames}: {grass}.");
+    }
+
     [WindowFact]
     public void A_screenshot_that_cannot_be_written_is_logged_and_the_host_exits_with_1()
     {

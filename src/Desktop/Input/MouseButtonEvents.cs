@@ -25,18 +25,35 @@ internal static unsafe class MouseButtonEvents
     /// <summary>Whether the hook is in place, so that the edges come from here.</summary>
     public static bool Hooked { get; private set; }
 
-    /// <summary>Hooks the callback of the current window (call once it is open, on its thread); returns whether it could.</summary>
-    public static bool TryHook()
+    /// <summary>
+    /// GLFW's functions that the hook calls, found in raylib's symbol table: a read of its library
+    /// file, which may run on any thread, as the window opens. Null where they cannot be found.
+    /// </summary>
+    public static (IntPtr CurrentContext, IntPtr SetCallback)? FindEntryPoints()
+    {
+        if (!OperatingSystem.IsLinux()
+            || !NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
+            || !NativeLibrary.TryGetExport(library, nameof(Raylib.InitWindow), out var initWindow)
+            || ElfSymbols.Find(initWindow, nameof(Raylib.InitWindow), ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"]) is not [var currentContext, var setCallback])
+        {
+            return null;
+        }
+
+        return (currentContext, setCallback);
+    }
+
+    /// <summary>
+    /// Hooks the callback of the current window through <paramref name="entryPoints"/> (from
+    /// <see cref="FindEntryPoints"/>; call once the window is open, on its thread); returns whether it could.
+    /// </summary>
+    public static bool TryHook((IntPtr CurrentContext, IntPtr SetCallback)? entryPoints)
     {
         if (Hooked)
         {
             return true;
         }
 
-        if (!OperatingSystem.IsLinux()
-            || !NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
-            || !NativeLibrary.TryGetExport(library, nameof(Raylib.InitWindow), out var initWindow)
-            || ElfSymbols.Find(initWindow, nameof(Raylib.InitWindow), ["glfwGetCurrentContext", "glfwSetMouseButtonCallback"]) is not [var currentContext, var setCallback])
+        if (entryPoints is not var (currentContext, setCallback))
         {
             return false;
         }

@@ -5,8 +5,10 @@ namespace HotelDesktop;
 /// <summary>
 /// Finds out whether the window's back buffer still holds, when a frame begins, what the last frame
 /// drew there. GL leaves that open: Mesa's software GL keeps it, a GPU's driver often hands over
-/// another buffer. For a few frames one corner pixel ends each frame in a colour of its own, and the
-/// next frame reads it back before drawing; only when every one is found is the buffer taken as kept.
+/// another buffer. For a few frames from the second on, one corner pixel ends each frame in a colour
+/// of its own, and the next frame reads it back before drawing; only when every one is found is the
+/// buffer taken as kept. The first frame is left unmarked, so that it does not wait for a GL that
+/// readies the mark's drawing code on first use.
 /// </summary>
 internal sealed class BackBufferProbe
 {
@@ -17,6 +19,7 @@ internal sealed class BackBufferProbe
     private int _found;
     private bool _marked;
     private bool _lost;
+    private bool _firstFrameEnded;
 
     /// <summary>Whether a frame begins on what the last one left.</summary>
     public bool Kept => _found >= Frames;
@@ -46,6 +49,12 @@ internal sealed class BackBufferProbe
     {
         if (Kept || _lost)
         {
+            return;
+        }
+
+        if (!_firstFrameEnded)
+        {
+            _firstFrameEnded = true;
             return;
         }
 

@@ -8,15 +8,19 @@ namespace HotelDesktop;
 
 /// <summary>
 /// Draws one frame from a <see cref="RenderList"/> and from nothing else: the camera's background,
-/// the meshes, then the texts over them. The window and the drawing benchmark share it.
+/// the meshes, then the texts over them. The window and the drawing benchmark share it. The fonts
+/// and the UI's textures are loaded, and the UI's drawing readied, at the first frame that draws any
+/// UI: the game's first frame has none, and shows without waiting for them.
 /// </summary>
 internal sealed class FrameDrawer : IDisposable
 {
     private static readonly Color s_noCameraBackground = new(0.12f, 0.12f, 0.15f);
 
+    private readonly PlatformLog _log;
     private readonly SceneDrawer _scene;
-    private readonly TextDrawer _texts;
-    private readonly UiDrawer _ui;
+    private readonly Func<FontSet.Glyphs> _glyphs;
+    private TextDrawer? _texts;
+    private UiDrawer? _ui;
     private readonly BackBufferProbe _backBuffer = new();
     private readonly OpaqueUiCover _cover = new();
     private ScreenAreaSet _drawnOver = new();
@@ -35,16 +39,16 @@ internal sealed class FrameDrawer : IDisposable
     /// static meshes are drawn once and kept as a picture (a picture would lose the smoothing).
     /// </summary>
     public FrameDrawer(PlatformLog log, bool multisampling)
-        : this(log, multisampling, FontSet.Rasterise())
+        : this(log, multisampling, FontSet.Rasterise)
     {
     }
 
-    /// <summary>As <see cref="FrameDrawer(PlatformLog, bool)"/>, with the fonts' <paramref name="glyphs"/> rasterised beforehand.</summary>
-    public FrameDrawer(PlatformLog log, bool multisampling, FontSet.Glyphs glyphs)
+    /// <summary>As <see cref="FrameDrawer(PlatformLog, bool)"/>, with the fonts' glyphs from <paramref name="glyphs"/>, asked for at the first frame that draws UI.</summary>
+    public FrameDrawer(PlatformLog log, bool multisampling, Func<FontSet.Glyphs> glyphs)
     {
+        _log = log;
         _scene = new SceneDrawer(staticLayer: !multisampling);
-        _texts = new TextDrawer(FontSet.Upload(glyphs, log));
-        _ui = new UiDrawer(_texts);
+        _glyphs = glyphs;
     }
 
     /// <summary>Whether meshes of one kind are drawn together (see <see cref="MeshBatcher"/>).</summary>
@@ -89,7 +93,7 @@ internal sealed class FrameDrawer : IDisposable
         // Where the back buffer keeps the last frame, the scene is laid again only where that frame
         // drew over the static picture; and where its UI is drawn again as it was, not even there.
         var kept = layered && _pictureKept && _backBuffer.Kept;
-        var uiKept = kept && _ui.IsAsLastDrawn(ui);
+        var uiKept = kept && (_ui?.IsAsLastDrawn(ui) ?? ui.IsEmpty);
         _cover.Find(ui, width, height);
         _scene.Draw(list, width, height, veil, kept ? (uiKept ? _changedOver : _drawnOver) : null, _cover);
         _drawingOver.Clear();
@@ -103,11 +107,11 @@ internal sealed class FrameDrawer : IDisposable
         // The UI as it was is still on the screen but where the scene was laid anew under it.
         if (uiKept && _scene.LaidAreas is { } laid)
         {
-            _ui.DrawWithin(laid, width, height, _drawingOver);
+            _ui?.DrawWithin(laid, width, height, _drawingOver);
         }
-        else
+        else if (_ui is not null || !ui.IsEmpty)
         {
-            _ui.Draw(ui, width, height, _drawingOver);
+            Ui().Draw(ui, width, height, _drawingOver);
         }
 
         _pictureKept = layered;
@@ -129,28 +133,38 @@ internal sealed class FrameDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws nothing visible the way a frame of this size draws, so that a GL that compiles its
-    /// drawing code on first use has it ready before the first frame; the first frame clears what it leaves.
+    /// Draws nothing visible the way the first frame draws, so that a GL that compiles its drawing
+    /// code on first use has it ready before the first frame; the first frame clears what it leaves.
     /// </summary>
-    public void WarmUp(int width, int height)
-    {
-        _scene.WarmUp(width, height);
-        _ui.WarmUp();
-    }
+    public void WarmUp() => _scene.WarmUp();
 
     /// <summary>The frame rate, small, in the bottom-left corner.</summary>
     public void DrawFrameRate(int framesPerSecond, int width, int height)
     {
-        var area = ScreenArea.Around(_texts.DrawFrameRate(framesPerSecond, width, height), 2f, width, height);
+        var area = ScreenArea.Around(Texts().DrawFrameRate(framesPerSecond, width, height), 2f, width, height);
         _drawingOver.Add(area);
         _changingOver.Add(area);
     }
 
     public void Dispose()
     {
-        _ui.Dispose();
-        _texts.Dispose();
+        _ui?.Dispose();
+        _texts?.Dispose();
         _scene.Dispose();
+    }
+
+    private TextDrawer Texts() => _texts ??= new TextDrawer(FontSet.Upload(_glyphs(), _log));
+
+    /// <summary>The UI's drawer, made at its first use with its drawing readied (see <see cref="UiDrawer.WarmUp"/>).</summary>
+    private UiDrawer Ui()
+    {
+        if (_ui is null)
+        {
+            _ui = new UiDrawer(Texts());
+            _ui.WarmUp();
+        }
+
+        return _ui;
     }
 
     /// <summary>Whether the item is a plain panel, square-cornered, that covers the whole screen.</summary>

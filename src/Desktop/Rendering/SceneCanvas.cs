@@ -5,11 +5,11 @@ namespace HotelDesktop;
 /// <summary>
 /// Where a frame's meshes are drawn when there is a <see cref="StaticLayer"/>: a framebuffer of the
 /// screen's size that keeps a copy of the static picture, colour and depth, the moving meshes drawn
-/// over it, and whose colour is then laid on the window. Under a software GL copying the picture in
-/// is a copy of memory, where laying its depth on the window was a pass of a shader over every pixel
-/// the moving meshes may reach; so the copy is mended only where the last frame's meshes drew, and
-/// only colour goes to the window. Where the GL refuses to blit onto the window, a full-screen pass
-/// of a small shader lays the colour instead.
+/// over it, and whose colour is then laid on the window. The picture is copied in texture to
+/// texture, a copy of memory under a software GL, and mended only where the last frame's meshes
+/// drew; only colour goes to the window, by a small shader of ours over the areas laid. A GL
+/// shades a blit onto the window (whose rows it keeps the other way up) with code of its own, which
+/// a software GL generates anew at every start; ours it keeps in its shader cache.
 /// </summary>
 internal sealed unsafe class SceneCanvas : IDisposable
 {
@@ -29,10 +29,13 @@ internal sealed unsafe class SceneCanvas : IDisposable
     private readonly ScreenAreaSet _laying = new();
     private uint _framebuffer;
     private uint _colorTexture;
+    private uint _depthTexture;
     private int _width;
     private int _height;
     private bool _holdsPicture;
-    private bool? _blits;
+
+    /// <summary>Whether the GL copies between textures; null until the first copy tells.</summary>
+    private bool? _copies;
 
     /// <summary>Where the last <see cref="Present"/> laid the canvas on the window; null when it laid the whole of it.</summary>
     public ScreenAreaSet? LaidAreas { get; private set; }
@@ -58,17 +61,22 @@ internal sealed unsafe class SceneCanvas : IDisposable
             Resize(layer.Width, layer.Height);
         }
 
-        ScreenFramebuffers.BindForBlit(layer.PictureFramebuffer, _framebuffer);
-        if (pictureChanged || !_holdsPicture)
+        var whole = pictureChanged || !_holdsPicture;
+        if (!CopyIn(layer, whole))
         {
-            ScreenFramebuffers.BlitWhole(_width, _height, ScreenFramebuffers.ColorBuffer | ScreenFramebuffers.DepthAndStencil);
-        }
-        else
-        {
-            ScreenFramebuffers.Blit(_drawnOver, ScreenFramebuffers.ColorBuffer | ScreenFramebuffers.DepthAndStencil);
+            ScreenFramebuffers.BindForBlit(layer.PictureFramebuffer, _framebuffer);
+            if (whole)
+            {
+                ScreenFramebuffers.BlitWhole(_width, _height, ScreenFramebuffers.ColorBuffer | ScreenFramebuffers.DepthAndStencil);
+            }
+            else
+            {
+                ScreenFramebuffers.Blit(_drawnOver, ScreenFramebuffers.ColorBuffer | ScreenFramebuffers.DepthAndStencil);
+            }
+
+            Rlgl.DisableFramebuffer();
         }
 
-        Rlgl.DisableFramebuffer();
         Rlgl.EnableFramebuffer(_framebuffer);
         _holdsPicture = true;
     }
@@ -88,55 +96,36 @@ internal sealed unsafe class SceneCanvas : IDisposable
     /// </summary>
     public void Present(ScreenAreaSet? stale, ScreenAreaSet fresh)
     {
-        LaidAreas = null;
-        if (_blits != false)
-        {
-            _ = GlInfo.TakeError();
-            ScreenFramebuffers.BindForBlit(_framebuffer, 0);
-            if (stale is null)
-            {
-                ScreenFramebuffers.BlitWhole(_width, _height, ScreenFramebuffers.ColorBuffer);
-            }
-            else
-            {
-                _laying.Clear();
-                _laying.AddAll(stale);
-                _laying.AddAll(fresh);
-                ScreenFramebuffers.Blit(_laying, ScreenFramebuffers.ColorBuffer);
-                LaidAreas = _laying;
-            }
-
-            Rlgl.DisableFramebuffer();
-
-            // Asked once: a GL that takes the first blit takes them all.
-            _blits ??= GlInfo.TakeError() == 0;
-            if (_blits == true)
-            {
-                return;
-            }
-
-            LaidAreas = null;
-        }
-
         Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
         Rlgl.EnableShader(_shader.Id);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_colorTexture);
-        _quad.Draw();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
-        Rlgl.EnableDepthTest();
-    }
-
-    /// <summary>Lays the canvas over <paramref name="pixel"/> of a screen of this size, so that a GL that makes its drawing code on first use has that of <see cref="Present"/> ready.</summary>
-    public void WarmUp(int width, int height, ScreenAreaSet pixel)
-    {
-        if (width != _width || height != _height)
+        if (stale is null)
         {
-            Resize(width, height);
+            LaidAreas = null;
+            _quad.Draw();
+        }
+        else
+        {
+            _laying.Clear();
+            _laying.AddAll(stale);
+            _laying.AddAll(fresh);
+            Rlgl.EnableScissorTest();
+            foreach (var area in _laying)
+            {
+                Rlgl.Scissor(area.Left, area.Bottom, area.Right - area.Left, area.Top - area.Bottom);
+                _quad.Draw();
+            }
+
+            Rlgl.DisableScissorTest();
+            LaidAreas = _laying;
         }
 
-        Present(pixel, pixel);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthTest();
     }
 
     public void Dispose()
@@ -151,8 +140,58 @@ internal sealed unsafe class SceneCanvas : IDisposable
         Release();
         _width = width;
         _height = height;
-        (_framebuffer, _colorTexture) = ScreenFramebuffers.Create(width, height, ScreenFramebuffers.CreateDepth(width, height));
+        _depthTexture = ScreenFramebuffers.CreateDepth(width, height);
+        (_framebuffer, _colorTexture) = ScreenFramebuffers.Create(width, height, _depthTexture);
         _holdsPicture = false;
+    }
+
+    /// <summary>
+    /// Copies the layer's colour and depth in, whole or where the last frame's meshes drew, texture
+    /// to texture; false, having copied nothing for certain, where the GL cannot (the first try tells).
+    /// </summary>
+    private bool CopyIn(StaticLayer layer, bool whole)
+    {
+        if (_copies == false)
+        {
+            return false;
+        }
+
+        var asking = _copies is null;
+        if (asking)
+        {
+            _ = GlInfo.TakeError();
+        }
+
+        var copied = whole
+            ? CopyBoth(layer, new ScreenArea(0, 0, _width, _height))
+            : CopyAll(layer, _drawnOver);
+        if (asking)
+        {
+            _copies = copied && GlInfo.TakeError() == 0;
+        }
+
+        return _copies == true;
+    }
+
+    private bool CopyAll(StaticLayer layer, ScreenAreaSet areas)
+    {
+        foreach (var area in areas)
+        {
+            if (!CopyBoth(layer, area))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool CopyBoth(StaticLayer layer, ScreenArea area)
+    {
+        var width = area.Right - area.Left;
+        var height = area.Top - area.Bottom;
+        return GlInfo.CopyTexture(layer.PictureTexture, _colorTexture, area.Left, area.Bottom, width, height)
+            && GlInfo.CopyTexture(layer.DepthTexture, _depthTexture, area.Left, area.Bottom, width, height);
     }
 
     private void Release()

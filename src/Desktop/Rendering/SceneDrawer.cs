@@ -11,24 +11,29 @@ namespace HotelDesktop;
 /// default) they go in a few merged draws (<see cref="MeshBatcher"/>), the static ones kept in a
 /// <see cref="StaticLayer"/> when there is one and the moving ones drawn over a copy of it
 /// (<see cref="SceneCanvas"/>); without, one raylib draw each
-/// (<see cref="MeshByMeshDrawer"/>), to measure against.
+/// (<see cref="MeshByMeshDrawer"/>), to measure against. The first frame goes straight onto the
+/// window, as without a layer: the layer and its canvas are made, and their drawing code readied by
+/// the GL, from the second on, so that the first frame shows without waiting for them.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
     private readonly MeshLibrary _meshes = new();
     private readonly LitShader _shader = new(LitShader.MergedVertexSource);
     private readonly MeshBatcher _batcher;
-    private readonly StaticLayer? _layer;
-    private readonly SceneCanvas? _canvas;
+    private readonly bool _keepsPicture;
     private readonly MovingMeshAreas _movingAreas;
+    private StaticLayer? _layer;
+    private SceneCanvas? _canvas;
     private MeshByMeshDrawer? _oneByOne;
+
+    /// <summary>Whether a frame with a camera has been drawn: the static picture is kept from the next one on.</summary>
+    private bool _drewFirstFrame;
 
     /// <summary>With <paramref name="staticLayer"/> the static meshes are drawn once and their picture kept (see <see cref="StaticLayer"/>).</summary>
     public SceneDrawer(bool staticLayer)
     {
         _batcher = new MeshBatcher(_meshes);
-        _layer = staticLayer ? new StaticLayer() : null;
-        _canvas = staticLayer ? new SceneCanvas() : null;
+        _keepsPicture = staticLayer;
         _movingAreas = new MovingMeshAreas(_meshes);
     }
 
@@ -38,7 +43,7 @@ internal sealed class SceneDrawer : IDisposable
     /// Whether drawing <paramref name="list"/> lays the colour of the static picture, with the moving
     /// meshes over it, over the whole screen (or all of it that changed): clearing the screen first would be wasted.
     /// </summary>
-    public bool LaysWholeScreen(RenderList list) => Batching && _layer is not null && list.Camera is not null;
+    public bool LaysWholeScreen(RenderList list) => Batching && _keepsPicture && _drewFirstFrame && list.Camera is not null;
 
     /// <summary>Draw calls of the last frame's meshes.</summary>
     public int DrawCalls => Batching ? _batcher.DrawCalls : _oneByOne?.DrawCalls ?? 0;
@@ -75,8 +80,10 @@ internal sealed class SceneDrawer : IDisposable
             ColorConversion.ToVector(light.AmbientColor),
             view.Position,
             ColorConversion.ToVector4(veil));
-        if (Batching && _layer is not null && _canvas is not null)
+        if (LaysWholeScreen(list))
         {
+            _layer ??= new StaticLayer();
+            _canvas ??= new SceneCanvas();
             if (!_layer.IsCurrent(list, camera, veil, screenWidth, screenHeight))
             {
                 _layer.BeginRedraw(list, camera, veil, screenWidth, screenHeight);
@@ -97,6 +104,7 @@ internal sealed class SceneDrawer : IDisposable
         {
             _batcher.Draw(list, camera, screenHeight, MeshSelection.All);
             Rlgl.DisableVertexArray();
+            _drewFirstFrame = true;
         }
         else
         {
@@ -108,33 +116,14 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws nothing visible the way a frame draws its meshes, into the static layer (the canvas
-    /// takes the same code) or onto the window, and lays the canvas on the window: a GL that
-    /// compiles its drawing code on first use (as Mesa's software GL does) then has it ready. What
-    /// it leaves on the window the first frame lays over.
+    /// Draws nothing visible the way the first frame draws its meshes, onto the window: a GL that
+    /// compiles its drawing code on first use (as Mesa's software GL does) then has it ready.
     /// </summary>
-    public void WarmUp(int screenWidth, int screenHeight)
+    public void WarmUp()
     {
         Raylib.BeginMode3D(new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective));
         _shader.Begin(Matrix4x4.Identity, -Vector3.UnitY, Vector3.One, Vector3.One, Vector3.UnitZ, Vector4.Zero);
-        if (_layer is not null && _canvas is not null)
-        {
-            // One pixel of each full-screen pass is enough to have its code made.
-            _layer.BeginWarmUp(screenWidth, screenHeight);
-            _batcher.WarmUp();
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(0, 0, 1, 1);
-            _layer.EndRedraw();
-            Rlgl.DisableScissorTest();
-            var pixel = new ScreenAreaSet();
-            pixel.Add(new ScreenArea(0, 0, 1, 1));
-            _canvas.WarmUp(screenWidth, screenHeight, pixel);
-        }
-        else
-        {
-            _batcher.WarmUp();
-        }
-
+        _batcher.WarmUp();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Raylib.EndMode3D();

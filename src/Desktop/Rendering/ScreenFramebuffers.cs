@@ -5,9 +5,9 @@ namespace HotelDesktop;
 
 /// <summary>
 /// Framebuffers of the screen's size in the window's own formats where the GL lets us choose
-/// (8-bit BGRA colour, 24-bit depth with stencil), and the blits between them. Under Mesa's
-/// software GL a blit between two such framebuffers is a plain copy of memory; one onto the
-/// window, whose rows the GL keeps the other way up, is a pass of a shader over its pixels.
+/// (8-bit BGRA colour, 24-bit depth with stencil), and the blits between them where the GL cannot
+/// copy texture to texture. Mesa's software GL shades a blit of depth and stencil with code it
+/// generates for it at every start.
 /// </summary>
 internal static unsafe class ScreenFramebuffers
 {

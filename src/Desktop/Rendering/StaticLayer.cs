@@ -19,6 +19,7 @@ internal sealed class StaticLayer : IDisposable
     private uint _colorTexture;
     private uint _smoothFramebuffer;
     private uint _smoothColorTexture;
+    private uint _depthTexture;
     private int _width;
     private int _height;
     private (int Version, CameraView Camera, LightView Light, HotelEngine.Rendering.Color Veil) _drawnFor;
@@ -40,6 +41,12 @@ internal sealed class StaticLayer : IDisposable
     /// <summary>The framebuffer that holds the finished picture: smoothed, once it has been.</summary>
     public uint PictureFramebuffer => _smoothingDue ? _framebuffer : _smoothFramebuffer;
 
+    /// <summary>The colour texture of <see cref="PictureFramebuffer"/>.</summary>
+    public uint PictureTexture => _smoothingDue ? _colorTexture : _smoothColorTexture;
+
+    /// <summary>The depth (and stencil) texture both framebuffers share.</summary>
+    public uint DepthTexture => _depthTexture;
+
     /// <summary>Whether the picture still shows <paramref name="list"/>'s static meshes on a screen of this size.</summary>
     public bool IsCurrent(RenderList list, in CameraView camera, HotelEngine.Rendering.Color veil, int width, int height) =>
         _valid && width == _width && height == _height && _drawnFor == (list.StaticVersion, camera, list.Light, veil);
@@ -59,18 +66,6 @@ internal sealed class StaticLayer : IDisposable
         _drawnFor = (list.StaticVersion, camera, list.Light, veil);
         _valid = true;
         _changed = true;
-    }
-
-    /// <summary>Directs drawing into a layer of this size without taking it as a picture of anything: for warming the GL up.</summary>
-    public void BeginWarmUp(int width, int height)
-    {
-        if (width != _width || height != _height)
-        {
-            Resize(width, height);
-        }
-
-        Rlgl.EnableFramebuffer(_framebuffer);
-        _valid = false;
     }
 
     /// <summary>Smooths the picture's edges (from the second frame on); drawing goes back to the window.</summary>
@@ -122,13 +117,13 @@ internal sealed class StaticLayer : IDisposable
         ReleaseFramebuffer();
         _width = width;
         _height = height;
-        var depth = ScreenFramebuffers.CreateDepth(width, height);
+        _depthTexture = ScreenFramebuffers.CreateDepth(width, height);
 
         // The meshes are drawn into one colour texture, which the smoothing reads into the other;
         // both framebuffers share the depth.
-        (_framebuffer, _colorTexture) = ScreenFramebuffers.Create(width, height, depth);
+        (_framebuffer, _colorTexture) = ScreenFramebuffers.Create(width, height, _depthTexture);
         EdgeSmoothing.PrepareSource(_colorTexture);
-        (_smoothFramebuffer, _smoothColorTexture) = ScreenFramebuffers.Create(width, height, depth);
+        (_smoothFramebuffer, _smoothColorTexture) = ScreenFramebuffers.Create(width, height, _depthTexture);
     }
 
     private void ReleaseFramebuffer()

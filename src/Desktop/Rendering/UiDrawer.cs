@@ -85,7 +85,7 @@ internal sealed unsafe class UiDrawer : IDisposable
         }
     }
 
-    /// <summary>A panel corner and a text of each font, out of sight, so that the GL has their drawing ready before the first frame.</summary>
+    /// <summary>A panel corner and a text of each font, out of sight, so that the GL has their drawing ready before the first frame that draws UI.</summary>
     public void WarmUp()
     {
         Raylib.DrawTexturePro(_disc, new Rectangle(0, 0, DiscRadius, DiscRadius), new Rectangle(-DiscRadius, -DiscRadius, DiscRadius, DiscRadius), Vector2.Zero, 0f, Raylib_cs.Color.White);

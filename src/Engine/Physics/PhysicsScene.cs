@@ -131,6 +131,7 @@ public sealed class PhysicsScene : INarrowPhaseFilter
     public void Step(float deltaTime)
     {
         IsSimulating = false;
+        CollisionWorkspace.MakeForThisThread();
         if (deltaTime <= 0f)
         {
             return;
@@ -273,6 +274,64 @@ public sealed class PhysicsScene : INarrowPhaseFilter
         {
             Park(body);
         }
+    }
+
+    /// <summary>
+    /// Makes ahead the bodies and shapes of the colliders at and below <paramref name="root"/>, an object
+    /// built hidden, as hiding it after it had been shown would leave them: its first showing then
+    /// allocates nothing, and its bodies start as kept ones do. Only colliders already made (see
+    /// <see cref="HotelEngine.Scene.World.Preload"/>) are prepared, so that the body of each goes when its object is
+    /// destroyed; those already in the simulation are left as they are.
+    /// </summary>
+    public void Prepare(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var colliders = root.GetComponentsInChildren<Collider>(includeInactive: true);
+        foreach (var collider in colliders)
+        {
+            if (collider.Shape is not null || !collider.IsCreated)
+            {
+                continue;
+            }
+
+            var owner = collider.SceneObject;
+            collider.ShapeFor(owner.Transform.LossyScale);
+            if (!_bodyOf.TryGetValue(owner, out var body))
+            {
+                body = new PhysicsBody(owner, _simulation.CreateRigidBody());
+                body.Body.Tag = body;
+                _bodyOf.Add(owner, body);
+                if (owner.GetComponent<Rigidbody>() is null)
+                {
+                    body.Body.MotionType = MotionType.Static;
+                }
+                else
+                {
+                    Park(body);
+                }
+            }
+
+            body.Colliders.EnsureCapacity(CollidersOn(owner));
+        }
+
+        // Room for every known body and shape in play at once, and for a trigger overlap of each of
+        // these colliders, so none of them joining makes the lists grow.
+        _bodies.EnsureCapacity(_bodyOf.Count);
+        _colliderOf.EnsureCapacity(_colliderOf.Count + colliders.Count);
+        _overlaps.EnsureCapacity(_overlaps.Count + colliders.Count);
+        _previousOverlaps.EnsureCapacity(_previousOverlaps.Count + colliders.Count);
+    }
+
+    private static int CollidersOn(SceneObject owner)
+    {
+        var count = 0;
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            count += components[i] is Collider ? 1 : 0;
+        }
+
+        return count;
     }
 
     /// <summary>Lets go of the body kept for <paramref name="collider"/>'s object once it has no collider left: the object is destroyed.</summary>

@@ -108,6 +108,23 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// Has each hold make room for what taking it adds, for a component kept ready in a pool whose
+    /// first enable, in play, should allocate nothing.
+    /// </summary>
+    public void ReserveHolds()
+    {
+        if (_holds is null)
+        {
+            return;
+        }
+
+        foreach (var hold in _holds)
+        {
+            hold.Reserve();
+        }
+    }
+
     internal void TakeHolds()
     {
         if (_holds is null || _holdsTaken)

@@ -9,4 +9,9 @@ public interface IEnabledHold
     void Take();
 
     void Release();
+
+    /// <summary>Makes room, ahead of play, for what <see cref="Take"/> adds, so that taking allocates nothing; by default nothing.</summary>
+    void Reserve()
+    {
+    }
 }

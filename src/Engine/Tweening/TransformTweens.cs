@@ -25,6 +25,23 @@ public static class TransformTweens
     public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float duration) =>
         TweensOf(transform).To(ValueAccess<Quaternion>.Of(transform, s_readRotation, s_writeRotation), end, duration, transform.SceneObject);
 
+    /// <summary>
+    /// Plays a kept turn made by <see cref="TweenLocalRotation(Transform, Quaternion, float)"/> again
+    /// (<see cref="Tween.Restart()"/>), now toward <paramref name="end"/>, so one tween serves every turn
+    /// of its object without a new one being made.
+    /// </summary>
+    public static Tween RestartLocalRotation(this Tween turn, Quaternion end)
+    {
+        if (turn is not RotationTween rotation)
+        {
+            throw new ArgumentException("Only a turn to a rotation can be aimed at another one.", nameof(turn));
+        }
+
+        rotation.Retarget(end);
+        turn.Restart();
+        return turn;
+    }
+
     /// <summary>A turn to the Euler angles <paramref name="endDegrees"/>, the shortest way (350° to 10° passes through 0°).</summary>
     public static Tween TweenLocalRotation(this Transform transform, Vector3 endDegrees, float duration) =>
         transform.TweenLocalRotation(EulerAngles.ToQuaternion(endDegrees), duration);

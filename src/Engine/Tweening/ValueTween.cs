@@ -8,7 +8,7 @@ internal abstract class ValueTween<T> : Tween
     where T : struct
 {
     private readonly ValueAccess<T> _access;
-    private readonly T _target;
+    private T _target;
     private T _from;
     private T _to;
     private T _firstFrom;
@@ -20,6 +20,9 @@ internal abstract class ValueTween<T> : Tween
         _access = access;
         _target = target;
     }
+
+    /// <summary>Aims the next start at <paramref name="target"/>; the run under way keeps its own end.</summary>
+    internal void Retarget(T target) => _target = target;
 
     /// <summary>The value between <paramref name="from"/> and <paramref name="to"/> at eased progress <paramref name="t"/>.</summary>
     protected abstract T Interpolate(T from, T to, float t);

@@ -11,9 +11,9 @@ namespace Zintra3D.Systems.Audio;
 /// is restarted on every play and plays until it is stopped, then is hidden for the clip's next play;
 /// a temporary one serves one play,
 /// refused while its clip still plays, and ends once its clip has played through at its pitch. A
-/// clip's temporary source is hidden when its play ends and serves the clip's next play, so playing
-/// sounds makes nothing new once each clip has played. The clips of the sounds already loaded when
-/// the system initialises get their sources then, hidden, so that not even a clip's first play makes one.
+/// clip's temporary source is hidden when its play ends and serves the clip's next play. The sources
+/// of every loaded sound's clips are made, hidden, and their channels' groups looked up as the system
+/// initialises, so playing sounds makes nothing new.
 /// </summary>
 public sealed class AudioSystem : KestrowSystem
 {
@@ -47,7 +47,7 @@ public sealed class AudioSystem : KestrowSystem
         }
 
         _audioSourcesParent = World.CreateObject("AudioSourcesParent").Transform;
-        PrepareLoadedSounds();
+        PrepareSources();
         onSystemInitialized.Fire();
     }
 
@@ -135,40 +135,31 @@ public sealed class AudioSystem : KestrowSystem
         }
     }
 
-    /// <summary>
-    /// Makes the hidden source of every clip of the loaded sounds this system plays, and finds their
-    /// mixer groups, and makes room for all of them in the map of playing sources.
-    /// </summary>
-    private void PrepareLoadedSounds()
+    /// <summary>Makes the hidden source of every clip of the sounds this system plays, and finds the groups of their channels.</summary>
+    private void PrepareSources()
     {
         foreach (var asset in World.Assets.Loaded)
         {
-            if (asset is not AudioData sound || sound.audioSystem != this)
+            if (asset is not AudioData audioData || audioData.audioSystem != this)
             {
                 continue;
             }
 
-            if (!string.IsNullOrEmpty(sound.mixerChannel))
-            {
-                GroupOf(sound.mixerChannel);
-            }
-
-            foreach (var entry in sound.sounds)
+            foreach (var entry in audioData.sounds)
             {
                 foreach (var clipData in entry.clips)
                 {
-                    if (clipData.clip is not { } clip)
+                    if (clipData?.clip is { } clip && TemporaryOf(clip).Source is not { SceneObject.IsAlive: true })
                     {
-                        continue;
-                    }
-
-                    var temporary = TemporaryOf(clip);
-                    if (temporary.Source is null)
-                    {
-                        temporary.Take();
-                        temporary.PutAway();
+                        TemporaryOf(clip).Take();
+                        TemporaryOf(clip).PutAway();
                     }
                 }
+            }
+
+            if (!string.IsNullOrEmpty(audioData.mixerChannel))
+            {
+                GroupOf(audioData.mixerChannel);
             }
         }
 

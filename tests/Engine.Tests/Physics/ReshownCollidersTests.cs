@@ -134,6 +134,55 @@ public sealed class ReshownCollidersTests
         Assert.Empty(test.Log.Errors);
     }
 
+    [Fact]
+    public void A_room_built_hidden_with_its_bodies_made_ahead_shows_the_first_time_without_allocating_and_plays_as_one_without()
+    {
+        var without = PlayRoomShownFirstTime(bodiesMadeAhead: false);
+        var ahead = PlayRoomShownFirstTime(bodiesMadeAhead: true);
+
+        Assert.Equal(without.Poses, ahead.Poses);
+        Assert.True(without.ShowBytes > 0, "showing the room made no bodies");
+        Assert.Equal(0, ahead.ShowBytes);
+    }
+
+    /// <summary>
+    /// A room with a crate and a kinematic broom in it, built hidden and its components made, maybe with
+    /// its bodies made ahead, is shown; the broom then pushes the crate. Gives what showing it allocated
+    /// and the poses, frame by frame from the show.
+    /// </summary>
+    private static (long ShowBytes, List<string> Poses) PlayRoomShownFirstTime(bool bodiesMadeAhead)
+    {
+        using var test = new TestWorld();
+        var world = test.World;
+        Floor(world);
+        var room = world.CreateObject("room");
+        room.SetActive(false);
+        var broom = Broom(world, new Vector3(-6, 0.25f, 1), room.Transform);
+        var crate = Crate(world, "crate", ShownAt, room.Transform);
+        world.Preload(room);
+        if (bodiesMadeAhead)
+        {
+            world.Physics.Prepare(room);
+        }
+
+        test.Run(1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        room.SetActive(true);
+        var showBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var poses = new List<string>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            broom.Velocity = frame is > 60 and < 150 ? new Vector3(1.5f, 0, 0) : Vector3.Zero;
+            test.Tick();
+            poses.Add($"{frame}: {crate.Transform.Position} {crate.Transform.Rotation} broom {broom.Transform.Position} {world.Physics.IsSimulating}");
+        }
+
+        Assert.True(crate.Transform.Position.X > ShownAt.X + 0.5f, $"the broom never pushed the crate: {poses[^1]}");
+        Assert.Empty(test.Log.Errors);
+        return (showBytes, poses);
+    }
+
     /// <summary>
     /// A crate rests on the floor, hides as <paramref name="hidden"/> says and comes back at
     /// <see cref="ShownAt"/>: itself, or a new crate put there instead while it stays hidden. Then a
@@ -193,17 +242,17 @@ public sealed class ReshownCollidersTests
     private static void Floor(World world) =>
         world.CreateObject("floor").AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
 
-    private static Rigidbody Crate(World world, string name, Vector3 position)
+    private static Rigidbody Crate(World world, string name, Vector3 position, Transform? room = null)
     {
-        var crate = world.CreateObject(name);
+        var crate = world.CreateObject(name, room);
         crate.Transform.Position = position;
         crate.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.5f) });
         return crate.AddComponent<Rigidbody>();
     }
 
-    private static Rigidbody Broom(World world, Vector3 position)
+    private static Rigidbody Broom(World world, Vector3 position, Transform? room = null)
     {
-        var broom = world.CreateObject("broom");
+        var broom = world.CreateObject("broom", room);
         broom.Transform.Position = position;
         broom.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.5f, 1.5f) });
         return broom.AddComponent(new Rigidbody { IsKinematic = true });

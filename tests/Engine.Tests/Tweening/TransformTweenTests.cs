@@ -60,6 +60,45 @@ public sealed class TransformTweenTests : IDisposable
         Assert.Equal(Vector3.One, popup.LocalScale);
     }
 
+    [Theory]
+    [InlineData("after the last turn ended", 1.5f)]
+    [InlineData("halfway through the last turn", 0.5f)]
+    [InlineData("after the last turn was killed", 0.25f)]
+    public void A_kept_turn_aimed_at_a_new_rotation_turns_from_where_it_stands_to_that_rotation_and_no_longer_to_the_old(string when, float played)
+    {
+        var guest = World.CreateObject("guest").Transform;
+        var turn = guest.TweenLocalRotation(EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f)), 1f).SetEase(Ease.Linear);
+        _test.Run(played);
+        if (when.Contains("killed", StringComparison.Ordinal))
+        {
+            turn.Kill();
+        }
+
+        var start = guest.LocalRotation;
+        var target = EulerAngles.ToQuaternion(new Vector3(0f, -45f, 0f));
+
+        var again = turn.RestartLocalRotation(target);
+        _test.Tick(1, 0.5f);
+        var halfway = guest.LocalRotation;
+        _test.Run(1f);
+
+        Assert.Same(turn, again);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Slerp(start, target, 0.5f), halfway)) > 0.9999f, $"{when}: halfway at {EulerAngles.FromQuaternion(halfway)}");
+        Assert.Equal(315f, guest.LocalEulerAngles.Y, 3);
+        Assert.True(turn.IsComplete);
+    }
+
+    [Fact]
+    public void Only_a_turn_to_a_rotation_can_be_aimed_at_another_rotation()
+    {
+        var sign = World.CreateObject("sign").Transform;
+        var spin = sign.TweenLocalRotateBy(new Vector3(0f, 360f, 0f), 1f);
+        var move = sign.TweenLocalPosition(Vector3.One, 1f);
+
+        Assert.Throws<ArgumentException>(() => spin.RestartLocalRotation(Quaternion.Identity));
+        Assert.Throws<ArgumentException>(() => move.RestartLocalRotation(Quaternion.Identity));
+    }
+
     [Fact]
     public void A_transform_tween_ends_with_its_object()
     {

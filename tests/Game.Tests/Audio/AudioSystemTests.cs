@@ -114,35 +114,6 @@ public sealed class AudioSystemTests : IDisposable
         Assert.Empty(_audio.System.audioSources);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_clips_of_sounds_loaded_before_initializing_get_hidden_sources_then_so_a_first_play_makes_nothing_new(bool lasting)
-    {
-        var click = Clip("Click", 1f);
-        var warmUp = _audio.Test.World.Load(_audio.Sound("Click", lasting, channel: "Effects", sounds: new Sounds { clips = [Entry(click)] }));
-        var sound = _audio.Test.World.Load(_audio.Sound("Bells", lasting, channel: "Effects", sounds: new Sounds { clips = [Entry(_bell), Entry(Clip("Chime", 1f))] }));
-        _audio.System.Initialize();
-        _audio.Test.Tick();
-
-        var made = _audio.Test.World.FindAll<AudioSource>(includeInactive: true);
-        Assert.Equal(["Bell", "Chime", "Click"], made.Select(source => source.Clip!.Name).Order());
-        Assert.All(made, source => Assert.False(source.SceneObject.ActiveSelf));
-        Assert.Empty(_audio.Sources);
-
-        // The same calls once, on another clip, so that only the first play of the sound's own clip is counted.
-        warmUp.Play();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        sound.Play();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        var played = Assert.Single(_audio.Sources, source => source.Clip != click);
-        Assert.Contains(played, made);
-        Assert.True(played.IsPlaying);
-        Assert.Equal("Master/Effects", played.OutputAudioMixerGroup!.Path);
-        Assert.Equal(0, allocated);
-    }
-
     [Fact]
     public void A_looping_temporary_sound_keeps_its_one_source_until_it_is_stopped()
     {
@@ -231,6 +202,45 @@ public sealed class AudioSystemTests : IDisposable
 
         Assert.Equal(path, Assert.Single(_audio.Sources).OutputAudioMixerGroup!.Path);
         Assert.Equal(warned, _audio.Test.Log.Lines.Contains(": No audio mixer group matches " + channel));
+    }
+
+    [Theory]
+    [InlineData(false, false, "Effects", "Master/Effects")]
+    [InlineData(true, false, "Effects", "Master/Effects")]
+    [InlineData(false, true, "", "Master")]
+    [InlineData(true, true, "", "Master")]
+    public void The_sources_of_loaded_sounds_are_made_hidden_as_the_system_initialises_so_each_first_play_makes_nothing_and_plays_as_a_later_one(
+        bool lasting, bool initializedTwice, string channel, string path)
+    {
+        var sound = _audio.Test.World.Load(_audio.Sound("Bell", lasting, channel: channel, sounds: new Sounds { clips = [Entry(_bell), Entry(Clip("Ring", 1f))] }));
+        _audio.System.Initialize();
+        if (initializedTwice)
+        {
+            _audio.Test.Tick();
+            _audio.System.Initialize();
+        }
+
+        _audio.Test.Tick();
+        Assert.Empty(_audio.Sources);
+        Assert.Equal(2, _audio.Test.World.FindAll<AudioSource>(includeInactive: true).Count);
+
+        // A sound made after the start plays once, so that the world's own lists have grown.
+        _audio.Sound("Hum", lasting: false, Entry(Clip("Hum", 0.5f))).Play();
+        _audio.Test.Run(1f);
+
+        for (var play = 0; play < 3; play++)
+        {
+            var allocated = Allocations.OfSteadyPass(sound.Play, attempts: 1);
+
+            var source = Assert.Single(_audio.Sources);
+            Assert.True(source.IsPlaying);
+            Assert.Equal(path, source.OutputAudioMixerGroup!.Path);
+            Assert.True(play > 0 || allocated == 0, $"the first play allocated {allocated} B");
+            sound.Stop();
+            _audio.Test.Run(1.1f);
+        }
+
+        Assert.Equal(3, _audio.Test.World.FindAll<AudioSource>(includeInactive: true).Count);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class SteadyPlayAllocationTests
         Assert.Empty(test.Log.Errors);
     }
 
-    [Fact(Skip = "About 128 B per 20 s of play are left, at the guests' requests, check-ins, rentals and check-outs: the score's text, a new string at every change of the score (32 B), and text caches and the job counters' pool still growing; unskip once those are allocation-free.")]
+    [Fact]
     public void Once_warmed_up_by_the_scripted_player_a_level_in_which_guests_come_in_are_served_and_leave_allocates_nothing_per_frame()
     {
         var preferences = new MemoryPreferences();
@@ -93,12 +93,17 @@ public sealed class SteadyPlayAllocationTests
 
         Assert.True(levelsSpawned == 4, $"warm-up ended at level {levelsSpawned} after {world.Clock.Time:F0} s");
 
-        // The fourth level's guests come in, check in, stay, are served and check out meanwhile.
+        // The fourth level's guests come in, check in, stay, are served and check out meanwhile: passes
+        // of 20 s are counted one after another until a guest has checked out.
         var (arrivedBefore, checkedOutBefore) = (arrived, checkedOut);
-        var allocated = Allocations.OfSteadyPass(() => Play(20f));
+        var allocated = new List<long>();
+        while (checkedOut == checkedOutBefore && world.Clock.UnscaledTime < GiveUpAfter)
+        {
+            allocated.Add(Allocations.OfSteadyPass(() => Play(20f)));
+        }
 
-        Assert.Equal(0, allocated);
-        Assert.True(arrived > arrivedBefore && checkedOut > checkedOutBefore, $"{arrived - arrivedBefore} arrived, {checkedOut - checkedOutBefore} checked out while measured");
+        Assert.All(allocated, bytes => Assert.Equal(0, bytes));
+        Assert.True(arrived > arrivedBefore && checkedOut > checkedOutBefore, $"{arrived - arrivedBefore} arrived, {checkedOut - checkedOutBefore} checked out in the {allocated.Count} passes counted");
         Assert.Empty(test.Log.Errors);
     }
 

@@ -4,7 +4,8 @@ namespace HotelGame.Tests.Cleaning;
 
 /// <summary>
 /// The game's content on a 1280x720 screen whose cleaning sessions always play the one room of
-/// <c>template</c>, in play, with the scripted player ready and the rooms cleaned counted.
+/// <c>template</c>, built ahead as the content builds its rooms, in play, with the scripted player
+/// ready and the rooms cleaned counted.
 /// </summary>
 internal sealed class OneRoomCleaning : IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed class OneRoomCleaning : IDisposable
         Test.World.Screen.Height = 720;
         Scene = HotelContent.Build(Test.World);
         Session._processes = [Session._processes[template]];
+        Session.BuildScenes();
         Player = new ScriptedPlayer(Scene, seed: 5);
         Scene.Assets.Worker.OnRoomCleaned.Subscribe(() => RoomsCleaned++);
         Test.Run(1f);

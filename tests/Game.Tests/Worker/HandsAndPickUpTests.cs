@@ -55,6 +55,33 @@ public sealed class HandsAndPickUpTests : IDisposable
     }
 
     [Fact]
+    public void Every_object_the_hands_carry_was_made_as_the_worker_started_one_per_hand_of_each_item()
+    {
+        IEnumerable<SceneObject> UnderHands() =>
+            new[] { Hands.LeftHand.parent!, Hands.RightHand.parent! }.SelectMany(hand => hand.Children).Select(child => child.SceneObject);
+        _hotel.Run(0.1f);
+        var made = UnderHands().ToHashSet();
+        var carried = new HashSet<SceneObject>();
+        void Fill(ItemPickUp first, ItemPickUp second)
+        {
+            Take(first);
+            Take(second);
+            carried.Add(Hands.RightHand.itemGO!);
+            carried.Add(Hands.LeftHand.itemGO!);
+            Hands.DropRightHand();
+            Hands.DropLeftHand();
+        }
+
+        Fill(_hotel.DrinkMachine, _hotel.DrinkMachine);
+        Fill(_hotel.ToolStation, _hotel.ToolStation);
+        Fill(_hotel.DrinkMachine, _hotel.ToolStation);
+
+        Assert.Equal(4, carried.Count);
+        Assert.Subset(made, carried);
+        Assert.Equal(made, UnderHands().ToHashSet());
+    }
+
+    [Fact]
     public void Dropping_an_empty_hand_still_reports_and_hiding_keeps_the_items_but_clears_the_poses()
     {
         Hands.DropLeftHand();

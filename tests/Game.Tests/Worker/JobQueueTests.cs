@@ -29,6 +29,9 @@ public sealed class JobQueueTests : IDisposable
         _x = _test.World.CreateObject("X").Transform;
         _x.Position = new Vector3(2f, 0f, 0f);
         _y = _test.World.CreateObject("Y").Transform;
+
+        // The queue starts, making its counters.
+        _test.Tick();
     }
 
     public void Dispose() => _test.Dispose();
@@ -121,8 +124,30 @@ public sealed class JobQueueTests : IDisposable
         Offer("D", _x);
         Offer("E", _y);
         Assert.Equal(("1", "2"), (Counter(_x), Counter(_y)));
-        Assert.Equal(2, _test.World.FindAll<TaskCounter>(includeInactive: true).Count);
+        // One counter per target the running and waiting jobs can have, made as the queue started; none since.
+        Assert.Equal(3, _test.World.FindAll<TaskCounter>(includeInactive: true).Count);
         Assert.Empty(_test.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("5", true)]
+    [InlineData("1+3", true)]
+    [InlineData("2+4+5", true)]
+    [InlineData("1+2+3+4+5", true)]
+    [InlineData("6", false)]
+    [InlineData("3+1", false)]
+    public void The_labels_of_five_places_at_once_are_made_in_advance_and_any_other_the_first_time_it_is_shown(string label, bool inAdvance)
+    {
+        var labels = new JobCounterLabels(places: 5);
+        var text = label.ToCharArray();
+        var shown = "";
+
+        var allocated = Allocations.OfSteadyPass(() => shown = labels.Of(text), attempts: 1);
+
+        Assert.Equal(label, shown);
+        Assert.Equal(inAdvance, allocated == 0);
+        Assert.Same(shown, labels.Of(label.ToCharArray()));
     }
 
     [Fact]

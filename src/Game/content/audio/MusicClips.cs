@@ -1,8 +1,10 @@
+using Hotel.Content.Core;
+
 namespace Hotel.Content.Audio;
 
 /// <summary>
 /// The two background tunes, synthesised once when the game starts, each on a worker thread so the
-/// start does not wait for them, and shared by every world of the process (a clip is never changed
+/// start does not wait for them (see <see cref="LateStartWork"/>), and shared by every world of the process (a clip is never changed
 /// once made; the making touches nothing but its own canvas). Both are 32-second loops in C major over the same
 /// chords, C, Am, F and G, four seconds each, played twice: the tune of play at 120 beats a minute,
 /// a soft pad, a plucked bass, a bell-like pentatonic melody that answers itself the second time
@@ -22,8 +24,8 @@ public static class MusicClips
     private static readonly float[] s_pluck = MusicCanvas.Timbre(1f, 0.3f, 0.1f);
     private static readonly float[] s_round = MusicCanvas.Timbre(1f, 0.3f);
 
-    private static readonly Lazy<Task<MusicTune>> s_gameplay = new(() => Task.Run(GameplayLoop));
-    private static readonly Lazy<Task<MusicTune>> s_menu = new(() => Task.Run(MenuLoop));
+    private static readonly Lazy<Task<MusicTune>> s_gameplay = new(() => LateStartWork.Run(GameplayLoop));
+    private static readonly Lazy<Task<MusicTune>> s_menu = new(() => LateStartWork.Run(MenuLoop));
 
     // Chords as MIDI notes, and the bass note under each; the menus' chords are open, their root at the bottom.
     private static readonly int[][] s_gameplayChords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];

@@ -23,13 +23,14 @@ internal static class LogoTransitionScreen
     {
         var layer = UiBuild.Fill(canvas, "LogoTransition");
         var logo = UiBuild.Rect(layer, "Logo", UiBuild.Centre, Vector2.Zero, Vector2.Zero);
-        var image = logo.AddComponent(new Image { Sprite = PaintLogo() }, i => i.Enabled = false);
+        var image = logo.AddComponent(new Image(), i => i.Enabled = false);
         return logo.AddComponent(new UI_LogoTransition(), t =>
         {
             t._startSize = new Vector2(CoveringSize);
             t._endSize = Vector2.Zero;
             t._duration = HalfSeconds;
             t._image = image;
+            t._logo = LateStartWork.Run(PaintLogo);
             t._logoTransitionHandler = assets.Cleaning.Transition;
         });
     }

@@ -16,6 +16,9 @@ public abstract class DelegateList<TCallback>
 
     public int Count => _callbacks.Count;
 
+    /// <summary>Makes room for <paramref name="extra"/> more callbacks, on top of earlier reservations.</summary>
+    internal void Reserve(int extra) => _callbacks.Reserve(extra);
+
     private protected void Add(TCallback? callback)
     {
         if (callback is not null)

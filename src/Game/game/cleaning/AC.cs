@@ -5,7 +5,7 @@ using Kestrow.Systems.Utility;
 /// The air conditioner of a cleaning scene. A tap opens it once: its own collider goes off so it
 /// cannot be tapped again, its virtual camera takes the view (priority 20) until the scene is
 /// put away, and the door turns to <see cref="_rotationAngle"/> at an even speed. The door's tween is
-/// made at the first opening and played again in each later session.
+/// made with the room, stopped, and played at each opening.
 /// </summary>
 public sealed class AC : CleaningObject
 {
@@ -29,6 +29,8 @@ public sealed class AC : CleaningObject
     {
         _collider = GetComponent<Collider>();
         _raiseComplete = () => onComplete.Fire();
+        _tween = _door?.TweenLocalRotation(_rotationAngle, _duration).SetEase(Ease.Linear).SetLink(SceneObject).OnComplete(_raiseComplete);
+        _tween?.Kill();
     }
 
     /// <summary>A room put away mid-opening leaves the door as it is.</summary>
@@ -48,18 +50,12 @@ public sealed class AC : CleaningObject
         }
 
         onStepComplete.Fire();
-        if (_door is null)
+        if (_tween is null)
         {
             _raiseComplete!();
             return;
         }
 
-        if (_tween is not null)
-        {
-            _tween.Restart();
-            return;
-        }
-
-        _tween = _door.TweenLocalRotation(_rotationAngle, _duration).SetEase(Ease.Linear).SetLink(SceneObject).OnComplete(_raiseComplete);
+        _tween.Restart();
     }
 }

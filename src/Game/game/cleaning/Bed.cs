@@ -4,7 +4,7 @@ using Kestrow.Systems.Audio;
 /// <summary>
 /// The rumpled bed of a cleaning scene: a tap flattens the blanket, its blend shape 0 going to 0
 /// over <see cref="_duration"/> seconds. A tap while it is flattening does nothing. The tween is made
-/// at the first tap and played again at the first tap of each later session.
+/// with the room, stopped, and played at the first tap of each session.
 /// </summary>
 public sealed class Bed : CleaningObject, IReplayable
 {
@@ -26,6 +26,11 @@ public sealed class Bed : CleaningObject, IReplayable
         _skinnedMeshRenderer = GetComponent<ShapeRenderer>();
         _rumpled = _skinnedMeshRenderer?.GetBlendShapeWeight(BlanketShape) ?? 0f;
         _raiseComplete = () => onComplete.Fire();
+        if (_skinnedMeshRenderer is { } blanket)
+        {
+            _tween = Flatten(blanket);
+            _tween.Kill();
+        }
     }
 
     /// <summary>A room put away mid-animation leaves the blanket as it is.</summary>
@@ -42,21 +47,17 @@ public sealed class Bed : CleaningObject, IReplayable
 
         _audio?.Play();
         onStepComplete.Fire();
-        if (_skinnedMeshRenderer is not { } blanket)
+        if (_tween is null)
         {
             World.Log.Warning($"Bed '{Name}' has no blanket renderer to flatten; it counts as made.");
             _raiseComplete!();
             return;
         }
 
-        if (_tween is not null)
-        {
-            _tween.Restart();
-            return;
-        }
-
-        _tween = World.Tweens
-            .To(() => blanket.GetBlendShapeWeight(BlanketShape), weight => blanket.SetBlendShapeWeight(BlanketShape, weight), 0f, _duration, SceneObject)
-            .OnComplete(_raiseComplete);
+        _tween.Restart();
     }
+
+    private Tween Flatten(ShapeRenderer blanket) => World.Tweens
+        .To(() => blanket.GetBlendShapeWeight(BlanketShape), weight => blanket.SetBlendShapeWeight(BlanketShape, weight), 0f, _duration, SceneObject)
+        .OnComplete(_raiseComplete);
 }

@@ -202,6 +202,7 @@ public sealed class CleaningHandler : Asset
             if (KeptScene(index) is null && Build(index, active: false) is { } scene)
             {
                 World.Preload(scene.SceneObject);
+                World.Physics.Prepare(scene.SceneObject);
             }
         }
     }

@@ -87,13 +87,9 @@ public sealed class CleaningProcessHandler : Component
         {
             var index = i;
             _stepCompleted[i] = () => CheckForCompletion(index);
-        }
-    }
 
-    protected override void OnEnabled()
-    {
-        for (var i = 0; i < _processes.Length; i++)
-        {
+            // Listened to from now on, not only while enabled: a room put away counts nothing anyway,
+            // and a session then adds and takes away no listener, which would make a new list each time.
             if (_processes[i] is { } process)
             {
                 process.onComplete += _stepCompleted[i];
@@ -101,21 +97,10 @@ public sealed class CleaningProcessHandler : Component
         }
     }
 
-    protected override void OnDisabled()
-    {
-        for (var i = 0; i < _processes.Length; i++)
-        {
-            if (_processes[i] is { } process)
-            {
-                process.onComplete -= _stepCompleted[i];
-            }
-        }
-    }
-
     /// <summary>Only the step in play counts, once; a scene on its way out counts nothing.</summary>
     private void CheckForCompletion(int index)
     {
-        if (_requester is null || index != _counter || !SceneObject.IsAlive)
+        if (_requester is null || index != _counter || !SceneObject.IsAlive || !IsActiveAndEnabled)
         {
             return;
         }

@@ -42,6 +42,15 @@ public sealed class RoomCleaning : InteractableObject, IResetable
     /// <summary>The task a tap calls, by the player's choice of who cleans.</summary>
     private HotelTask? CalledTask => _cleaningMode is { UseMiniGames: false } && WorkerTask is { } worker ? worker : _roomCleaningTask;
 
+    /// <summary>The hidden sign is made ready with the room, so showing it the first time makes nothing.</summary>
+    protected override void OnCreated()
+    {
+        if (_cleanPopup is { } popup && popup.World == World)
+        {
+            World.Preload(popup);
+        }
+    }
+
     protected override void OnEnabled()
     {
         if (_roomCleaningTask is not null)

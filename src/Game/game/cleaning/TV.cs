@@ -5,7 +5,7 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// The crooked television of a cleaning scene: a tap turns <see cref="_mesh"/> straight (local
 /// rotation 0, 0, 0, the shortest way) over <see cref="_duration"/> seconds. A tap while it turns does nothing.
-/// The tween is made at the first tap and played again at the first tap of each later session.
+/// The tween is made with the room, stopped, and played at the first tap of each session.
 /// </summary>
 public sealed class TV : CleaningObject
 {
@@ -18,7 +18,12 @@ public sealed class TV : CleaningObject
     private Tween? _tween;
     private Action? _raiseComplete;
 
-    protected override void OnCreated() => _raiseComplete = () => onComplete.Fire();
+    protected override void OnCreated()
+    {
+        _raiseComplete = () => onComplete.Fire();
+        _tween = _mesh?.TweenLocalRotation(Vector3.Zero, _duration).SetLink(SceneObject).OnComplete(_raiseComplete);
+        _tween?.Kill();
+    }
 
     /// <summary>A room put away mid-turn leaves the set as it is.</summary>
     protected override void OnDisabled() => _tween?.Kill();
@@ -32,18 +37,12 @@ public sealed class TV : CleaningObject
 
         _audio?.Play();
         onStepComplete.Fire();
-        if (_mesh is null)
+        if (_tween is null)
         {
             _raiseComplete!();
             return;
         }
 
-        if (_tween is not null)
-        {
-            _tween.Restart();
-            return;
-        }
-
-        _tween = _mesh.TweenLocalRotation(Vector3.Zero, _duration).SetLink(SceneObject).OnComplete(_raiseComplete);
+        _tween.Restart();
     }
 }

@@ -33,10 +33,9 @@ public abstract class TappableCleaning<TObject> : CleaningProcess
     {
         _complete = Complete;
         _stepComplete = OnStepComplete;
-    }
 
-    protected override void OnEnabled()
-    {
+        // Listened to from now on, not only while enabled, so a session adds and takes away no listener;
+        // a step that is not unlocked and enabled takes no report.
         if (Target is { } target)
         {
             target.onComplete += _complete;
@@ -44,19 +43,10 @@ public abstract class TappableCleaning<TObject> : CleaningProcess
         }
     }
 
-    protected override void OnDisabled()
-    {
-        if (Target is { } target)
-        {
-            target.onComplete -= _complete;
-            target.onStepComplete -= _stepComplete;
-        }
-    }
-
     /// <summary>A finished object stays untappable, so it can never report again.</summary>
     private void Complete()
     {
-        if (!IsUnlocked)
+        if (!IsUnlocked || !IsActiveAndEnabled)
         {
             return;
         }
@@ -65,5 +55,11 @@ public abstract class TappableCleaning<TObject> : CleaningProcess
         ReportComplete();
     }
 
-    private void OnStepComplete() => ReportStepComplete();
+    private void OnStepComplete()
+    {
+        if (IsActiveAndEnabled)
+        {
+            ReportStepComplete();
+        }
+    }
 }

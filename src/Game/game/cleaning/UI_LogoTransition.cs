@@ -6,7 +6,7 @@ using Kestrow.Systems.Utility;
 /// shrinks to <see cref="_startSize"/> over <see cref="_duration"/> seconds while it covers the
 /// screen, the continuation runs, and it grows back to <see cref="_endSize"/> and hides. A new
 /// transition asked for during the first half starts over, and only its own continuation runs. Its two
-/// size tweens are made at the first transition and played again for every later one.
+/// size tweens are made with it, stopped, and played for every transition.
 /// </summary>
 public sealed class UI_LogoTransition : Component
 {
@@ -19,6 +19,9 @@ public sealed class UI_LogoTransition : Component
     internal float _duration;
 
     internal Image? _image;
+
+    /// <summary>The logo's picture, painted on a worker thread as the game starts; the image takes it at the first showing.</summary>
+    internal Task<Sprite>? _logo;
 
     internal LogoTransitionHandler? _logoTransitionHandler;
 
@@ -40,6 +43,11 @@ public sealed class UI_LogoTransition : Component
         _load = Load;
         _covered = Covered;
         _hide = Hide;
+        if (_rectTransform is { } rect)
+        {
+            _cover = Stopped(World.Tweens.To(rect.GetSize, rect.SetSize, _startSize, _duration, SceneObject).OnComplete(_covered));
+            _uncover = Stopped(World.Tweens.To(rect.GetSize, rect.SetSize, _endSize, _duration, SceneObject).OnComplete(_hide));
+        }
     }
 
     protected override void OnEnabled()
@@ -70,12 +78,18 @@ public sealed class UI_LogoTransition : Component
         rect.SetSize(_endSize);
         if (_image is not null)
         {
+            if (_logo is not null)
+            {
+                _image.Sprite = _logo.GetAwaiter().GetResult();
+                _logo = null;
+            }
+
             _image.Enabled = true;
         }
 
         _scaleTween?.Kill();
         _continuation = onComplete;
-        _scaleTween = Play(ref _cover, rect, _startSize, _covered);
+        _scaleTween = Play(_cover!);
     }
 
     /// <summary>The screen is covered: the continuation runs and the logo shrinks away.</summary>
@@ -84,21 +98,19 @@ public sealed class UI_LogoTransition : Component
         var continuation = _continuation;
         _continuation = null;
         continuation?.Invoke();
-        _scaleTween = Play(ref _uncover, _rectTransform!, _endSize, _hide);
+        _scaleTween = Play(_uncover!);
     }
 
-    /// <summary>Plays the kept size tween to <paramref name="size"/> from the start, made the first time.</summary>
-    private Tween Play(ref Tween? kept, RectTransform rect, Vector2 size, Action? then)
+    private static Tween Stopped(Tween tween)
     {
-        if (kept is null)
-        {
-            kept = World.Tweens.To(rect.GetSize, rect.SetSize, size, _duration, SceneObject).OnComplete(then);
-        }
-        else
-        {
-            kept.Restart();
-        }
+        tween.Kill();
+        return tween;
+    }
 
+    /// <summary>Plays a kept size tween from the start.</summary>
+    private static Tween Play(Tween kept)
+    {
+        kept.Restart();
         return kept;
     }
 

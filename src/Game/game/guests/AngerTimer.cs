@@ -84,6 +84,9 @@ public sealed class AngerTimer : Component, IResetable, IArrivalReset
         // Every step counts down with the same tween, made here and restarted at each step.
         _timerTween = World.Tweens.To(_readArc, _writeArc, 0f, _time).OnComplete(_endStep).SetLink(SceneObject);
         _timerTween.Kill();
+
+        // The arc is set before the hidden timer is first shown, so no showing makes room for it.
+        _pb?.SetFloat(Arc1, FullArc);
     }
 
     /// <summary>Shows the timer and starts counting from the first colour with a full arc.</summary>

@@ -44,9 +44,8 @@ public sealed class ClientRoomService : InteractableObject, IStopable, IArrivalR
     private RoutineHandle? _goToDoor;
     private RoutineHandle? _returnToRoom;
 
-    /// <summary>The turn out of the doorway, kept for the next wave: it always ends facing the lobby.</summary>
+    /// <summary>The turn out of the doorway, made with the guest and played at every wave: it always ends facing the lobby.</summary>
     private Tween? _turnOut;
-    private Quaternion _turnOutTo;
 
     /// <summary>The chance, 0 to 1, that this guest asks for room service during a stay.</summary>
     public float Probability
@@ -72,6 +71,8 @@ public sealed class ClientRoomService : InteractableObject, IStopable, IArrivalR
 
         _goToDoor = World.Routines.DelayedCall(SceneObject, GoToDoor);
         _returnToRoom = World.Routines.DelayedCall(SceneObject, ReturnToRoom);
+        _turnOut = Transform.TweenLocalRotation(Transform.LocalRotation, TurnOutSeconds);
+        _turnOut.Kill();
     }
 
     /// <summary>
@@ -157,16 +158,7 @@ public sealed class ClientRoomService : InteractableObject, IStopable, IArrivalR
         // doorway, toward the lobby and the player, never with its back to them.
         var outward = EulerAngles.LookRotation(Vector3.UnitZ, Vector3.UnitY);
         var local = Transform.Parent is { } parent ? Quaternion.Inverse(parent.Rotation) * outward : outward;
-        if (_turnOut is not null && _turnOutTo == local)
-        {
-            _turnOut.Restart();
-        }
-        else
-        {
-            _turnOut?.Kill();
-            _turnOut = Transform.TweenLocalRotation(local, TurnOutSeconds);
-            _turnOutTo = local;
-        }
+        _turnOut?.RestartLocalRotation(local);
 
         canInteract = true;
         _animator?.CrossFadeInFixedTime(WaveState, CrossFadeSeconds);

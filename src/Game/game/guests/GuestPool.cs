@@ -63,6 +63,12 @@ internal sealed class GuestPool(Template template, Transform holder)
         var made = world.Instantiate(template, holder.Position, Quaternion.Identity, holder);
         made.SetActive(false);
         world.Preload(made);
+
+        // The guest's subscriptions while it is in the hotel find room in the shared channels and tasks.
+        foreach (var component in made.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            component.ReserveHolds();
+        }
         var guest = new Guest(made, [.. made.GetComponentsInChildren<IArrivalReset>(includeInactive: true)]);
         _guests.Add(guest);
         return guest;

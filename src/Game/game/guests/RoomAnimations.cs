@@ -17,9 +17,22 @@ public sealed class RoomAnimations : Component
     /// <summary>Played as the door starts to swing.</summary>
     internal AudioData? _swingSound;
 
-    /// <summary>The two swings, each made the first time and restarted after.</summary>
+    /// <summary>The two swings, made with the room and restarted at every swing.</summary>
     private Tween? _opening;
     private Tween? _closing;
+
+    protected override void OnCreated()
+    {
+        if (_door?.SceneObject.World is null)
+        {
+            return;
+        }
+
+        _opening = _door.TweenLocalRotation(new Vector3(0f, _angles.X, 0f), _openSpeed).SetLink(SceneObject);
+        _opening.Kill();
+        _closing = _door.TweenLocalRotation(new Vector3(0f, _angles.Y, 0f), _openSpeed).SetLink(SceneObject);
+        _closing.Kill();
+    }
 
     public void Open() => SwingTo(ref _opening, _closing, _angles.X);
 

@@ -53,6 +53,12 @@ public sealed class RoomRent : InteractableObject, IResetable
         this.OnExecuteWhileEnabled(_roomRentTask, OnTaskExecuted);
         this.OnExecuteWhileEnabled(_roomCleaningTask, FreeRoom);
         this.SubscribeWhileEnabled(_onClientLost, OnClientLost);
+
+        // The hidden popup is made ready with the room, so showing it the first time makes nothing.
+        if (_rentPopup is { } popup && popup.World == World)
+        {
+            World.Preload(popup);
+        }
     }
 
     /// <summary>Offers the room to <paramref name="requester"/>, or keeps the offer until the room is free.</summary>

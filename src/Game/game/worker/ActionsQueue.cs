@@ -4,8 +4,9 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// The worker's job queue: jobs run one at a time in the order they were offered, a bounded number
 /// wait, and over every target with jobs running or waiting a floating counter shows where they
-/// stand in the worker's order. A level spawn drops every job and counter. A counter whose jobs are
-/// all done is hidden and kept for the next target, so play makes no new ones once enough exist.
+/// stand in the worker's order. A level spawn drops every job and counter. As many counters as there
+/// can be targets at once are made when the queue starts, with the labels they can show; a counter
+/// whose jobs are all done is hidden and kept for the next target, so play makes none.
 /// </summary>
 public sealed class ActionsQueue : Component, IResetable
 {
@@ -21,6 +22,10 @@ public sealed class ActionsQueue : Component, IResetable
     private readonly Dictionary<Transform, TaskCounter> _indicators = [];
     private readonly Stack<TaskCounter> _spareCounters = new();
     private readonly Queue<(WorkerJob Job, Transform Target, int Incarnation)> _actions = new();
+    private JobCounterLabels? _labels;
+
+    /// <summary>Counters made so far, shown or kept.</summary>
+    private int _countersMade;
     private bool _executingAction;
 
     /// <summary>Jobs accepted and not yet completed, the running one included; also the number of the next accepted job.</summary>
@@ -39,8 +44,20 @@ public sealed class ActionsQueue : Component, IResetable
 
     internal bool IsBusy => _executingAction;
 
+    /// <summary>The most targets with jobs at once: one per job, the one under way and those waiting.</summary>
+    private int MostTargets => _maxActions + 1;
+
     /// <summary>The counter over <paramref name="target"/>, while it has jobs running or waiting.</summary>
     internal TaskCounter? CounterOf(Transform target) => _indicators.GetValueOrDefault(target);
+
+    protected override void OnStarted()
+    {
+        while (_countersMade < MostTargets && MakeCounter(Vector3.Zero) is { } counter)
+        {
+            counter.SceneObject.SetActive(false);
+            _spareCounters.Push(counter);
+        }
+    }
 
     /// <summary>
     /// Offers <paramref name="job"/> for target <paramref name="t"/>; returns whether it was accepted.
@@ -140,6 +157,11 @@ public sealed class ActionsQueue : Component, IResetable
             }
         }
 
+        return MakeCounter(position);
+    }
+
+    private TaskCounter? MakeCounter(Vector3 position)
+    {
         if (_counter is null)
         {
             return null;
@@ -149,8 +171,11 @@ public sealed class ActionsQueue : Component, IResetable
         if (counter is null)
         {
             Log.Error($"The job counter template '{_counter.Name}' has no TaskCounter.");
+            return null;
         }
 
+        _countersMade++;
+        counter._labels = _labels ??= new JobCounterLabels(MostTargets);
         return counter;
     }
 

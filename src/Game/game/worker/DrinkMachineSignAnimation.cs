@@ -1,7 +1,7 @@
 /// <summary>
 /// Makes the drink machine's sign pulse for ever: its light fades up to full and back while the
 /// sign's body glows up to white and back down to black, one half-cycle each way. Its four tweens
-/// are made on the first cycle and restarted on every later one.
+/// are made as it starts and restarted at every half-cycle.
 /// </summary>
 public sealed class DrinkMachineSignAnimation : Component
 {
@@ -36,6 +36,16 @@ public sealed class DrinkMachineSignAnimation : Component
         _readEmission = () => _mpb!.Value;
         _writeEmission = WriteEmission;
         DoAnimation();
+
+        // The way back of each pulse, made with the way up and waiting for its first turn.
+        if (_lightSprite is not null)
+        {
+            _lightDown = World.Tweens.To(_readLight, _writeLight, _lightStart, _duration).SetLink(SceneObject);
+            _lightDown.Kill();
+        }
+
+        _darken = World.Tweens.To(_readEmission, _writeEmission, Color.Black, _duration).OnComplete(DoAnimation).SetLink(SceneObject);
+        _darken.Kill();
     }
 
     private void DoAnimation()
@@ -64,29 +74,9 @@ public sealed class DrinkMachineSignAnimation : Component
         }
     }
 
-    private void DimLight()
-    {
-        if (_lightDown is null)
-        {
-            _lightDown = World.Tweens.To(_readLight!, _writeLight!, _lightStart, _duration).SetLink(SceneObject);
-        }
-        else
-        {
-            _lightDown.Restart();
-        }
-    }
+    private void DimLight() => _lightDown?.Restart();
 
-    private void Darken()
-    {
-        if (_darken is null)
-        {
-            _darken = World.Tweens.To(_readEmission!, _writeEmission!, Color.Black, _duration).OnComplete(DoAnimation).SetLink(SceneObject);
-        }
-        else
-        {
-            _darken.Restart();
-        }
-    }
+    private void Darken() => _darken?.Restart();
 
     private void WriteEmission(Color value)
     {

@@ -30,6 +30,7 @@ public abstract class QueuedWorkerTask : WorkerTask
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
         this.OnTaskCalledWhileEnabled(CalledTask, Move);
+        _job = new WorkerJob(Walk);
     }
 
     /// <summary>Starts the walk of a job the queue runs.</summary>

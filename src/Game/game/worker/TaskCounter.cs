@@ -3,8 +3,9 @@ using System.Text;
 
 /// <summary>
 /// The floating counter over a target of the worker's jobs: one number per job of this target, its
-/// place in the worker's order (1 = being carried out or next), shown as for example "1+3". Each
-/// label it has shown is kept, so showing it again makes no new text.
+/// place in the worker's order (1 = being carried out or next), shown as for example "1+3". Its
+/// labels come from the queue's table of every label a counter can show, so showing one makes no
+/// new text.
 /// </summary>
 public sealed class TaskCounter : Component
 {
@@ -12,7 +13,10 @@ public sealed class TaskCounter : Component
 
     private readonly List<int> _actions = [];
     private readonly StringBuilder _builder = new();
-    private readonly HashSet<string> _labels = [];
+
+    /// <summary>The labels to show; the queue that shows the counter hands it the table of all it can show.</summary>
+    internal JobCounterLabels? _labels;
+
     private char[] _label = new char[16];
 
     /// <summary>The numbers shown, in order.</summary>
@@ -81,29 +85,16 @@ public sealed class TaskCounter : Component
         }
     }
 
-    /// <summary>The text of the builder, as the label kept from an earlier showing when there was one.</summary>
+    /// <summary>The text of the builder, as the kept label that reads the same.</summary>
     private string Label()
     {
         var length = _builder.Length;
-        if (length == 0)
-        {
-            return string.Empty;
-        }
-
         if (_label.Length < length)
         {
             _label = new char[length * 2];
         }
 
         _builder.CopyTo(0, _label, length);
-        var text = _label.AsSpan(0, length);
-        var labels = _labels.GetAlternateLookup<ReadOnlySpan<char>>();
-        if (!labels.TryGetValue(text, out var label))
-        {
-            label = new string(text);
-            _labels.Add(label);
-        }
-
-        return label;
+        return (_labels ??= new JobCounterLabels(places: 0)).Of(_label.AsSpan(0, length));
     }
 }

@@ -29,6 +29,13 @@ public sealed class WaiterCleaningHandler : QueuedWorkerTask, IResetable
 
     protected override HotelTask? CalledTask => _roomCleaningTask;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _arrive = Arrive;
+        _cleaningWait = World.Routines.DelayedCall(SceneObject, FinishCleaning);
+    }
+
     /// <summary>An interrupted cleaning never reports its job: the queue's own reset drops it.</summary>
     public void ResetComponent()
     {

@@ -3,8 +3,9 @@ using Kestrow.Systems.Utility;
 /// <summary>
 /// The worker's two hands. Each holds at most one item, shown as an object attached to the hand
 /// and by the animator's carrying pose for that hand; the right hand is filled first and served
-/// from first. Every level spawn empties both. A carried object that is put down is hidden and kept
-/// for the next item of its kind, so fetching makes no new objects once one of each exists.
+/// from first. Every level spawn empties both. The carried objects of the pick-up points' items are
+/// made as the worker starts, one per hand; one that is put down is hidden and kept for the next item
+/// of its kind, so fetching makes no new objects.
 /// </summary>
 public sealed class WaiterInventory : Component, IResetable
 {
@@ -13,6 +14,9 @@ public sealed class WaiterInventory : Component, IResetable
 
     private static readonly int CarryLeftHash = Animator.StringToHash(CarryLeft);
     private static readonly int CarryRightHash = Animator.StringToHash(CarryRight);
+
+    /// <summary>How many items the worker carries at most: one per hand.</summary>
+    private const int HandCount = 2;
 
     internal WaiterInventoryEvent? _onWaiterInventoryUpdated;
 
@@ -24,6 +28,33 @@ public sealed class WaiterInventory : Component, IResetable
     private Animator? _animator;
 
     protected override void OnCreated() => _animator = GetComponent<Animator>();
+
+    /// <summary>Makes, hidden, one object per hand of every item the pick-up points hand out, so carrying makes none.</summary>
+    protected override void OnStarted()
+    {
+        if (_leftHandItem.parent is not { } hand)
+        {
+            return;
+        }
+
+        foreach (var point in World.FindAll<ItemPickUp>(includeInactive: true))
+        {
+            if (point.item?.itemTemplate is not { } template || _spareCarried.ContainsKey(template))
+            {
+                continue;
+            }
+
+            var spares = new Stack<SceneObject>(HandCount);
+            for (var i = 0; i < HandCount; i++)
+            {
+                var carried = World.Instantiate(template, hand.Position, hand.Rotation, hand);
+                carried.SetActive(false);
+                spares.Push(carried);
+            }
+
+            _spareCarried.Add(template, spares);
+        }
+    }
 
     /// <summary>True when at least one hand is empty.</summary>
     public bool EmptySlots() => _leftHandItem.IsEmpty || _rightHandItem.IsEmpty;

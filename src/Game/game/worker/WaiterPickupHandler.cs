@@ -36,6 +36,8 @@ public sealed class WaiterPickupHandler : Component
         _waiterInventory = GetComponent<WaiterInventory>();
         _actionsQueue = GetComponent<ActionsQueue>();
         this.OnTaskCalledWhileEnabled(_itemPickupRequest, PickUp);
+        _job = new WorkerJob(Walk);
+        _arrive = Arrive;
     }
 
     public void PickUp(Transform dest) => (_job ??= new WorkerJob(Walk)).Offer(_actionsQueue, dest);

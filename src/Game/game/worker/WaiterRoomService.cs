@@ -20,6 +20,12 @@ public sealed class WaiterRoomService : QueuedWorkerTask
 
     protected override HotelTask? CalledTask => _roomServiceTask;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _arrive = Arrive;
+    }
+
     /// <summary>A guest that is gone, or has no room and so no door, ends the job at once.</summary>
     private protected override void Walk(WorkerJob job)
     {

@@ -3,8 +3,9 @@ using Kestrow.Systems.Core.UIElements;
 
 /// <summary>
 /// Shows how many of the level's guests are still to come and how many are in the hotel now
-/// (come in and not yet checked out or lost). The text is written only when a count changes, and
-/// the text of counts shown before is kept, so the same counts in a later level make no new one.
+/// (come in and not yet checked out or lost). The text is written only when a count changes. The
+/// texts of every pair of counts a level can reach are made when the counts are created, so play
+/// makes none.
 /// </summary>
 public sealed class UI_GuestCounts : TextElement
 {
@@ -25,6 +26,24 @@ public sealed class UI_GuestCounts : TextElement
     /// <summary>The text for the counts: "5 TO COME · 2 IN HOTEL".</summary>
     public static string Text(int toCome, int inHotel) =>
         string.Format(CultureInfo.CurrentCulture, "{0} TO COME \u2022 {1} IN HOTEL", toCome, inHotel);
+
+    protected override void OnCreated()
+    {
+        var mostAtOnce = _spawner?._maxClients ?? 0;
+        var mostToCome = 0;
+        foreach (var level in _spawner?._levelHandler?.GetLevels() ?? [])
+        {
+            mostToCome = Math.Max(mostToCome, level.clients);
+        }
+
+        for (var toCome = 0; toCome <= mostToCome; toCome++)
+        {
+            for (var inHotel = 0; inHotel <= mostAtOnce; inHotel++)
+            {
+                _texts[(toCome, inHotel)] = Text(toCome, inHotel);
+            }
+        }
+    }
 
     protected override void OnEnabled() => Refresh();
 

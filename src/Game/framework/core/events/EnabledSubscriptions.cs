@@ -11,28 +11,30 @@ public static class EnabledSubscriptions
     /// <summary>Subscribes <paramref name="handler"/> to <paramref name="channel"/> while <paramref name="owner"/> is enabled.</summary>
     public static void SubscribeWhileEnabled<TCallback>(this Component owner, EventChannel<TCallback>? channel, TCallback handler)
         where TCallback : Delegate =>
-        owner.SubscribeWhileEnabled(channel, handler, static (c, h) => c.Subscribe(h), static (c, h) => c.Unsubscribe(h));
+        owner.SubscribeWhileEnabled(channel, handler, static (c, h) => c.Subscribe(h), static (c, h) => c.Unsubscribe(h), static c => c.Reserve(1));
 
     /// <summary>Adds <paramref name="handler"/> to the variable's change callback while <paramref name="owner"/> is enabled.</summary>
     public static void SubscribeWhileEnabled(this Component owner, ReactiveVariables.Variable? variable, Action handler) =>
-        owner.SubscribeWhileEnabled(variable, handler, static (v, h) => v.onValueChanged += h, static (v, h) => v.onValueChanged -= h);
+        owner.SubscribeWhileEnabled(variable, handler, static (v, h) => v.onValueChanged += h, static (v, h) => v.onValueChanged -= h, static v => v.onValueChanged.Reserve(1));
 
     /// <summary>
     /// Subscribes <paramref name="handler"/> to <paramref name="source"/> through
     /// <paramref name="subscribe"/> and <paramref name="unsubscribe"/> while <paramref name="owner"/>
-    /// is enabled; pass static lambdas, so nothing is captured.
+    /// is enabled; pass static lambdas, so nothing is captured. <paramref name="reserve"/>, if given,
+    /// makes room in the source for one more subscription (<see cref="Component.ReserveHolds"/>).
     /// </summary>
     public static void SubscribeWhileEnabled<TSource, THandler>(
         this Component owner,
         TSource? source,
         THandler handler,
         Action<TSource, THandler> subscribe,
-        Action<TSource, THandler> unsubscribe)
+        Action<TSource, THandler> unsubscribe,
+        Action<TSource>? reserve = null)
         where TSource : class
     {
         if (source is not null)
         {
-            owner.HoldWhileEnabled(new Binding<TSource, THandler>(source, handler, subscribe, unsubscribe));
+            owner.HoldWhileEnabled(new Binding<TSource, THandler>(source, handler, subscribe, unsubscribe, reserve));
         }
     }
 
@@ -40,10 +42,13 @@ public static class EnabledSubscriptions
         TSource source,
         THandler handler,
         Action<TSource, THandler> subscribe,
-        Action<TSource, THandler> unsubscribe) : IEnabledHold
+        Action<TSource, THandler> unsubscribe,
+        Action<TSource>? reserve) : IEnabledHold
     {
         public void Take() => subscribe(source, handler);
 
         public void Release() => unsubscribe(source, handler);
+
+        public void Reserve() => reserve?.Invoke(source);
     }
 }

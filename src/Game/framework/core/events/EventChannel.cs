@@ -14,6 +14,13 @@ public abstract class EventChannel<TCallback> : Asset
     /// <summary>A record of the subscriptions in order; nothing reads it.</summary>
     internal readonly List<TCallback> listeners = [];
 
+    /// <summary>Makes room for <paramref name="extra"/> more subscriptions, on top of earlier reservations.</summary>
+    internal void Reserve(int extra)
+    {
+        eventHappen.Reserve(extra);
+        listeners.EnsureCapacity(eventHappen.Capacity);
+    }
+
     /// <summary>Appends the callback; subscribing it twice has it called twice per raise.</summary>
     public void Subscribe(TCallback callback)
     {
