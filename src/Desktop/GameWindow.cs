@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using HotelDesktop.Input;
 using HotelEngine.Input;
-using HotelEngine.Physics;
 using HotelEngine.Scene;
 using HotelEngine.Services;
 using Raylib_cs;
@@ -73,9 +72,8 @@ internal sealed class GameWindow : IDisposable
         UpdateScreen();
         ApplyFrameRate();
 
-        // A world built on another thread becomes the current one on this thread, and the physics gets its working memory here.
+        // A world built on another thread becomes the current one on this thread.
         world.MakeCurrent();
-        PhysicsThread.Prepare();
         var exitCode = 0;
         var frames = 0;
         var clock = Stopwatch.StartNew();

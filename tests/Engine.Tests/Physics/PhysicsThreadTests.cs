@@ -7,39 +7,33 @@ namespace HotelEngine.Tests.Physics;
 public sealed class PhysicsThreadTests
 {
     [Fact]
-    public void A_thread_prepared_for_physics_meets_its_first_deep_contact_without_making_the_solvers_memory_and_one_not_prepared_makes_it()
+    public void A_world_played_on_a_thread_other_than_its_builders_meets_its_first_deep_contact_there_without_making_the_solvers_memory()
     {
         using var test = new TestWorld();
         var world = test.World;
         world.CreateObject("floor").AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
         var crate = world.CreateObject("crate");
-        crate.Transform.Position = new Vector3(0, 0.25f, 0);
+        crate.Transform.Position = new Vector3(0, 3f, 0);
         crate.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.5f) });
         crate.AddComponent<Rigidbody>();
-        test.Run(1f);
+        test.Run(0.1f);
 
-        long FirstDeepContactOnNewThread(bool prepare)
+        var allocated = long.MaxValue;
+        var player = new Thread(() =>
         {
-            var allocated = 0L;
-            var thread = new Thread(() =>
-            {
-                if (prepare)
-                {
-                    PhysicsThread.Prepare();
-                }
+            // Falling, still clear of the floor.
+            test.Run(0.2f);
 
-                crate.Transform.Position = new Vector3(0, 0.05f, 0);
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                test.Tick();
-                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            });
-            thread.Start();
-            thread.Join();
-            return allocated;
-        }
+            // Sunk deep into the floor: the contact goes through the library's deep-contact solver, whose memory is kept per thread.
+            crate.Transform.Position = new Vector3(0, 0.05f, 0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            test.Tick();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        player.Start();
+        player.Join();
 
-        // The prepared thread goes first, so that it also pays what the world makes at its first deep contact.
-        Assert.InRange(FirstDeepContactOnNewThread(prepare: true), 0, 4_000);
-        Assert.True(FirstDeepContactOnNewThread(prepare: false) > 30_000);
+        // What the world itself makes at a first contact of two bodies is a few hundred bytes; the solver's memory is some 36 KB.
+        Assert.InRange(allocated, 0, 4_000);
     }
 }
