@@ -39,7 +39,7 @@ public sealed class RenderList
     private readonly MeshGathering _static = new();
     private readonly List<MeshItem> _opaque = new(MeshGathering.OpaqueRoom);
     private readonly List<MeshItem> _transparent = new(MeshGathering.TransparentRoom);
-    private readonly List<ShapeRenderer> _settling = [];
+    private readonly List<ShapeRenderer> _settling = new(ShapeRegistry.Room);
     private readonly UiDrawList _ui = new();
     private ViewVolume _view;
     private int _fills;

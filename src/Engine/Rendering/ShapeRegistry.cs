@@ -9,7 +9,7 @@ namespace HotelEngine.Rendering;
 internal sealed class ShapeRegistry
 {
     /// <summary>Shapes each list has room for from the start: the hotel in play enables under a thousand.</summary>
-    private const int Room = 2048;
+    internal const int Room = 2048;
 
     private readonly List<ShapeRenderer> _moving = new(Room);
     private readonly List<ShapeRenderer> _still = new(Room);

@@ -79,9 +79,12 @@ internal static class HostProcess
 
     public const string DisplayMarker = "X display: ";
 
+    // -noreset: an X server that resets as its last client leaves signals xvfb-run again, and that
+    // signal, landing while xvfb-run removes its temporary folder, makes it exit with 5 instead of
+    // the host's own exit code.
     private static (string FileName, string[] Arguments) OnScreen(string[] command) =>
         WindowEnvironment.XvfbRun is { } xvfbRun
-            ? (xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", .. command])
+            ? (xvfbRun, ["-a", "-s", "-screen 0 1280x720x24 -noreset", .. command])
             : (command[0], command[1..]);
 
     public sealed record Result(int ExitCode, string Output, string Error);

@@ -183,6 +183,38 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void Hundreds_of_shapes_settling_in_the_same_fill_allocate_nothing()
+    {
+        using (var warmUp = new TestWorld())
+        {
+            Shape(warmUp.World.CreateObject("Root"), "Still", ShapeKind.Cube, Color.White);
+            var warmUpList = new RenderList();
+            for (var fill = 0; fill <= RenderList.StaticAfterFills; fill++)
+            {
+                warmUpList.Fill(warmUp.World);
+            }
+        }
+
+        var root = _world.World.CreateObject("Root");
+        for (var i = 0; i < 600; i++)
+        {
+            Shape(root, "Shape", ShapeKind.Cube, Color.White).Transform.LocalPosition = new Vector3(i, 0f, 0f);
+        }
+
+        for (var fill = 0; fill < RenderList.StaticAfterFills; fill++)
+        {
+            _list.Fill(_world.World);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _list.Fill(_world.World);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(600, _list.Opaque.ToArray().Count(i => i.Static));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_shape_with_property_overrides_never_becomes_static_since_they_may_change_without_it_moving()
     {
         var root = _world.World.CreateObject("Root");
