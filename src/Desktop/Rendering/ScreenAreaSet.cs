@@ -12,7 +12,7 @@ internal sealed class ScreenAreaSet : IReadOnlyList<ScreenArea>
     /// <summary>Areas closer than this, in pixels, are laid as one.</summary>
     private const int MergeGap = 12;
 
-    private readonly List<ScreenArea> _areas = [];
+    private readonly List<ScreenArea> _areas = new(MostAreas + 1);
 
     public int Count => _areas.Count;
 

@@ -21,10 +21,12 @@ public sealed class SoundContentTests : IDisposable
         HotelContent.Load(_test.World);
         _test.Tick();
         var sound = _test.World.Assets.Find<AudioData>(soundName)!;
+        var madeAtStart = _test.World.FindAll<AudioSource>(includeInactive: true);
 
         sound.Play();
 
         var source = Assert.Single(_test.World.FindAll<AudioSource>(), source => source.SceneObject.GetComponent<MusicTrack>() is null);
+        Assert.Contains(source, madeAtStart);
         Assert.Equal(clipName, source.Clip!.Name);
         Assert.Equal(group, source.OutputAudioMixerGroup!.Path);
         Assert.True(source.IsPlaying);
