@@ -9,6 +9,21 @@ public sealed class PhysicsThreadTests
     [Fact]
     public void A_world_played_on_a_thread_other_than_its_builders_meets_its_first_deep_contact_there_without_making_the_solvers_memory()
     {
+        // The runtime now and then makes something of its own on a thread (its table of checked casts
+        // growing as other tests run), so the fewest bytes of a few fresh worlds, each played on a
+        // fresh thread, is what counts: the solver's memory would show in every one.
+        var fewest = long.MaxValue;
+        for (var attempt = 0; attempt < 3 && fewest > 4_000; attempt++)
+        {
+            fewest = Math.Min(fewest, FirstDeepContactOnAnotherThread());
+        }
+
+        // What the world itself makes at a first contact of two bodies is a few hundred bytes; the solver's memory is some 36 KB.
+        Assert.InRange(fewest, 0, 4_000);
+    }
+
+    private static long FirstDeepContactOnAnotherThread()
+    {
         using var test = new TestWorld();
         var world = test.World;
         world.CreateObject("floor").AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
@@ -32,8 +47,6 @@ public sealed class PhysicsThreadTests
         });
         player.Start();
         player.Join();
-
-        // What the world itself makes at a first contact of two bodies is a few hundred bytes; the solver's memory is some 36 KB.
-        Assert.InRange(allocated, 0, 4_000);
+        return allocated;
     }
 }
