@@ -170,15 +170,7 @@ public sealed class ReshownCollidersTests
         room.SetActive(true);
         var showBytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        var poses = new List<string>();
-        for (var frame = 0; frame < 300; frame++)
-        {
-            broom.Velocity = frame is > 60 and < 150 ? new Vector3(1.5f, 0, 0) : Vector3.Zero;
-            test.Tick();
-            poses.Add($"{frame}: {crate.Transform.Position} {crate.Transform.Rotation} broom {broom.Transform.Position} {world.Physics.IsSimulating}");
-        }
-
-        Assert.True(crate.Transform.Position.X > ShownAt.X + 0.5f, $"the broom never pushed the crate: {poses[^1]}");
+        var poses = PushedPoses(test, crate.Transform, broom);
         Assert.Empty(test.Log.Errors);
         return (showBytes, poses);
     }
@@ -225,15 +217,7 @@ public sealed class ReshownCollidersTests
         crate.Transform.Rotation = ShownTurned;
         crate.SetActive(true);
 
-        var poses = new List<string>();
-        for (var frame = 0; frame < 300; frame++)
-        {
-            broom.Velocity = frame is > 60 and < 150 ? new Vector3(1.5f, 0, 0) : Vector3.Zero;
-            test.Tick();
-            poses.Add($"{frame}: {crate.Transform.Position} {crate.Transform.Rotation} broom {broom.Transform.Position} {world.Physics.IsSimulating}");
-        }
-
-        Assert.True(crate.Transform.Position.X > ShownAt.X + 0.5f, $"the broom never pushed the crate: {poses[^1]}");
+        var poses = PushedPoses(test, crate.Transform, broom);
         Assert.False(world.Physics.IsSimulating);
         Assert.Empty(test.Log.Errors);
         return poses;
@@ -241,6 +225,21 @@ public sealed class ReshownCollidersTests
 
     private static void Floor(World world) =>
         world.CreateObject("floor").AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
+
+    /// <summary>A kinematic broom pushes a crate for a while; gives the crate's and the broom's poses, frame by frame.</summary>
+    private static List<string> PushedPoses(TestWorld test, Transform crate, Rigidbody broom)
+    {
+        var poses = new List<string>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            broom.Velocity = frame is > 60 and < 150 ? new Vector3(1.5f, 0, 0) : Vector3.Zero;
+            test.Tick();
+            poses.Add($"{frame}: {crate.Position} {crate.Rotation} broom {broom.Transform.Position} {test.World.Physics.IsSimulating}");
+        }
+
+        Assert.True(crate.Position.X > ShownAt.X + 0.5f, $"the broom never pushed the crate: {poses[^1]}");
+        return poses;
+    }
 
     private static Rigidbody Crate(World world, string name, Vector3 position, Transform? room = null)
     {
