@@ -51,6 +51,29 @@ public readonly record struct UiDrawItem
     /// <summary>Whether a text line longer than the rectangle is wide breaks at its last space that fits.</summary>
     public bool Wrap { get; init; }
 
+    /// <summary>
+    /// Compares field by field: the generated equality asks the runtime for a default comparer of
+    /// each field's type, each built the first time the drawer compares a frame's items.
+    /// </summary>
+    public bool Equals(UiDrawItem other) =>
+        Kind == other.Kind
+        && ScreenRect.Equals(other.ScreenRect)
+        && Color.Equals(other.Color)
+        && ReferenceEquals(Sprite, other.Sprite)
+        && CornerRadius.Equals(other.CornerRadius)
+        && Fill == other.Fill
+        && FillAmount.Equals(other.FillAmount)
+        && RingThickness.Equals(other.RingThickness)
+        && Text.Equals(other.Text)
+        && TextVersion == other.TextVersion
+        && Alignment.Equals(other.Alignment)
+        && FontSize.Equals(other.FontSize)
+        && Bold == other.Bold
+        && Shadow == other.Shadow
+        && Wrap == other.Wrap;
+
+    public override int GetHashCode() => HashCode.Combine(Kind, ScreenRect, Color, Sprite, Text.Length, TextVersion, FontSize);
+
     /// <summary>Where the bottom-left corner of a block of text measured <paramref name="size"/> pixels goes.</summary>
     public Vector2 BottomLeft(Vector2 size) => ScreenRect.Min + (Alignment * (ScreenRect.Size - size));
 }
