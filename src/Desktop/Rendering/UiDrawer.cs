@@ -20,8 +20,11 @@ internal sealed unsafe class UiDrawer : IDisposable
 
     private const int RingSegments = 64;
 
+    /// <summary>Room for every icon the game paints, so the first showings of icons grow nothing.</summary>
+    private const int SpriteRoom = 32;
+
     private readonly TextDrawer _texts;
-    private readonly Dictionary<Sprite, Texture2D> _sprites = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Texture2D> _sprites = new(SpriteRoom, ReferenceEqualityComparer.Instance);
     private readonly Texture2D _disc;
 
     /// <summary>The items of the last <see cref="Draw"/> and the pixels each may have touched.</summary>
