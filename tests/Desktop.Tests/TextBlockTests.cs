@@ -91,6 +91,24 @@ public sealed unsafe class TextBlockTests : IDisposable
         Assert.Equal(["wraps at", "its", "breaks"], Lines(block));
     }
 
+    [Fact]
+    public void A_new_block_lays_out_its_first_short_label_without_allocating()
+    {
+        // Warms the layout up on a block of its own, then counts the fewest bytes of first layouts on fresh blocks.
+        new TextBlock().Update("ROOM 12", bold: true, _font, float.PositiveInfinity);
+        var blocks = new[] { new TextBlock(), new TextBlock(), new TextBlock() };
+        var fewest = long.MaxValue;
+        foreach (var block in blocks)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            block.Update("ROOM 12", bold: true, _font, float.PositiveInfinity);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, fewest);
+        Assert.Equal(["ROOM 12"], Lines(blocks[0]));
+    }
+
     private static string[] Lines(TextBlock block) =>
         [.. Enumerable.Range(0, block.Count).Select(i => Encoding.UTF8.GetString(block[i].Bytes, 0, Array.IndexOf(block[i].Bytes, (byte)0)))];
 }

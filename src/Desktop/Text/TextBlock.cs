@@ -11,8 +11,11 @@ namespace HotelDesktop;
 /// </summary>
 internal sealed unsafe class TextBlock
 {
-    private readonly List<Utf8Label> _lines = [];
-    private char[] _text = [];
+    /// <summary>Characters a block holds from the start: most labels fit, so their first layout grows nothing.</summary>
+    private const int FirstRoom = 32;
+
+    private readonly List<Utf8Label> _lines = [new Utf8Label()];
+    private char[] _text = new char[FirstRoom];
     private int _textLength = -1;
     private char[] _line = [];
     private int _lineLength;

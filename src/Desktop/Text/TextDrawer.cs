@@ -19,15 +19,25 @@ internal sealed unsafe class TextDrawer : IDisposable
 
     private const float FrameRateSize = 26f;
 
+    /// <summary>Blocks made with the drawer: more than the texts of the busiest screen, so a frame showing more texts than any before makes none.</summary>
+    private const int BlockRoom = 64;
+
     private static readonly Color s_frameRateColor = Color.White.WithAlpha(0.75f);
     private static readonly Color s_shadowColor = new(0.12f, 0.06f, 0.10f, 0.28f);
 
     private readonly FontSet _fonts;
-    private readonly List<TextBlock> _blocks = [];
+    private readonly List<TextBlock> _blocks = new(BlockRoom);
     private readonly Utf8Label _frameRate = new();
     private int _drawn;
 
-    public TextDrawer(FontSet fonts) => _fonts = fonts;
+    public TextDrawer(FontSet fonts)
+    {
+        _fonts = fonts;
+        for (var i = 0; i < BlockRoom; i++)
+        {
+            _blocks.Add(new TextBlock());
+        }
+    }
 
     /// <summary>How much the reference canvas is scaled to fit a window of this size.</summary>
     public static float CanvasScale(int width, int height) => MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
